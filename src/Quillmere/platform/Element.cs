@@ -1,0 +1,270 @@
+using System.Numerics;
+
+namespace Quillmere.Platform;
+
+/// <summary>
+/// A node of the retained UI tree. Position is local to the parent's centre, y pointing up; rotation is a
+/// z angle in degrees; size is absolute, or on a stretched axis the parent's size plus an offset.
+/// Later children draw on top.
+/// </summary>
+public partial class Element
+{
+    private List<Element> _children = new();
+    private Graphic? _graphic;
+    private ScrollView? _scroll;
+
+    public Element(string name = "Element") { Name = name; }
+
+    public string Name { get; set; }
+    public Vector3 LocalPosition { get; set; }
+    /// <summary>Rotation about z, degrees, counter-clockwise.</summary>
+    public float Rotation { get; set; }
+    public Vector2 Scale { get; set; } = Vector2.One;
+    /// <summary>Where the element's own point sits in its rectangle: (0.5, 0.5) the centre, (0.5, 1) the top edge.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    /// <summary>Width and height; on a stretched axis the offset from the parent's size (−parent size empty, 0 full).</summary>
+    public Vector2 Size { get; set; }
+    public bool StretchX { get; set; }
+    public bool StretchY { get; set; }
+    /// <summary>The element's own active flag; an inactive element and its children are neither drawn nor hit.</summary>
+    public bool Active { get; set; } = true;
+    public bool Destroyed { get; private set; }
+
+    public Element? Parent { get; private set; }
+    public IReadOnlyList<Element> Children => _children;
+
+    /// <summary>What the element draws: an <see cref="Platform.Image"/> or a <see cref="Platform.Label"/>.</summary>
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            if (ReferenceEquals(_graphic, value)) return;
+            if (_graphic != null) _graphic.Owner = null;
+            _graphic = value;
+            if (value != null) value.Owner = this;
+        }
+    }
+    public Image? Image => _graphic as Image;
+    public Label? Label => _graphic as Label;
+    public FadeGroup? Fade { get; set; }
+    public Button? Button { get; set; }
+    public InputField? Input { get; set; }
+    public ScrollView? Scroll
+    {
+        get => _scroll;
+        set { _scroll = value; if (value != null) value.View = this; }
+    }
+    /// <summary>Clips the drawing and the hits of its children to its rectangle.</summary>
+    public bool Mask { get; set; }
+    /// <summary>Takes drags even without a scroll view: a drag surface that screens read through the pointer record.</summary>
+    public bool DragTarget { get; set; }
+    /// <summary>Objects told about pointer events over this element.</summary>
+    public List<IPointerListener>? Listeners { get; set; }
+    /// <summary>Free slot for the screen that owns the element.</summary>
+    public object? Tag { get; set; }
+
+    public float LocalX { get => LocalPosition.X; set => LocalPosition = LocalPosition with { X = value }; }
+    public float LocalY { get => LocalPosition.Y; set => LocalPosition = LocalPosition with { Y = value }; }
+
+    public float Width => StretchX && Parent != null ? Parent.Width + Size.X : Size.X;
+    public float Height => StretchY && Parent != null ? Parent.Height + Size.Y : Size.Y;
+
+    /// <summary>Active here and in every ancestor.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var e = this; e != null; e = e.Parent)
+                if (!e.Active || e.Destroyed) return false;
+            return true;
+        }
+    }
+
+    /// <summary>The rectangle in local units, relative to the element's own point.</summary>
+    public (float Left, float Bottom, float Right, float Top) LocalRect
+    {
+        get
+        {
+            float w = Width, h = Height;
+            return (-Pivot.X * w, -Pivot.Y * h, (1 - Pivot.X) * w, (1 - Pivot.Y) * h);
+        }
+    }
+
+    /// <summary>Adds a child at the end (drawn on top), keeping its local position.</summary>
+    public T Add<T>(T child) where T : Element
+    {
+        child.SetParent(this, keepScreenPosition: false);
+        return child;
+    }
+
+    /// <summary>Moves the element under another parent. By default its on-screen position, rotation and scale stay.</summary>
+    public void SetParent(Element? parent, bool keepScreenPosition = true)
+    {
+        if (ReferenceEquals(parent, Parent)) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (ReferenceEquals(p, this)) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
+        if (keepScreenPosition)
+        {
+            var world = WorldMatrix;
+            var worldPos = Vector2.Transform(Vector2.Zero, world);
+            float worldRot = WorldRotation;
+            var worldScale = WorldScale;
+            Detach();
+            Attach(parent);
+            var parentWorld = parent?.WorldMatrix ?? Matrix3x2.Identity;
+            Matrix3x2.Invert(parentWorld, out var inv);
+            var local = Vector2.Transform(worldPos, inv);
+            LocalPosition = new Vector3(local, LocalPosition.Z);
+            Rotation = worldRot - (parent?.WorldRotation ?? 0);
+            var ps = parent?.WorldScale ?? Vector2.One;
+            Scale = new Vector2(ps.X == 0 ? 0 : worldScale.X / ps.X, ps.Y == 0 ? 0 : worldScale.Y / ps.Y);
+        }
+        else
+        {
+            Detach();
+            Attach(parent);
+        }
+    }
+
+    private void Detach()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    private void Attach(Element? parent)
+    {
+        Parent = parent;
+        parent?._children.Add(this);
+    }
+
+    /// <summary>Moves the element to the end of its parent's children, so it draws on top of its siblings.</summary>
+    public void BringToFront()
+    {
+        if (Parent == null) return;
+        Parent._children.Remove(this);
+        Parent._children.Add(this);
+    }
+
+    /// <summary>The first direct child of that name, or none.</summary>
+    public Element? Child(string name)
+    {
+        foreach (var c in _children)
+            if (c.Name == name) return c;
+        return null;
+    }
+
+    /// <summary>A descendant by path "A/B/C", each step a direct child by name; none when a step is missing.</summary>
+    public Element? Find(string path)
+    {
+        var e = this;
+        foreach (var part in path.Split('/'))
+        {
+            if (part.Length == 0) continue;
+            e = e.Child(part);
+            if (e == null) return null;
+        }
+        return e;
+    }
+
+    /// <summary>Like <see cref="Find"/>, but a missing element is a fault of the layout and says which step failed.</summary>
+    public Element Get(string path) =>
+        Find(path) ?? throw new KeyNotFoundException($"No element '{path}' under '{PathFromRoot}'.");
+
+    /// <summary>Names from the root down to this element.</summary>
+    public string PathFromRoot => Parent == null ? Name : Parent.PathFromRoot + "/" + Name;
+
+    /// <summary>Removes the element and its children from the tree for good.</summary>
+    public void Destroy()
+    {
+        Detach();
+        MarkDestroyed(this);
+        static void MarkDestroyed(Element e)
+        {
+            e.Destroyed = true;
+            if (e.Input != null) e.Input.Focused = false;
+            foreach (var c in e._children) MarkDestroyed(c);
+        }
+    }
+
+    /// <summary>Removes every child.</summary>
+    public void DestroyChildren()
+    {
+        for (int i = _children.Count - 1; i >= 0; i--) _children[i].Destroy();
+    }
+
+    /// <summary>A deep copy of this element (the template) under <paramref name="parent"/>, at the same local position.</summary>
+    public Element Clone(Element? parent)
+    {
+        var map = new Dictionary<Element, Element>();
+        var copy = CloneInto(map);
+        copy.RemapReferences(map);
+        if (parent != null) copy.SetParent(parent, keepScreenPosition: false);
+        return copy;
+    }
+
+    private Element CloneInto(Dictionary<Element, Element> map)
+    {
+        var c = (Element)MemberwiseClone();
+        map[this] = c;
+        c._children = new List<Element>(_children.Count);
+        c.Parent = null;
+        c._graphic = null;
+        if (_graphic != null) c.Graphic = _graphic.CloneGraphic();
+        c.Fade = Fade == null ? null : new FadeGroup { Alpha = Fade.Alpha, BlocksHits = Fade.BlocksHits };
+        c.Button = Button == null ? null : new Button { Interactive = Button.Interactive, OnClick = Button.OnClick, PressedDarken = Button.PressedDarken };
+        c.Input = Input?.CloneField();
+        c.Scroll = Scroll?.CloneView();
+        c.Listeners = Listeners == null ? null : new List<IPointerListener>(Listeners);
+        foreach (var child in _children)
+        {
+            var cc = child.CloneInto(map);
+            cc.Parent = c;
+            c._children.Add(cc);
+        }
+        return c;
+    }
+
+    private void RemapReferences(Dictionary<Element, Element> map)
+    {
+        Input?.Remap(map);
+        Scroll?.Remap(map);
+        foreach (var c in _children) c.RemapReferences(map);
+    }
+
+    /// <summary>Local transform: scale, then rotation, then translation.</summary>
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f) *
+        Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+
+    /// <summary>Transform from local units to screen pixels (origin bottom-left, y up).</summary>
+    public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    public float WorldRotation => Rotation + (Parent?.WorldRotation ?? 0);
+    public Vector2 WorldScale => Parent == null ? Scale : Scale * Parent.WorldScale;
+
+    /// <summary>The element's own point on the screen, pixels.</summary>
+    public Vector2 ScreenPosition => Vector2.Transform(Vector2.Zero, WorldMatrix);
+
+    /// <summary>The centre of the element's rectangle on the screen, pixels.</summary>
+    public Vector2 ScreenCenter
+    {
+        get
+        {
+            var r = LocalRect;
+            return Vector2.Transform(new Vector2((r.Left + r.Right) / 2, (r.Bottom + r.Top) / 2), WorldMatrix);
+        }
+    }
+
+    /// <summary>Whether a screen point (pixels) falls inside the element's rectangle.</summary>
+    public bool Contains(Vector2 screenPoint)
+    {
+        if (!Matrix3x2.Invert(WorldMatrix, out var inv)) return false;
+        var p = Vector2.Transform(screenPoint, inv);
+        var r = LocalRect;
+        return p.X >= r.Left && p.X <= r.Right && p.Y >= r.Bottom && p.Y <= r.Top;
+    }
+
+    public override string ToString() => $"Element({PathFromRoot})";
+}

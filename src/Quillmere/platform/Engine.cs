@@ -1,0 +1,205 @@
+using System.Numerics;
+
+namespace Quillmere.Platform;
+
+/// <summary>Everything the engine is built from; anything left out gets its everyday default.</summary>
+public sealed class EngineOptions
+{
+    public ISettingsStore? Store { get; init; }
+    public IRandom? Random { get; init; }
+    public IClock? Clock { get; init; }
+    public IPlatformServices? Platform { get; init; }
+    public ContentFiles? Content { get; init; }
+    /// <summary>Screen size in pixels until the host reports one.</summary>
+    public Vector2 ScreenSize { get; init; } = new(Engine.CanvasWidth, Engine.CanvasHeight);
+}
+
+/// <summary>
+/// The game's engine: scenes and their objects, the UI canvas, input routing, time, random numbers,
+/// tweens and sequences, the settings store and the platform services. One call of <see cref="Step"/> is one frame.
+/// </summary>
+public sealed class Engine
+{
+    public const float CanvasWidth = 360, CanvasHeight = 640;
+
+    private static readonly AsyncLocal<Engine?> _current = new();
+    private readonly Dictionary<int, Action<Scene>> _scenes = new();
+    private readonly List<Behaviour> _survivors = new();
+    private readonly List<Behaviour> _frameList = new();
+    private int? _pendingScene;
+
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Store = options.Store ?? new MemorySettingsStore();
+        Random = options.Random ?? new SystemRandom();
+        Platform = options.Platform ?? new PlatformServices();
+        Content = options.Content ?? new ContentFiles();
+        Time = new GameTime(options.Clock ?? new SystemClock());
+        Events = new EventSystem(this);
+        ScreenSize = options.ScreenSize;
+        _current.Value = this;
+    }
+
+    /// <summary>The engine of the running game on this flow of control; static lookups of the game go through it.</summary>
+    public static Engine? Current => _current.Value;
+
+    public ISettingsStore Store { get; }
+    public IRandom Random { get; }
+    public IPlatformServices Platform { get; }
+    public ContentFiles Content { get; }
+    public GameTime Time { get; }
+    public EventSystem Events { get; }
+    public TweenService Tweens { get; } = new();
+    public SequenceService Sequences { get; } = new();
+
+    public Scene? Scene { get; private set; }
+    /// <summary>The current scene's canvas.</summary>
+    public Element? Root => Scene?.Root;
+    public int SceneIndex => Scene?.Index ?? -1;
+    public PointerRecord Pointer => Events.Pointer;
+    /// <summary>Screen size, pixels.</summary>
+    public Vector2 ScreenSize { get; private set; }
+    /// <summary>Canvas units to pixels.</summary>
+    public float CanvasScale => MathF.Min(ScreenSize.X / CanvasWidth, ScreenSize.Y / CanvasHeight);
+    /// <summary>The back key was pressed this frame.</summary>
+    public bool EscapePressed { get; private set; }
+    /// <summary>Set by the host when the player asks to leave; the game may read it.</summary>
+    public bool QuitRequested { get; set; }
+
+    /// <summary>Declares how scene <paramref name="index"/> is built: its objects and elements.</summary>
+    public void RegisterScene(int index, Action<Scene> build) => _scenes[index] = build;
+
+    /// <summary>Asks for a scene; it replaces the current one at the end of this frame (at once when none is loaded).</summary>
+    public void LoadScene(int index)
+    {
+        if (!_scenes.ContainsKey(index)) throw new ArgumentOutOfRangeException(nameof(index), $"No scene {index} is registered.");
+        if (Scene == null) DoLoad(index);
+        else _pendingScene = index;
+    }
+
+    /// <summary>Creates a scene object; it is told at once (<see cref="Behaviour.Awake"/>), and starts before its first frame.</summary>
+    public T Create<T>(string name) where T : Behaviour, new() => Add(new T(), name);
+
+    /// <summary>Adds an object made elsewhere to the current scene.</summary>
+    public T Add<T>(T obj, string name) where T : Behaviour
+    {
+        if (Scene == null) throw new InvalidOperationException("Objects are created inside a scene.");
+        _current.Value = this;
+        obj.Name = name;
+        obj.Engine = this;
+        Scene.Objects.Add(obj);
+        obj.Awake();
+        return obj;
+    }
+
+    /// <summary>Keeps an object alive across scene loads.</summary>
+    public void KeepAcrossScenes(Behaviour obj)
+    {
+        if (_survivors.Contains(obj)) return;
+        Scene?.Objects.Remove(obj);
+        _survivors.Add(obj);
+    }
+
+    /// <summary>The first object of that name in the current scene or among the survivors.</summary>
+    public Behaviour? Find(string name)
+    {
+        foreach (var o in _survivors) if (o.Name == name) return o;
+        if (Scene != null) foreach (var o in Scene.Objects) if (o.Name == name && !o.Removed) return o;
+        return null;
+    }
+
+    public T? Find<T>(string name) where T : Behaviour => Find(name) as T;
+
+    /// <summary>The first object of a type in the current scene or among the survivors.</summary>
+    public T? FindOf<T>() where T : Behaviour
+    {
+        foreach (var o in _survivors) if (o is T t) return t;
+        if (Scene != null) foreach (var o in Scene.Objects) if (o is T t && !o.Removed) return t;
+        return null;
+    }
+
+    /// <summary>Runs one frame: input, every object's frame call, tweens and sequences, the store's commit, a pending scene load.</summary>
+    public void Step(in FrameInput input, float deltaTime)
+    {
+        _current.Value = this;
+        if (Scene == null) throw new InvalidOperationException("Load a scene before running frames.");
+        if (input.ScreenSize.X > 0 && input.ScreenSize.Y > 0) ScreenSize = input.ScreenSize;
+        LayoutCanvas();
+
+        Time.DeltaTime = Math.Max(0, deltaTime);
+        Time.Elapsed += Time.DeltaTime;
+        Time.Frame++;
+        EscapePressed = input.Escape;
+
+        StartPending();
+        Events.Process(input, Time.DeltaTime);
+
+        _frameList.Clear();
+        _frameList.AddRange(_survivors);
+        _frameList.AddRange(Scene.Objects);
+        foreach (var o in _frameList)
+        {
+            if (o.Removed) continue;
+            if (!o.Started) { o.Started = true; o.Start(); }
+            o.Update();
+        }
+
+        TickScrollViews(Scene.Root, Time.DeltaTime);
+        Tweens.Advance(Time.DeltaTime);
+        Sequences.Advance(Time.DeltaTime);
+        Store.Commit();
+
+        if (_pendingScene is { } next)
+        {
+            _pendingScene = null;
+            DoLoad(next);
+        }
+    }
+
+    private void StartPending()
+    {
+        // Objects of a newly loaded scene start together, before its first frame call.
+        _frameList.Clear();
+        _frameList.AddRange(_survivors);
+        _frameList.AddRange(Scene!.Objects);
+        foreach (var o in _frameList)
+            if (!o.Started && !o.Removed) { o.Started = true; o.Start(); }
+    }
+
+    private void DoLoad(int index)
+    {
+        _current.Value = this;
+        if (Scene != null)
+        {
+            foreach (var o in Scene.Objects) { o.Removed = true; o.OnUnload(); }
+            Sequences.RemoveOwnedBy(o => o == null || o.Removed);
+            Tweens.Clear();
+            Events.Reset();
+        }
+        var root = new Element("Canvas") { Size = new Vector2(CanvasWidth, CanvasHeight), Mask = true };
+        Scene = new Scene(index, root);
+        LayoutCanvas();
+        _scenes[index](Scene);
+    }
+
+    /// <summary>Centres the canvas on the screen, scaled uniformly to fit.</summary>
+    private void LayoutCanvas()
+    {
+        var root = Scene!.Root;
+        float s = CanvasScale;
+        root.Scale = new Vector2(s, s);
+        root.LocalPosition = new Vector3(ScreenSize.X / 2, ScreenSize.Y / 2, 0);
+    }
+
+    private static void TickScrollViews(Element e, float dt)
+    {
+        if (!e.Active) return;
+        e.Scroll?.Tick(dt);
+        var c = e.Children;
+        for (int i = 0; i < c.Count; i++) TickScrollViews(c[i], dt);
+    }
+
+    /// <summary>Converts a point from canvas units (centre origin, y up) to screen pixels.</summary>
+    public Vector2 CanvasToScreen(Vector2 canvas) => Vector2.Transform(canvas, Scene!.Root.WorldMatrix);
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace Quillmere.Platform;
+
+/// <summary>Something an element draws: a filled shape or picture, or a text. One per element.</summary>
+public abstract class Graphic
+{
+    private Rgba _color = Rgba.White;
+
+    /// <summary>The element the graphic belongs to.</summary>
+    public Element? Owner { get; internal set; }
+    /// <summary>Tint and alpha, channels 0 to 1. Alpha may exceed 1; drawing clamps it.</summary>
+    public Rgba Color { get => _color; set => _color = value; }
+    /// <summary>Whether it is drawn at all (the element still takes hits when it is a hit target).</summary>
+    public bool Drawn { get; set; } = true;
+    /// <summary>Whether it catches the pointer (panels do, texts do not).</summary>
+    public bool HitTarget { get; set; }
+
+    public float Alpha { get => _color.A; set => _color = _color with { A = value }; }
+
+    internal abstract Graphic CloneGraphic();
+}
+
+/// <summary>A filled rectangle with optional rounded corners, or a picture stretched over the element.</summary>
+public sealed class Image : Graphic
+{
+    public Image() { HitTarget = true; }
+
+    /// <summary>Corner radius in canvas units; 0 for square corners.</summary>
+    public float CornerRadius { get; set; }
+    /// <summary>The picture drawn over the rectangle, tinted by <see cref="Graphic.Color"/>; none draws a plain fill.</summary>
+    public Picture? Picture { get; set; }
+    /// <summary>An optional outline drawn inside the edge.</summary>
+    public float OutlineWidth { get; set; }
+    public Rgba OutlineColor { get; set; } = Rgba.Black;
+
+    internal override Graphic CloneGraphic() => (Image)MemberwiseClone();
+}
+
+public enum TextAlign { Left, Center, Right }
+public enum TextVAlign { Top, Middle, Bottom }
+
+/// <summary>A text, laid out inside the element's rectangle.</summary>
+public sealed class Label : Graphic
+{
+    private string _text = "";
+    private float _fontSize = 16;
+    private bool _wrap = true;
+    private TextLayout? _layout, _unwrapped;
+    private float _layoutWidth = float.NaN;
+    private ITextMetrics? _layoutMetrics, _unwrappedMetrics;
+
+    public string Text
+    {
+        get => _text;
+        set { value ??= ""; if (_text == value) return; _text = value; Invalidate(); }
+    }
+    public float FontSize
+    {
+        get => _fontSize;
+        set { if (_fontSize == value) return; _fontSize = value; Invalidate(); }
+    }
+    /// <summary>Wrap long lines at the element's width; off keeps each line whole.</summary>
+    public bool Wrap
+    {
+        get => _wrap;
+        set { if (_wrap == value) return; _wrap = value; Invalidate(); }
+    }
+    private void Invalidate() { _layout = null; _unwrapped = null; }
+
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    public TextVAlign VAlign { get; set; } = TextVAlign.Middle;
+    public bool Bold { get; set; }
+
+    /// <summary>Width the text wants without wrapping: its widest line.</summary>
+    public float PreferredWidth => Unwrapped().Width;
+    /// <summary>Height the text takes at the element's width, wrapped where wrapping is on.</summary>
+    public float PreferredHeight => Layout().Height;
+
+    /// <summary>The lines as they are drawn at the element's current width; cached until text, size, width or metrics change.</summary>
+    public TextLayout Layout()
+    {
+        if (!Wrap || Owner == null) return Unwrapped();
+        var metrics = TextMetrics.Current;
+        float w = Owner.Width;
+        if (_layout == null || _layoutWidth != w || !ReferenceEquals(metrics, _layoutMetrics))
+        {
+            _layout = TextLayout.Build(_text, _fontSize, w, metrics);
+            _layoutWidth = w;
+            _layoutMetrics = metrics;
+        }
+        return _layout;
+    }
+
+    private TextLayout Unwrapped()
+    {
+        var metrics = TextMetrics.Current;
+        if (_unwrapped == null || !ReferenceEquals(metrics, _unwrappedMetrics))
+        {
+            _unwrapped = TextLayout.Build(_text, _fontSize, float.PositiveInfinity, metrics);
+            _unwrappedMetrics = metrics;
+        }
+        return _unwrapped;
+    }
+
+    internal override Graphic CloneGraphic()
+    {
+        var c = (Label)MemberwiseClone();
+        c.Invalidate();
+        return c;
+    }
+}
+
+/// <summary>Multiplies the alpha of everything under its element.</summary>
+public sealed class FadeGroup
+{
+    public float Alpha { get; set; } = 1f;
+    /// <summary>When off, nothing under the group takes the pointer.</summary>
+    public bool BlocksHits { get; set; } = true;
+}
+
+/// <summary>A control that runs one bound operation when clicked.</summary>
+public sealed class Button
+{
+    public bool Interactive { get; set; } = true;
+    /// <summary>The operation bound to the control.</summary>
+    public Action? OnClick { get; set; }
+    /// <summary>Tint applied to the element's graphic while pressed.</summary>
+    public float PressedDarken { get; set; } = 0.12f;
+}
+
+internal static class Vec
+{
+    public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
+}
