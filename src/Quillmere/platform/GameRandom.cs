@@ -47,7 +47,7 @@ public sealed class ScriptedRandom : IRandom
         foreach (var d in draws)
             _draws.Enqueue(d switch
             {
-                int i => i,
+                int i => (object)i,
                 float f => f,
                 double dd => (float)dd,
                 _ => throw new ArgumentException($"A draw is an int or a float, not {d?.GetType().Name}."),
