@@ -6,7 +6,8 @@ namespace Quillmere.Platform;
 /// </summary>
 public abstract class Behaviour
 {
-    public string Name { get; internal set; } = "";
+    /// <summary>The object's name in its scene, by which <see cref="Engine.Find(string)"/> finds it.</summary>
+    public string ObjectName { get; internal set; } = "";
     /// <summary>The engine that runs the object.</summary>
     public Engine Engine { get; internal set; } = null!;
     internal bool Started;

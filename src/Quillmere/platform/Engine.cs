@@ -86,7 +86,7 @@ public sealed class Engine
     {
         if (Scene == null) throw new InvalidOperationException("Objects are created inside a scene.");
         _current.Value = this;
-        obj.Name = name;
+        obj.ObjectName = name;
         obj.Engine = this;
         Scene.Objects.Add(obj);
         obj.Awake();
@@ -104,8 +104,8 @@ public sealed class Engine
     /// <summary>The first object of that name in the current scene or among the survivors.</summary>
     public Behaviour? Find(string name)
     {
-        foreach (var o in _survivors) if (o.Name == name) return o;
-        if (Scene != null) foreach (var o in Scene.Objects) if (o.Name == name && !o.Removed) return o;
+        foreach (var o in _survivors) if (o.ObjectName == name) return o;
+        if (Scene != null) foreach (var o in Scene.Objects) if (o.ObjectName == name && !o.Removed) return o;
         return null;
     }
 

@@ -8,9 +8,9 @@ public class SceneLifecycleTests
     {
         public List<string> Log = null!;
         public bool Survive;
-        public override void Awake() { Log.Add("awake " + Name); if (Survive) Engine.KeepAcrossScenes(this); }
-        public override void Start() => Log.Add("start " + Name);
-        public override void Update() => Log.Add("update " + Name);
+        public override void Awake() { Log.Add("awake " + ObjectName); if (Survive) Engine.KeepAcrossScenes(this); }
+        public override void Start() => Log.Add("start " + ObjectName);
+        public override void Update() => Log.Add("update " + ObjectName);
     }
 
     private static Probe Make(Engine e, string name, List<string> log, bool survive = false)
