@@ -116,8 +116,13 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
                 key.Value = k;
                 kind.Value = KindName(v.Kind);
                 value.SqliteType = v.Kind switch { SettingKind.Int => SqliteType.Integer, SettingKind.Float => SqliteType.Real, _ => SqliteType.Text };
-                // float to double is exact, so the value comes back bit for bit.
-                value.Value = v.Kind switch { SettingKind.Int => v.Int, SettingKind.Float => (double)v.Float, _ => v.String };
+                // float to double is exact, so the value comes back bit for bit. SQLite has no NaN: it is kept as NULL.
+                value.Value = v.Kind switch
+                {
+                    SettingKind.Int => v.Int,
+                    SettingKind.Float => float.IsNaN(v.Float) ? DBNull.Value : (double)v.Float,
+                    _ => v.String,
+                };
                 command.ExecuteNonQuery();
             }
             transaction.Commit();
@@ -183,8 +188,6 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         {
             ("int", long l) when l is >= int.MinValue and <= int.MaxValue => SettingValue.Of((int)l),
             ("float", double d) => SettingValue.Of((float)d),
-            // SQLite keeps whole REAL values compactly and NaN as NULL.
-            ("float", long l) => SettingValue.Of((float)l),
             ("float", DBNull) => SettingValue.Of(float.NaN),
             ("string", string s) => SettingValue.Of(s),
             var (kind, _) => throw new InvalidDataException($"key '{key}' holds a value that is not a valid {kind}"),
