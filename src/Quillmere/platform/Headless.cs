@@ -16,6 +16,7 @@ public sealed class Headless
         Engine = new Engine(options ?? new EngineOptions { Store = new MemorySettingsStore(), Random = new ScriptedRandom() });
         FrameTime = frameTime;
         _input.ScreenSize = Engine.ScreenSize;
+        _input.PointerPosition = new Vector2(-1, -1); // off the canvas until a test moves it
     }
 
     public Engine Engine { get; }
