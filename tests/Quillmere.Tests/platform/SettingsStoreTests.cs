@@ -1,0 +1,281 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+using Quillmere.Platform;
+
+namespace Quillmere.Tests.Platform;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "quillmere-store-" + Guid.NewGuid().ToString("N"));
+
+    // A folder that does not exist yet: opening must create it.
+    private string DbPath => Path.Combine(_dir, "saves", "quillmere.db");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+    }
+
+    public static TheoryData<string> Stores => new() { "memory", "sqlite" };
+
+    private ISettingsStore Create(string kind) =>
+        kind == "memory" ? new MemorySettingsStore() : SqliteSettingsStore.Open(DbPath);
+
+    // Memory keeps what it has; SQLite is closed and read back from the file.
+    private ISettingsStore Reopen(ISettingsStore store)
+    {
+        if (store is MemorySettingsStore) return store;
+        store.Dispose();
+        return SqliteSettingsStore.Open(DbPath);
+    }
+
+    [Theory, MemberData(nameof(Stores))]
+    public void Missing_keys_and_keys_of_another_kind_read_as_zero_or_empty(string kind)
+    {
+        var store = Create(kind);
+        store.SetString("name", "Ola");
+        store.Commit();
+        store = Reopen(store);
+        using (store)
+        {
+            Assert.Equal((0, 0f, "", false), (store.GetInt("none"), store.GetFloat("none"), store.GetString("none"), store.HasKey("none")));
+            Assert.Equal((0, 0f, true), (store.GetInt("name"), store.GetFloat("name"), store.HasKey("name")));
+        }
+    }
+
+    private static readonly float[] EdgeFloats =
+    [
+        0.1f, -13.2000008f, float.MaxValue, float.MinValue, float.Epsilon, -0f, 3f,
+        float.PositiveInfinity, float.NegativeInfinity, float.NaN,
+    ];
+
+    [Theory, MemberData(nameof(Stores))]
+    public void Values_of_every_kind_round_trip_exactly(string kind)
+    {
+        var store = Create(kind);
+        for (int i = 0; i < EdgeFloats.Length; i++) store.SetFloat("f" + i, EdgeFloats[i]);
+        store.SetInt("max", int.MaxValue);
+        store.SetInt("min", int.MinValue);
+        store.SetString("pl", "Zażółć gęślą jaźń");
+        store.SetString("empty", "");
+        store.SetInt("changes kind", 5);
+        store.SetString("changes kind", "now text");
+
+        void AssertAll(ISettingsStore s)
+        {
+            for (int i = 0; i < EdgeFloats.Length; i++)
+                Assert.Equal(BitConverter.SingleToInt32Bits(EdgeFloats[i]), BitConverter.SingleToInt32Bits(s.GetFloat("f" + i)));
+            Assert.Equal((int.MaxValue, int.MinValue), (s.GetInt("max"), s.GetInt("min")));
+            Assert.Equal("Zażółć gęślą jaźń", s.GetString("pl"));
+            Assert.True(s.HasKey("empty"));
+            Assert.Equal(("now text", 0), (s.GetString("changes kind"), s.GetInt("changes kind")));
+        }
+
+        AssertAll(store);
+        store.Commit();
+        using (store = Reopen(store)) AssertAll(store);
+    }
+
+    [Theory, MemberData(nameof(Stores))]
+    public void Keys_differing_only_in_case_are_separate(string kind)
+    {
+        var store = Create(kind);
+        store.SetInt("Coins", 1);
+        store.SetInt("coins", 2);
+        store.SetInt("COINS", 3);
+        store.Commit();
+        using (store = Reopen(store))
+        {
+            Assert.Equal((1, 2, 3), (store.GetInt("Coins"), store.GetInt("coins"), store.GetInt("COINS")));
+            Assert.False(store.HasKey("cOins"));
+        }
+    }
+
+    [Theory, MemberData(nameof(Stores))]
+    public void DeleteAll_wipes_everything_before_it_and_keeps_later_writes_of_the_frame(string kind)
+    {
+        var store = Create(kind);
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.Commit();
+
+        store.SetInt("c", 3);
+        store.DeleteAll();
+        store.SetInt("a", 5);
+
+        void AssertFrame(ISettingsStore s) =>
+            Assert.Equal((5, false, false), (s.GetInt("a"), s.HasKey("b"), s.HasKey("c")));
+        AssertFrame(store);
+        store.Commit();
+        using (store = Reopen(store)) AssertFrame(store);
+    }
+
+    [Fact]
+    public void Only_committed_frames_survive_closing_and_the_file_is_released()
+    {
+        using (var store = SqliteSettingsStore.Open(DbPath))
+        {
+            store.SetInt("day", 1);
+            store.Commit();
+            store.SetInt("day", 2);
+            store.SetString("half", "written");
+        }
+        // The write-ahead log is folded back and removed only once the last connection has closed.
+        Assert.Equal(["quillmere.db"], Directory.GetFiles(Path.GetDirectoryName(DbPath)!).Select(Path.GetFileName));
+
+        using var reopened = SqliteSettingsStore.Open(DbPath);
+        Assert.Equal((1, false), (reopened.GetInt("day"), reopened.HasKey("half")));
+    }
+
+    [Fact]
+    public void An_empty_file_opens_as_an_empty_store()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(DbPath)!);
+        File.WriteAllBytes(DbPath, []);
+        using (var store = SqliteSettingsStore.Open(DbPath))
+        {
+            Assert.False(store.HasKey("day"));
+            store.SetInt("day", 4);
+            store.Commit();
+        }
+        using var reopened = SqliteSettingsStore.Open(DbPath);
+        Assert.Equal(4, reopened.GetInt("day"));
+    }
+
+    public static TheoryData<string> UnreadableFiles => new()
+    {
+        "random bytes",
+        "another program's database",
+        "settings table of another shape",
+        "store of a newer version",
+    };
+
+    [Theory, MemberData(nameof(UnreadableFiles))]
+    public void An_unreadable_file_is_refused_and_left_untouched(string fixture)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(DbPath)!);
+        switch (fixture)
+        {
+            case "random bytes":
+                var bytes = new byte[8192];
+                new Random(26).NextBytes(bytes);
+                File.WriteAllBytes(DbPath, bytes);
+                break;
+            case "another program's database":
+                MakeDatabase("CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT); INSERT INTO notes VALUES (1, 'keep me')");
+                break;
+            case "settings table of another shape":
+                MakeDatabase("CREATE TABLE settings (key TEXT, value); INSERT INTO settings VALUES ('day', 3)");
+                break;
+            case "store of a newer version":
+                using (var store = SqliteSettingsStore.Open(DbPath)) { store.SetInt("day", 3); store.Commit(); }
+                MakeDatabase("PRAGMA user_version = 2");
+                break;
+        }
+        byte[] before = File.ReadAllBytes(DbPath);
+
+        var ex = Assert.Throws<StoreUnreadableException>(() => SqliteSettingsStore.Open(DbPath));
+
+        Assert.Equal(DbPath, ex.FilePath);
+        Assert.Contains(DbPath, ex.Message);
+        Assert.Equal(before, File.ReadAllBytes(DbPath));
+        Assert.Equal(["quillmere.db"], Directory.GetFiles(Path.GetDirectoryName(DbPath)!).Select(Path.GetFileName));
+    }
+
+    private void MakeDatabase(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    [Fact]
+    public void A_writer_killed_mid_frame_leaves_the_last_whole_generation()
+    {
+        const int Keys = 2000;
+        string child = LocateStoreChild();
+        int previous = 0;
+        // Fixed delays after the second commit of each run, so the kills land at different points of a frame.
+        foreach (int delayMs in new[] { 0, 7, 19, 33, 58 })
+        {
+            int lastReported = RunAndKill(child, delayMs);
+            using var store = SqliteSettingsStore.Open(DbPath);
+            var generations = Enumerable.Range(0, Keys).Select(i => store.GetInt("k" + i)).Distinct().ToArray();
+            int generation = Assert.Single(generations);
+            Assert.True(generation >= lastReported, $"store holds generation {generation}, child reported {lastReported}");
+            Assert.True(generation > previous, $"run after generation {previous} committed nothing");
+            previous = generation;
+        }
+    }
+
+    // Starts the writer, lets it report two commits, waits, then kills it outright.
+    private int RunAndKill(string childDll, int delayMs)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(childDll);
+        start.ArgumentList.Add(DbPath);
+        using var process = new Process { StartInfo = start };
+        int reports = 0, last = 0;
+        var errors = new System.Text.StringBuilder();
+        using var twoCommits = new ManualResetEventSlim();
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not { } line || !line.StartsWith("committed ", StringComparison.Ordinal)) return;
+            Volatile.Write(ref last, int.Parse(line["committed ".Length..]));
+            if (Interlocked.Increment(ref reports) == 2) twoCommits.Set();
+        };
+        process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        bool started = twoCommits.Wait(TimeSpan.FromSeconds(30)) || process.HasExited;
+        if (delayMs > 0) Thread.Sleep(delayMs);
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        Assert.True(started && Volatile.Read(ref reports) >= 2, $"the writer did not get going; it said: {errors}");
+        return Volatile.Read(ref last);
+    }
+
+    // The writer is built next to this project by the project reference; same configuration and framework.
+    private static string LocateStoreChild()
+    {
+        var framework = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var configuration = framework.Parent!;
+        var testsFolder = configuration.Parent!.Parent!.Parent!;
+        string dll = Path.Combine(testsFolder.FullName, "Quillmere.StoreChild", "bin", configuration.Name, framework.Name, "Quillmere.StoreChild.dll");
+        Assert.True(File.Exists(dll), $"the store writer is missing at {dll}; build tests/Quillmere.Tests to build it");
+        return dll;
+    }
+
+    private static string DotnetHost()
+    {
+        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
+        string? self = Environment.ProcessPath;
+        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+
+    public static TheoryData<string?, string?, string?, string> Paths => new()
+    {
+        { "/xdg/data", "/home/ola", null, "/xdg/data/quillmere/quillmere.db" },
+        { null, "/home/ola", null, "/home/ola/.local/share/quillmere/quillmere.db" },
+        { "", "/home/ola", null, "/home/ola/.local/share/quillmere/quillmere.db" },
+        { "relative/data", "/home/ola", null, "/home/ola/.local/share/quillmere/quillmere.db" },
+        { "/xdg/data", "/home/ola", "/games/saves", "/games/saves/quillmere.db" },
+    };
+
+    [Theory, MemberData(nameof(Paths))]
+    public void The_store_lives_in_the_override_else_XDG_data_home_else_local_share(
+        string? xdgDataHome, string? home, string? dataDir, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgDataHome, ["HOME"] = home };
+        Assert.Equal(expected, SqliteSettingsStore.DefaultPath(dataDir, name => environment.GetValueOrDefault(name)));
+    }
+}
