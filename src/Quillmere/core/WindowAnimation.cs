@@ -89,7 +89,11 @@ public sealed class WindowAnimation
     public void SceneStart()
     {
         Root.LocalY = ParkedY;
-        if (Veil != null) Veil.Color = new Rgba(0, 0, 0, 0);
+        if (Veil != null)
+        {
+            Veil.Color = new Rgba(0, 0, 0, 0);
+            Veil.HitTarget = false;
+        }
     }
 
     /// <summary>One frame in the protocol's order: opening, closing, the window's own work, then <see cref="Optimization"/>.</summary>
@@ -99,6 +103,8 @@ public sealed class WindowAnimation
         if (animWindowOn && animWindowOff) AnimWindowOff(dt);
         ownWork?.Invoke();
         if (Optimizes) Optimization(escapePressed);
+        // A modal window takes every tap under its veil, but only while it is open.
+        if (Veil != null) Veil.HitTarget = animWindowOn;
     }
 
     /// <summary>One frame of the opening.</summary>

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+public sealed partial class HomeScreen
+{
+    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
+    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
+
+    /// <summary>The room fills the canvas; the channel card sits under the pop-up lane; the controls above the status bar.</summary>
+    public void BuildLayout(Element parent, Picture avatar, string channelLine)
+    {
+        var root = Ui.Fill(parent, "Home");
+        var room = Ui.Fill(root, "Room");
+        room.Graphic = new Image { Picture = HomeArt.Room(), HitTarget = true };
+
+        var card = Ui.Panel(root, "ChannelCard", 0, 196, 320, 76, Rgba.FromBytes(255, 255, 255, 240), 18);
+        var ring = Ui.Panel(card, "AvatarRing", -122, 0, 60, 60, Rgba.FromBytes(86, 158, 255), 30);
+        ring.Graphic!.HitTarget = false;
+        Avatar = Ui.Picture(ring, "Avatar", 0, 0, 54, 54, avatar);
+        GUIT.Add(Ui.Text(card, "Name", "", 28, 12, 220, 26, 19, Ink, TextAlign.Left, bold: true));
+        GUIT.Add(Ui.Text(card, "Channel", channelLine, 28, -14, 220, 20, 12, Soft, TextAlign.Left));
+
+        var bar = Ui.Panel(root, "Controls", 0, -212, 344, 92, Rgba.FromBytes(255, 255, 255, 235), 22);
+        var moon = Rgba.FromBytes(70, 60, 140);
+        AddControl(bar, 0, "Record", "Nagraj", Rgba.FromBytes(214, 44, 93), HomeArt.RecordIcon());
+        AddControl(bar, 1, "Upgrades", "Ulepszenia", Rgba.FromBytes(61, 173, 109), HomeArt.UpgradeIcon());
+        AddControl(bar, 2, "Profile", "Profil", Rgba.FromBytes(86, 158, 255), HomeArt.ProfileIcon());
+        AddControl(bar, 3, "Sleep", "Śpij", moon, HomeArt.SleepIcon(moon));
+    }
+
+    private void AddControl(Element bar, int index, string name, string caption, Rgba color, Picture icon)
+    {
+        float x = -129 + index * 86;
+        var b = Ui.Panel(bar, name, x, 8, 56, 56, color, 28);
+        b.Button = new Button { OnClick = () => Press(index) };
+        Ui.Picture(b, "Icon", 0, 0, 40, 40, icon);
+        var label = Ui.Text(bar, name + "Label", caption, x, -34, 84, 18, 12, Ink, bold: true);
+        label.Label!.Wrap = false;
+        GUIB.Add(b);
+    }
+}

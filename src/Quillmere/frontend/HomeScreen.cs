@@ -1,0 +1,43 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>
+/// The game's home screen: the creator's room, the channel card and the four main controls. Each control opens
+/// its window; a control whose window is not part of the game yet stays inert.
+/// </summary>
+public sealed partial class HomeScreen : Behaviour
+{
+    public DownBox DownBox = null!;
+    /// <summary>[0] record, [1] upgrades, [2] profile, [3] sleep.</summary>
+    public List<Element> GUIB = new();
+    /// <summary>[0] the channel name, [1] the channel line under it.</summary>
+    public List<Element> GUIT = new();
+    /// <summary>The avatar shown on the channel card.</summary>
+    public Element Avatar = null!;
+
+    /// <summary>What each of the four controls does; none leaves the control inert.</summary>
+    public Action? Record, Upgrades, Profile, Sleep;
+
+    private string _shownName = "";
+
+    public override void Start() => Refresh();
+
+    public override void Update()
+    {
+        if (DownBox != null && DownBox.Name != _shownName) Refresh();
+    }
+
+    /// <summary>Shows the player's name on the channel card.</summary>
+    public void Refresh()
+    {
+        _shownName = DownBox?.Name ?? "";
+        GUIT[0].Label!.Text = _shownName;
+    }
+
+    private void Press(int i)
+    {
+        var action = i switch { 0 => Record, 1 => Upgrades, 2 => Profile, _ => Sleep };
+        action?.Invoke();
+    }
+}
