@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Quillmere;
+
+/// <summary>One production: a video, a game episode or a live stream. Created empty; filled by the recording screen and by generation.</summary>
+public sealed class VideoData
+{
+    /// <summary>The record is a production to run; the production screen opens when it sees it.</summary>
+    public bool Run;
+    public int IdColor;
+    /// <summary>Episode number within its type.</summary>
+    public int ID;
+    public string Title = "";
+    /// <summary>0 to 12 video types, 16 to 23 game episodes by game group, 29 live streams.</summary>
+    public int IdCategory;
+    /// <summary>Production clock, seconds.</summary>
+    public float NowTime;
+    public int TimeRecord, TimeEdit, TimePublic;
+    public List<ComentData>? Coments;
+    /// <summary>Audience interest in the type when it was recorded, 0 to 100.</summary>
+    public float Interest;
+    public float Money;
+    /// <summary>Views (a count of views, whatever the name says).</summary>
+    public float Subs;
+    /// <summary>New subscribers the video brings.</summary>
+    public int AddSubs;
+    /// <summary>x likes, y dislikes.</summary>
+    public Vector2 Likes;
+    public float Experiens;
+    public float LMoney, LSubs, LComents;
+    public Vector2 LLikes;
+    public bool StartDataVideo;
+    /// <summary>Used by live streams only.</summary>
+    public float TimeL;
+    /// <summary>Used by live streams only.</summary>
+    public List<Vector3> LiveViewTime = new();
+}
