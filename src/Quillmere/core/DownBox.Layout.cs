@@ -1,0 +1,67 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+public sealed partial class DownBox
+{
+    private static readonly Rgba StripColor = Rgba.FromBytes(26, 28, 44, 245);
+    private static readonly Rgba StripEdge = Rgba.FromBytes(255, 255, 255, 30);
+    private static readonly Rgba TrackColor = Rgba.FromBytes(52, 55, 78);
+    private static readonly Rgba NameColor = Rgba.FromBytes(236, 238, 250);
+    private static readonly Rgba NumberColor = Rgba.White;
+
+    /// <summary>Width of the slot of a subscriber or money number: "123.4 K" at the number size fits.</summary>
+    internal const float NumberSlot = 60f;
+    /// <summary>Width of the level number's slot: three digits.</summary>
+    internal const float LevelSlot = 30f;
+    internal const float NumberSize = 13f;
+
+    /// <summary>
+    /// The status bar along the bottom of the canvas: level and name above subscribers and money on the left, the energy
+    /// and experience bars on the right. Fills <see cref="GUIT"/> and <see cref="GUITra"/>.
+    /// </summary>
+    public void BuildLayout(Element parent)
+    {
+        var strip = Ui.Panel(parent, "DownBox", 0, -Engine.CanvasHeight / 2 + 32, 352, 60, StripColor, 16);
+        strip.Image!.OutlineWidth = 1;
+        strip.Image.OutlineColor = StripEdge;
+
+        GUIT.Clear();
+        GUIT.Add(Stat(strip, "Subs", StatusIcons.Subscriber(), -160, -11, NumberSlot));
+        GUIT.Add(Stat(strip, "Money", StatusIcons.Coin(), -78, -11, NumberSlot));
+        GUIT.Add(Stat(strip, "Level", StatusIcons.Star(), -160, 13, LevelSlot));
+        var name = Ui.Text(strip, "Name", Name, -44, 13, 138, 18, 14, NameColor, TextAlign.Left, bold: true);
+        name.Label!.Wrap = false;
+        GUIT.Add(name.Label);
+
+        // The bars' container sits at the middle of their tracks: a full bar spans −60..60 and an emptier one
+        // keeps its right end at 60.
+        var bars = Ui.Node(strip, "Bars", 106, 0, BarLength, 2 * BarHeight);
+        Ui.Panel(bars, "Back", 0, 0, BarLength + 6, 2 * BarHeight + 6, Rgba.FromBytes(16, 17, 28), 6).Graphic!.HitTarget = false;
+        GUITra.Clear();
+        GUITra.Add(Bar(bars, "Energy", 5, StatusIcons.EnergyColor));
+        GUITra.Add(Bar(bars, "Experience", -5, StatusIcons.ExperienceColor));
+        Ui.Picture(bars, "EnergyIcon", -BarLength / 2 - 11, 5, 10, 10, StatusIcons.Energy());
+        Ui.Picture(bars, "ExperienceIcon", -BarLength / 2 - 11, -5, 10, 10, StatusIcons.Experience());
+    }
+
+    // An icon and, to its right, its number, left-aligned in a slot of the given width.
+    private static Label Stat(Element strip, string key, Picture icon, float iconX, float y, float slot)
+    {
+        const float icon16 = 16, gap = 3;
+        Ui.Picture(strip, key + "Icon", iconX, y, icon16, icon16, icon);
+        float left = iconX + icon16 / 2 + gap;
+        var text = Ui.Text(strip, key, "0", left + slot / 2, y, slot, 18, NumberSize, NumberColor, TextAlign.Left, bold: true);
+        text.Label!.Wrap = false;
+        return text.Label;
+    }
+
+    private static Element Bar(Element bars, string key, float y, Rgba color)
+    {
+        var track = Ui.Panel(bars, key + "Track", 0, y, BarLength, BarHeight, TrackColor, 3);
+        track.Graphic!.HitTarget = false;
+        var bar = Ui.Panel(bars, key + "Bar", 60, y, 0, BarHeight, color, 3);
+        bar.Graphic!.HitTarget = false;
+        return bar;
+    }
+}
