@@ -46,6 +46,7 @@ public sealed class Label : Graphic
     private string _text = "";
     private float _fontSize = 16;
     private bool _wrap = true;
+    private bool _bold;
     private TextLayout? _layout, _unwrapped;
     private float _layoutWidth = float.NaN;
     private ITextMetrics? _layoutMetrics, _unwrappedMetrics;
@@ -70,7 +71,11 @@ public sealed class Label : Graphic
 
     public TextAlign Align { get; set; } = TextAlign.Center;
     public TextVAlign VAlign { get; set; } = TextVAlign.Middle;
-    public bool Bold { get; set; }
+    public bool Bold
+    {
+        get => _bold;
+        set { if (_bold == value) return; _bold = value; Invalidate(); }
+    }
 
     /// <summary>Width the text wants without wrapping: its widest line.</summary>
     public float PreferredWidth => Unwrapped().Width;
@@ -85,7 +90,7 @@ public sealed class Label : Graphic
         float w = Owner.Width;
         if (_layout == null || _layoutWidth != w || !ReferenceEquals(metrics, _layoutMetrics))
         {
-            _layout = TextLayout.Build(_text, _fontSize, w, metrics);
+            _layout = TextLayout.Build(_text, _fontSize, w, metrics, _bold);
             _layoutWidth = w;
             _layoutMetrics = metrics;
         }
@@ -97,7 +102,7 @@ public sealed class Label : Graphic
         var metrics = TextMetrics.Current;
         if (_unwrapped == null || !ReferenceEquals(metrics, _unwrappedMetrics))
         {
-            _unwrapped = TextLayout.Build(_text, _fontSize, float.PositiveInfinity, metrics);
+            _unwrapped = TextLayout.Build(_text, _fontSize, float.PositiveInfinity, metrics, _bold);
             _unwrappedMetrics = metrics;
         }
         return _unwrapped;

@@ -5,6 +5,8 @@ public interface ITextMetrics
 {
     /// <summary>Width of one line of text (no line breaks) at a font size, in canvas units.</summary>
     float LineWidth(ReadOnlySpan<char> line, float fontSize);
+    /// <summary>Width of one line in the regular or the bold face; metrics with one face measure both alike.</summary>
+    float LineWidth(ReadOnlySpan<char> line, float fontSize, bool bold) => LineWidth(line, fontSize);
     /// <summary>Distance between two baselines at a font size.</summary>
     float LineHeight(float fontSize);
 }
@@ -38,27 +40,27 @@ public sealed class TextLayout
     public float Height => Lines.Length == 0 ? 0 : Lines.Length * LineHeight;
 
     /// <summary>Splits at line breaks, then wraps words to <paramref name="maxWidth"/>; a word wider than the line is cut by characters.</summary>
-    public static TextLayout Build(string text, float size, float maxWidth, ITextMetrics m)
+    public static TextLayout Build(string text, float size, float maxWidth, ITextMetrics m, bool bold = false)
     {
         var lines = new List<string>();
         if (text.Length > 0)
         {
             foreach (var para in text.Replace("\r\n", "\n").Split('\n'))
-                WrapParagraph(para, size, maxWidth, m, lines);
+                WrapParagraph(para, size, maxWidth, m, bold, lines);
         }
         var widths = new float[lines.Count];
         float w = 0;
         for (int i = 0; i < lines.Count; i++)
         {
-            widths[i] = m.LineWidth(lines[i], size);
+            widths[i] = m.LineWidth(lines[i], size, bold);
             w = Math.Max(w, widths[i]);
         }
         return new TextLayout { Lines = lines.ToArray(), Widths = widths, LineHeight = m.LineHeight(size), Width = w };
     }
 
-    private static void WrapParagraph(string para, float size, float maxWidth, ITextMetrics m, List<string> into)
+    private static void WrapParagraph(string para, float size, float maxWidth, ITextMetrics m, bool bold, List<string> into)
     {
-        if (float.IsPositiveInfinity(maxWidth) || m.LineWidth(para, size) <= maxWidth)
+        if (float.IsPositiveInfinity(maxWidth) || m.LineWidth(para, size, bold) <= maxWidth)
         {
             into.Add(para);
             return;
@@ -70,7 +72,7 @@ public sealed class TextLayout
             int end = start;
             while (end < para.Length)
             {
-                if (m.LineWidth(para.AsSpan(start, end - start + 1), size) > maxWidth) break;
+                if (m.LineWidth(para.AsSpan(start, end - start + 1), size, bold) > maxWidth) break;
                 if (para[end] == ' ') lastBreak = end;
                 end++;
             }
