@@ -30,7 +30,10 @@ public sealed partial class DownBox
         GUIT.Add(Stat(strip, "Subs", StatusIcons.Subscriber(), -160, -11, NumberSlot));
         GUIT.Add(Stat(strip, "Money", StatusIcons.Coin(), -78, -11, NumberSlot));
         GUIT.Add(Stat(strip, "Level", StatusIcons.Star(), -160, 13, LevelSlot));
-        var name = Ui.Text(strip, "Name", Name, -44, 13, 138, 18, 14, NameColor, TextAlign.Left, bold: true);
+        // A long name is clipped before it reaches the bars.
+        var nameClip = Ui.Node(strip, "NameClip", -44, 13, 138, 20);
+        nameClip.Mask = true;
+        var name = Ui.Text(nameClip, "Name", Name, 0, 0, 138, 18, 14, NameColor, TextAlign.Left, bold: true);
         name.Label!.Wrap = false;
         GUIT.Add(name.Label);
 
