@@ -1,0 +1,167 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>
+/// The pop-up: a small panel that slides in from the right, stays ten seconds and slides out. It keeps a queue
+/// of notifications and shows its last element; a new post pre-empts the one on display.
+/// </summary>
+public sealed partial class Notification : Behaviour
+{
+    /// <summary>The scene object that carries the pop-up; code without a reference finds it by this name.</summary>
+    public const string ObjectNameInScene = "GUIManager";
+
+    /// <summary>[0] the sliding panel (its local x is animated); [1] the pop-up's root, active only while on display.</summary>
+    public List<Element> GUITra = new();
+    /// <summary>[0] the icon; [1] and [2] take the notification's colour.</summary>
+    public List<Image> GUIG = new();
+    /// <summary>[0] the title; [1] the description.</summary>
+    public List<Label> GUIT = new();
+    public List<Picture> IconList = new();
+    public List<Rgba> IconColorList = new();
+    public List<string> TitleList = new();
+    public List<string> DesList = new();
+    /// <summary>The queue; its last element is the one on display or the next to display.</summary>
+    public List<NotificationData> NotificationList = new();
+
+    public bool animWindowOn, animWindowOff;
+    public int etap_AnimWindowOn, etap_AnimWindowOff;
+    /// <summary>Current horizontal offset of the panel.</summary>
+    public float TransformX = 300;
+    /// <summary>Seconds of display left.</summary>
+    public float time;
+
+    private const float Hidden = 300, DisplaySeconds = 10;
+    private const float IconCreator = 48, IconPlain = 35;
+
+    /// <summary>The pop-up of the current scene, found by its object name.</summary>
+    public static Notification? Find(Engine engine) => engine.Find<Notification>(ObjectNameInScene);
+
+    public override void Start()
+    {
+        // Polish players are greeted by the fixed Polish text; other languages keep the scene's greeting.
+        if (Engine.Store.GetInt("Language") == 0 && NotificationList.Count > 0)
+        {
+            NotificationList[0].Title = "WITAJ";
+            NotificationList[0].Des = "Miło mi Cię znowu widzieć. Pozdrawiam ~ Merrowin";
+        }
+    }
+
+    /// <summary>Posts a pop-up; it is shown next, dropping the one on display.</summary>
+    public void AddNotificationNow(int IdIcon, Picture? Icon, int IDColor, string Title, string Des)
+    {
+        var n = new NotificationData();
+        // Pre-empt only what is really on display. A queue whose last element has not been shown yet (two
+        // posts before the pop-up's frame, or a post before the scene's first frame) just takes the new one
+        // on top: raising the slide-out flag without a slide-in would stall the queue for good.
+        if (NotificationList.Count > 0 && animWindowOn)
+        {
+            animWindowOff = true;
+            n.NoDelete = true;
+            NotificationList.RemoveAt(NotificationList.Count - 1);
+        }
+        if (Icon == null) n.IDIcon = IdIcon;
+        else n.Icon = Icon;
+        n.IDColor = IDColor;
+        n.Title = Title;
+        n.Des = Des;
+        NotificationList.Add(n);
+    }
+
+    public override void Update()
+    {
+        if (animWindowOn && !animWindowOff) SlideIn();
+        if (animWindowOn && animWindowOff) SlideOut();
+        if (NotificationList.Count > 0 && !animWindowOn && !animWindowOff) Display(NotificationList[^1]);
+        Optimization();
+    }
+
+    private void SlideIn()
+    {
+        switch (etap_AnimWindowOn)
+        {
+            case 0:
+                TransformX = Hidden;
+                time = DisplaySeconds;
+                etap_AnimWindowOn = 1;
+                break;
+            case 1:
+                TransformX -= 11 * TransformX * DeltaTime;
+                SetPanelX(TransformX);
+                if (TransformX < 0.1f)
+                {
+                    TransformX = 0;
+                    SetPanelX(0);
+                    etap_AnimWindowOn = 2;
+                }
+                break;
+            case 2:
+                time -= DeltaTime;
+                if (time <= 0)
+                {
+                    etap_AnimWindowOn = 3;
+                    animWindowOff = true;
+                }
+                break;
+        }
+    }
+
+    private void SlideOut()
+    {
+        switch (etap_AnimWindowOff)
+        {
+            case 0:
+                TransformX = 1;
+                etap_AnimWindowOff = 1;
+                break;
+            case 1:
+                TransformX += 20 * TransformX * DeltaTime;
+                SetPanelX(TransformX);
+                if (TransformX >= Hidden)
+                {
+                    TransformX = Hidden;
+                    etap_AnimWindowOff = 2;
+                }
+                break;
+            case 2:
+                SetPanelX(Hidden);
+                if (NotificationList.Count > 0)
+                {
+                    var last = NotificationList[^1];
+                    if (last.NoDelete) last.NoDelete = false;
+                    else NotificationList.RemoveAt(NotificationList.Count - 1);
+                }
+                etap_AnimWindowOn = 0;
+                etap_AnimWindowOff = 0;
+                animWindowOn = false;
+                animWindowOff = false;
+                break;
+        }
+    }
+
+    private void Display(NotificationData n)
+    {
+        var icon = GUIG[0];
+        icon.Picture = n.Icon ?? IconList[n.IDIcon];
+        var color = IconColorList[n.IDColor];
+        GUIG[1].Color = color;
+        GUIG[2].Color = color;
+        GUIT[0].Text = n.Title;
+        GUIT[1].Text = n.Des;
+        // Creator reactions carry an avatar, which gets the larger size.
+        bool creator = n.Title == TlanslationGame.T("Zła passa!", 625) || n.Title == TlanslationGame.T("Polecenie!", 626);
+        float size = creator ? IconCreator : IconPlain;
+        if (icon.Owner != null) icon.Owner.Size = new System.Numerics.Vector2(size, size);
+        animWindowOn = true;
+    }
+
+    private void Optimization()
+    {
+        if (GUITra.Count > 1) GUITra[1].Active = animWindowOn;
+    }
+
+    private void SetPanelX(float x)
+    {
+        if (GUITra.Count > 0) GUITra[0].LocalX = x;
+    }
+}
