@@ -28,14 +28,21 @@ public static class StatusIcons
     public static Picture Star() => StarShape(new Picture("Icon/Level"), 0.5f, 0.53f, 0.5f, 0.21f, LevelColor);
 
     /// <summary>A lightning bolt.</summary>
-    public static Picture Energy() => new Picture("Icon/Energy")
-        .Triangle(0.64f, 0.0f, 0.16f, 0.6f, 0.58f, 0.6f, EnergyColor)
-        .Triangle(0.42f, 0.4f, 0.86f, 0.4f, 0.34f, 1.0f, EnergyColor);
+    public static Picture Energy()
+    {
+        var p = new Picture("Icon/Energy");
+        Triangle(p, 0.64f, 0.0f, 0.16f, 0.6f, 0.58f, 0.6f, EnergyColor);
+        Triangle(p, 0.42f, 0.4f, 0.86f, 0.4f, 0.34f, 1.0f, EnergyColor);
+        return p;
+    }
 
     /// <summary>An arrow pointing up: experience towards the next level.</summary>
-    public static Picture Experience() => new Picture("Icon/Experience")
-        .Triangle(0.5f, 0.0f, 0.05f, 0.52f, 0.95f, 0.52f, ExperienceColor)
-        .Rect(0.32f, 0.5f, 0.36f, 0.5f, ExperienceColor);
+    public static Picture Experience()
+    {
+        var p = new Picture("Icon/Experience");
+        Triangle(p, 0.5f, 0.0f, 0.05f, 0.52f, 0.95f, 0.52f, ExperienceColor);
+        return p.Rect(0.32f, 0.5f, 0.36f, 0.5f, ExperienceColor);
+    }
 
     private static Picture StarShape(Picture p, float cx, float cy, float outer, float inner, Rgba c)
     {
@@ -53,9 +60,17 @@ public static class StatusIcons
         {
             var before = innerPts[(i + 4) % 5];
             var after = innerPts[i];
-            p.Triangle(outerPts[i].X, outerPts[i].Y, after.X, after.Y, before.X, before.Y, c);
-            p.Triangle(cx, cy, before.X, before.Y, after.X, after.Y, c);
+            Triangle(p, outerPts[i].X, outerPts[i].Y, after.X, after.Y, before.X, before.Y, c);
+            Triangle(p, cx, cy, before.X, before.Y, after.X, after.Y, c);
         }
         return p;
+    }
+
+    // Corners go counter-clockwise as seen (y down): a window renderer that culls back faces drops the other order.
+    private static void Triangle(Picture p, float x1, float y1, float x2, float y2, float x3, float y3, Rgba c)
+    {
+        float cross = (x2 - x1) * (y3 - y1) - (y2 - y1) * (x3 - x1);
+        if (cross > 0) p.Triangle(x1, y1, x3, y3, x2, y2, c);
+        else p.Triangle(x1, y1, x2, y2, x3, y3, c);
     }
 }

@@ -203,6 +203,16 @@ public class DownBoxTests
         Assert.Equal((data.MaxEnergy, data.MaxEnergy, data.MaxEnergy), (status.MaxEnergy, status.NowRealyEnergy, status.NowEnergy));
     }
 
+    [Fact]
+    public void Status_icons_turn_their_triangles_to_the_front()
+    {
+        // A window that culls back faces draws only corners that go counter-clockwise as seen (y down).
+        var icons = new[] { StatusIcons.Subscriber(), StatusIcons.Coin(), StatusIcons.Star(), StatusIcons.Energy(), StatusIcons.Experience() };
+        var triangles = icons.SelectMany(p => p.Shapes).Where(s => s.Kind == ShapeKind.Triangle).ToList();
+        Assert.NotEmpty(triangles);
+        Assert.All(triangles, t => Assert.True((t.W - t.X) * (t.Y3 - t.Y) - (t.H - t.Y) * (t.X3 - t.X) <= 0));
+    }
+
     private static void AssertBar(Element bar, float width, float x, float y)
     {
         Assert.False(float.IsNaN(bar.Size.X) || float.IsNaN(bar.LocalX));
