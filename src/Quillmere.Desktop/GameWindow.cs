@@ -1,0 +1,113 @@
+using Quillmere.Platform;
+using Raylib_cs;
+
+namespace Quillmere.Desktop;
+
+/// <summary>No window could be opened (no display, or no OpenGL).</summary>
+public sealed class WindowUnavailableException(string message) : Exception(message);
+
+/// <summary>
+/// The desktop window around the engine: one loop of input, update and draw, and an orderly shut-down.
+/// With a screenshot path it renders a set number of frames, saves the picture and ends.
+/// </summary>
+public sealed class GameWindow
+{
+    /// <summary>Longest frame the game is told about, so that a stall does not jump it ahead.</summary>
+    public const float MaxFrameTime = 0.1f;
+    private const int MinWidth = 180, MinHeight = 320;
+
+    private readonly Engine _engine;
+    private readonly Options _options;
+    private readonly FontFiles _fontFiles;
+    private readonly IEnumerable<int> _codepoints;
+    private int _windowedW, _windowedH;
+
+    public GameWindow(Engine engine, Options options, FontFiles fontFiles, IEnumerable<int> codepoints)
+    {
+        _engine = engine;
+        _options = options;
+        _fontFiles = fontFiles;
+        _codepoints = codepoints;
+    }
+
+    /// <summary>Opens the window, lets <paramref name="loadScenes"/> build the first scene with the real font in place, and runs until closed. Returns the exit code.</summary>
+    public int Run(Action loadScenes)
+    {
+        // --- init ---
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, "Quillmere");
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("No window could be opened: is a display set (DISPLAY) and OpenGL available?");
+
+        var fonts = new FontSet(_fontFiles, _codepoints);
+        try
+        {
+            // Escape is the game's back key, not a way out of the program.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(MinWidth, MinHeight);
+            if (_options.Fullscreen) ToggleFullscreen();
+            int fps = _engine.Platform.TargetFrameRate;
+            Raylib.SetTargetFPS(fps);
+
+            var tracker = new FontScaleTracker(fonts, WindowScale());
+            var renderer = new Renderer(tracker);
+            var reader = new InputReader();
+            loadScenes();
+            int frames = 0;
+
+            while (!Raylib.WindowShouldClose())
+            {
+                // --- input ---
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+                var input = reader.Read();
+
+                // --- update ---
+                _engine.Step(input, MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+                if (_engine.QuitRequested) break;
+                if (_engine.Platform.TargetFrameRate != fps) Raylib.SetTargetFPS(fps = _engine.Platform.TargetFrameRate);
+
+                // --- draw ---
+                tracker.Update(_engine.CanvasScale, Raylib.GetTime());
+                Raylib.BeginDrawing();
+                renderer.Draw(_engine);
+                if (_options.ScreenshotPath != null && ++frames >= _options.Frames)
+                {
+                    int code = ScreenCapture.Save(_options.ScreenshotPath);
+                    Raylib.EndDrawing();
+                    return code;
+                }
+                Raylib.EndDrawing();
+            }
+            _engine.QuitRequested = true;
+            return 0;
+        }
+        finally
+        {
+            // --- shut-down ---
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static float WindowScale() =>
+        MathF.Min(Raylib.GetScreenWidth() / Engine.CanvasWidth, Raylib.GetScreenHeight() / Engine.CanvasHeight);
+
+    /// <summary>Full screen as a borderless window over the whole monitor, which needs no change of video mode.</summary>
+    private void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            _windowedW = Raylib.GetScreenWidth();
+            _windowedH = Raylib.GetScreenHeight();
+            Raylib.ToggleBorderlessWindowed();
+        }
+        else
+        {
+            Raylib.ToggleBorderlessWindowed();
+            if (_windowedW > 0) Raylib.SetWindowSize(_windowedW, _windowedH);
+        }
+    }
+}

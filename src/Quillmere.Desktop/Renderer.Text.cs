@@ -1,0 +1,100 @@
+using System.Numerics;
+using System.Text;
+using Quillmere.Platform;
+using Raylib_cs;
+
+namespace Quillmere.Desktop;
+
+public sealed partial class Renderer
+{
+    private const int Utf8CacheCap = 8192;
+    private const double CaretBlinkSeconds = 0.53;
+    private readonly Dictionary<string, byte[]> _utf8 = new();
+
+    private void DrawLabel(Element e, Label label, in DrawFrame frame, float fade)
+    {
+        float alpha = Math.Clamp(label.Color.A, 0f, 1f) * fade;
+        if (alpha <= 0) return;
+        var field = _focused;
+        bool caret = field != null && ReferenceEquals(field.TextLabel, e) && _time % (2 * CaretBlinkSeconds) < CaretBlinkSeconds;
+        var layout = label.Layout();
+        var lines = layout.Lines;
+        if (lines.Length == 0 && !caret) return;
+        DrawnGraphics++;
+
+        var metrics = _fonts.Metrics;
+        var atlas = metrics.AtlasFor(label.FontSize, label.Bold);
+        float sx = frame.ScaleX, sy = frame.ScaleY;
+        float fontPx = label.FontSize * sy;
+        float lineH = metrics.LineHeight(label.FontSize) * sy;
+        var r = frame.Rect;
+        float total = Math.Max(lines.Length, 1) * lineH;
+        float top = label.VAlign switch
+        {
+            TextVAlign.Top => r.Y,
+            TextVAlign.Bottom => r.Y + r.Height - total,
+            _ => r.Y + (r.Height - total) / 2,
+        };
+        // Glyphs rasterised at the drawn size stay sharp only on whole pixels.
+        bool snap = !frame.Rotated;
+        var color = ToColor(label.Color, alpha);
+
+        frame.Begin();
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float x = AlignedX(label.Align, r, layout.Widths[i] * sx);
+            float y = top + i * lineH + (lineH - fontPx) / 2;
+            if (snap) { x = MathF.Round(x); y = MathF.Round(y); }
+            DrawUtf8(atlas.Font, Utf8(lines[i]), x, y, fontPx, color);
+        }
+        if (caret)
+        {
+            string text = label.Text;
+            int at = Math.Clamp(field!.Caret, 0, text.Length);
+            float lineW = lines.Length > 0 ? layout.Widths[0] * sx : 0;
+            float x = AlignedX(label.Align, r, lineW) + metrics.LineWidth(text.AsSpan(0, at), label.FontSize, label.Bold) * sx;
+            float y = top + (lineH - fontPx) / 2;
+            float w = MathF.Max(1f, MathF.Round(1.5f * sx));
+            if (snap) { x = MathF.Round(x); y = MathF.Round(y); }
+            Raylib.DrawRectangleRec(new Rectangle(x, y, w, fontPx), color);
+        }
+        frame.End();
+    }
+
+    private static float AlignedX(TextAlign align, in Rectangle r, float width) => align switch
+    {
+        TextAlign.Left => r.X,
+        TextAlign.Right => r.X + r.Width - width,
+        _ => r.X + (r.Width - width) / 2,
+    };
+
+    /// <summary>A text drawn centred on a point, <paramref name="heightPx"/> pixels high: the glyph shape of pictures.</summary>
+    private void DrawGlyphText(string text, Vector2 centre, float heightPx, Color color)
+    {
+        if (heightPx < 1 || text.Length == 0) return;
+        // Picture sizes vary freely (and animate), so their atlases come in steps rather than one per pixel size.
+        int step = heightPx <= 24 ? 2 : heightPx <= 64 ? 4 : 8;
+        int size = Math.Clamp((int)MathF.Ceiling(heightPx / step) * step, RaylibTextMetrics.MinPixelSize, RaylibTextMetrics.MaxPixelSize);
+        var atlas = _fonts.Metrics.Fonts.Get(size, false);
+        float width = atlas.Width(text) * heightPx / atlas.Size;
+        DrawUtf8(atlas.Font, Utf8(text), centre.X - width / 2, centre.Y - heightPx / 2, heightPx, color);
+    }
+
+    private static unsafe void DrawUtf8(Font font, byte[] utf8, float x, float y, float sizePx, Color color)
+    {
+        fixed (byte* p = utf8) Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(x, y), sizePx, 0, color);
+    }
+
+    /// <summary>The zero-terminated UTF-8 bytes of a text, kept so that steady frames encode nothing.</summary>
+    private byte[] Utf8(string text)
+    {
+        if (_utf8.TryGetValue(text, out var bytes)) return bytes;
+        _fonts.Metrics.Fonts.Require(text);
+        int n = Encoding.UTF8.GetByteCount(text);
+        bytes = new byte[n + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
+        if (_utf8.Count >= Utf8CacheCap) _utf8.Clear();
+        _utf8[text] = bytes;
+        return bytes;
+    }
+}
