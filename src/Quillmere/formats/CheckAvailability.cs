@@ -1,0 +1,30 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>The availability entry of one choosable kind: its unlocking upgrade and its card in the chooser.</summary>
+public sealed class CheckAvailability
+{
+    /// <summary>Index in the video upgrade list of the upgrade that unlocks the kind; + 71 is the line of its name.</summary>
+    public int ID;
+    /// <summary>The kind's control (its element carries the button and the name "Title").</summary>
+    public Element Button = null!;
+    /// <summary>The cover shown over a locked kind.</summary>
+    public Element Background = null!;
+    /// <summary>The state line under the kind's name.</summary>
+    public Label Text = null!;
+}
+
+/// <summary>One title box of a type screen: the proposed title and the box's highlight.</summary>
+public sealed class TitleBoxList
+{
+    public Label Text = null!;
+    public Image Icon = null!;
+}
+
+/// <summary>One coherent pair of title-fragment lists: a first fragment always goes with a second of the same group.</summary>
+public sealed class TitleList
+{
+    public List<string> TitleFirstSection = new();
+    public List<string> TitleSecondSection = new();
+}

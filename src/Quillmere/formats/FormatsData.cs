@@ -1,0 +1,66 @@
+using System.Text.Json;
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>A whole-number range with both ends included, as a designer writes it: [10, 19].</summary>
+public readonly record struct WholeRange(int Min, int Max)
+{
+    public static WholeRange From(int[] pair) => new(pair[0], pair[1]);
+
+    /// <summary>One draw; integer draws exclude their upper bound, so the call asks for Max + 1.</summary>
+    public int Draw(IRandom random) => random.Range(Min, Max + 1);
+}
+
+/// <summary>What a designer tunes about one video type.</summary>
+public sealed record VideoTypeData(int Index, int Upgrade, int[] Drop, int[] Regain, int[] Color, string Icon)
+{
+    public WholeRange InterestDrop => WholeRange.From(Drop);
+    public WholeRange InterestRegain => WholeRange.From(Regain);
+    public Rgba Colour => Rgba.FromBytes(Color[0], Color[1], Color[2]);
+}
+
+/// <summary>Where one group of title fragments sits in the language files: [first line, count].</summary>
+public sealed record FragmentSetData(int[] First, int[] Second);
+
+/// <summary>One screen of the composed-title family.</summary>
+public sealed record ComposedKindData(string Name, int Type, string SavedKey, bool Prefixed, bool Grouped, FragmentSetData[] Sets);
+
+/// <summary>Fixed texts of the format screens, one per language (0 Polish, 1 English).</summary>
+public sealed record FormatTexts(string[] RecordTitle, string[] ChooserTitle, string[] RecordButton, string[] PickTitle,
+    string[] Soon, string[][] Pages);
+
+/// <summary>The tunable data of the video types, the chooser's pages and the composed-title screens.</summary>
+public sealed record FormatsData(
+    int EnergyCost, int[] PhaseSeconds, VideoTypeData[] Types, int[] ExtraInterestRegain,
+    int[][] Pages, ComposedKindData[] Composed, string[] TextLanguages, FormatTexts Texts)
+{
+    public const string File = "data/formats.json";
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+    private static readonly Dictionary<string, FormatsData> Cache = new();
+
+    public WholeRange Phase => WholeRange.From(PhaseSeconds);
+
+    public VideoTypeData Type(int index) => Types.First(t => t.Index == index);
+
+    public ComposedKindData Kind(string name) =>
+        Composed.FirstOrDefault(k => k.Name == name) ?? throw new KeyNotFoundException($"No composed-title screen '{name}' in {File}.");
+
+    /// <summary>The data of the engine's content folder, read once.</summary>
+    public static FormatsData Load(Engine engine)
+    {
+        var root = engine.Content.Root;
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(root, out var cached)) return cached;
+            var data = JsonSerializer.Deserialize<FormatsData>(engine.Content.ReadText(File), Options)
+                ?? throw new ContentMissingException(engine.Content.PathOf(File), "is empty");
+            Cache[root] = data;
+            return data;
+        }
+    }
+
+    /// <summary>A fixed text in the language of the "Language" key (0 Polish, anything else English).</summary>
+    public static string Pick(Engine engine, string[] byLanguage) =>
+        byLanguage[engine.Store.GetInt("Language") == 0 ? 0 : Math.Min(1, byLanguage.Length - 1)];
+}
