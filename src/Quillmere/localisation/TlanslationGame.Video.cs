@@ -1,0 +1,43 @@
+namespace Quillmere;
+
+public partial class TlanslationGame
+{
+    public CreatorStudioVideo CreatorStudioVideo = null!;
+    public MyMovies MyMovies = null!;
+
+    /// <summary>Game-episode category names 16 to 23, by game group.</summary>
+    private static readonly int[] GameCategoryLines = { 91, 92, 97, 96, 100, 105, 103, 104 };
+    private const int FirstGameCategory = 16, VideoTypes = 13;
+    private const int FirstPraiseLine = 1001, FirstRemarkLine = 1052, FirstCriticLine = 1103;
+    private const int FirstPhaseLine = 212;
+
+    /// <summary>
+    /// The video list's category names and comment texts, then the production screen's phase names.
+    /// <paramref name="videoTypeIds"/> are the upgrade ids of the chooser's video types in type order:
+    /// type i is named by line 71 + its id. Categories 13 to 15 and the live category keep their own texts.
+    /// </summary>
+    internal void TranslateVideo(IReadOnlyList<int> videoTypeIds)
+    {
+        var categories = MyMovies.CategoryList;
+        for (int i = 0; i < VideoTypes && i < videoTypeIds.Count && i < categories.Count; i++)
+            categories[i] = TlanslationVoid("", 71 + videoTypeIds[i]);
+        for (int i = 0; i < GameCategoryLines.Length && FirstGameCategory + i < categories.Count; i++)
+            categories[FirstGameCategory + i] = TlanslationVoid("", GameCategoryLines[i]);
+
+        var pools = MyMovies.Comments;
+        for (int i = 0; i < ListComments.PerKind; i++)
+        {
+            Put(pools.Gim, i, TlanslationVoid("", FirstPraiseLine + i));
+            Put(pools.Dob, i, TlanslationVoid("", FirstRemarkLine + i));
+            Put(pools.Sla, i, TlanslationVoid("", FirstCriticLine + i));
+        }
+
+        for (int i = 0; i < 3; i++) Put(CreatorStudioVideo.TextLanguages, i, TlanslationVoid("", FirstPhaseLine + i));
+    }
+
+    private static void Put(List<string> list, int i, string text)
+    {
+        while (list.Count <= i) list.Add("");
+        list[i] = text;
+    }
+}

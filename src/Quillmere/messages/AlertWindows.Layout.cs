@@ -1,0 +1,56 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+public sealed partial class AlertWindows
+{
+    public const float PanelWidth = 312, PanelHeight = 300;
+
+    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
+    private static readonly Rgba Soft = Rgba.FromBytes(90, 86, 110);
+    private static readonly Rgba CancelColor = Rgba.FromBytes(236, 236, 244);
+    private static readonly Rgba Danger = Rgba.FromBytes(214, 44, 93);
+    private static readonly Rgba Friendly = Rgba.FromBytes(61, 173, 109);
+
+    private Element? _left, _right;
+
+    /// <summary>
+    /// The dialog: a title, the message, and the cancelling (left) and confirming (right) buttons. It has no
+    /// close control of its own: it closes by its buttons or the back key.
+    /// </summary>
+    public void BuildLayout(Element parent)
+    {
+        var parts = WindowLayout.Build(parent, "AlertWindows", PanelWidth, PanelHeight, "", null);
+        WindowLayout.Assign(Window, parts);
+        parts.Close.Active = false;
+        parts.Title.Size = new System.Numerics.Vector2(PanelWidth - 40, 30);
+        var c = parts.Content;
+
+        GUIT.Clear();
+        GUIT.Add(parts.Title.Label!);
+        var message = Ui.Text(c, "Message", "", 0, 6, PanelWidth - 40, 176, 12, Soft, valign: TextVAlign.Middle);
+        GUIT.Add(message.Label!);
+
+        _right = Ui.Button(c, "Right", "", 68, -116, 124, 42, RightButoon, Danger, radius: 21, fontSize: 14);
+        _left = Ui.Button(c, "Left", "", -68, -116, 124, 42, LeftButton, CancelColor, Ink, radius: 21, fontSize: 14);
+        GUIT.Add(ButtonLabel(_right, Rgba.White));
+        GUIT.Add(ButtonLabel(_left, Ink));
+    }
+
+    /// <summary>A button's caption, made even for an empty one so the texts can be written later.</summary>
+    private static Label ButtonLabel(Element button, Rgba color)
+    {
+        var text = button.Find("Text") ?? Ui.Text(button, "Text", "", 0, 0, button.Size.X - 8, button.Size.Y, 14, color, bold: true);
+        text.Label!.Wrap = false;
+        return text.Label;
+    }
+
+    /// <summary>A left button without a caption is hidden; the greeting's confirming button is friendly, the others warn.</summary>
+    private void ShowButtons()
+    {
+        if (_left != null) _left.Active = GUIT.Count > 3 && GUIT[3].Text.Length > 0;
+        if (_right != null) _right.Image!.Color = IdAlert == Greeting ? Friendly : Danger;
+        // A lone button sits in the middle.
+        if (_right != null) _right.LocalX = _left is { Active: true } ? 68 : 0;
+    }
+}

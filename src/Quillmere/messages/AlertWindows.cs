@@ -1,0 +1,108 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>What the dialog needs of the game catalogue: recording a series' last episode.</summary>
+public interface IRecordLastGame
+{
+    void RecordLastGame(int IdSlot);
+}
+
+/// <summary>
+/// The game scene's one two-button dialog: it confirms recording a series' last episode and clearing the
+/// video list, and shows a greeting on 24 to 26 December. Its texts are fixed in the game, in English when
+/// the stored language is 1 and in Polish otherwise.
+/// </summary>
+public sealed partial class AlertWindows : WindowScreen
+{
+    public const int LastEpisode = 1, ClearList = 2, Greeting = -99;
+
+    /// <summary>Records the last episode; none until the game catalogue is in the scene.</summary>
+    public IRecordLastGame? ListGame;
+    public MyMovies MyMovies = null!;
+    /// <summary>[0] title, [1] message, [2] right (confirming) button, [3] left (cancelling) button.</summary>
+    public List<Label> GUIT = new();
+    /// <summary>1 last episode, 2 clear the video list, −99 the greeting.</summary>
+    public int IdAlert;
+    /// <summary>The series slot whose last episode waits for confirmation.</summary>
+    public int RecordlastGame_IdSlot;
+
+    private static readonly string[] LastEpisodeEn =
+    {
+        "Last episode",
+        "Confirm recording last episode. You won't be able to record this game anymore but it will make space for a new one. It's good to use this opinion if interest is low.",
+        "RECORD", "CANCEL",
+    };
+    private static readonly string[] LastEpisodePl =
+    {
+        "Ostatni odcinek",
+        "Czy na pewno chcesz nagrać ostatni odcinek? Uniemożliwi to dalsze nagrywanie tej gry oraz zwolni slot na inną serię. Warto jest używać tej opcji w przypadku, gdy zainteresowanie znacznie zmaleje.",
+        "NAGRAJ", "ANULUJ",
+    };
+    private static readonly string[] ClearListEn = { "Delay list", "Are you sure you want to delete all the videos list?", "DELAY", "CANCEL" };
+    private static readonly string[] ClearListPl = { "Opróżnij listę", "Czy na pewno chcesz usunąć wszystkie filmy z listy?", "OPRÓŻNIJ", "ANULUJ" };
+    private static readonly string[] GreetingTexts =
+    {
+        "Merry Christmas :D",
+        "May your Christmas sparkle with moments of love, laughter and goodwill, And may the year ahead be full of contentment and joy."
+            + "\n\n" + " Have a Merry Christmas." + "\n" + "Merrowin",
+        "THANK YOU", "",
+    };
+
+    /// <summary>The store key that remembers the greeting of a day of December was acknowledged.</summary>
+    public static string GreetingKey(int day) => "Alert_99_" + day;
+
+    public override void Start()
+    {
+        var now = Engine.Time.Now;
+        if (now.Month == 12 && now.Day is >= 24 and <= 26 && Engine.Store.GetInt(GreetingKey(now.Day)) == 0)
+        {
+            IdAlert = Greeting;
+            Show(GreetingTexts);
+            animWindowOn = true;
+        }
+        base.Start();
+    }
+
+    /// <summary>Confirms: clears the list, records the last episode, or acknowledges the greeting; then closes.</summary>
+    public void RightButoon()
+    {
+        switch (IdAlert)
+        {
+            case ClearList:
+                MyMovies.DelayList();
+                break;
+            case LastEpisode:
+                ListGame?.RecordLastGame(RecordlastGame_IdSlot);
+                break;
+            case Greeting:
+                Engine.Store.SetInt(GreetingKey(Engine.Time.Now.Day), 1);
+                break;
+            default:
+                return;
+        }
+        animWindowOff = true;
+    }
+
+    /// <summary>Cancels a request; the greeting has no left action.</summary>
+    public void LeftButton()
+    {
+        if (IdAlert is LastEpisode or ClearList) animWindowOff = true;
+    }
+
+    protected override void OnOpeningStarted() => Setup();
+
+    /// <summary>Writes the request's texts in the stored language; the greeting keeps the texts it opened with.</summary>
+    private void Setup()
+    {
+        bool english = Engine.Store.GetInt("Language") == 1;
+        if (IdAlert == LastEpisode) Show(english ? LastEpisodeEn : LastEpisodePl);
+        else if (IdAlert == ClearList) Show(english ? ClearListEn : ClearListPl);
+        ShowButtons();
+    }
+
+    private void Show(string[] texts)
+    {
+        for (int i = 0; i < texts.Length && i < GUIT.Count; i++) GUIT[i].Text = texts[i];
+    }
+}

@@ -1,0 +1,154 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+public sealed partial class CreatorStudioVideo
+{
+    public const float PanelWidth = 340, PanelHeight = 584;
+
+    private static readonly Rgba CellColor = Rgba.FromBytes(244, 245, 250);
+    private static readonly Rgba TrackColor = Rgba.FromBytes(230, 231, 240);
+    private static readonly Rgba PillDark = Rgba.FromBytes(20, 18, 30, 170);
+    private static readonly Rgba[] PhaseColors = { VideoArt.Red, VideoArt.Orange, VideoArt.Green };
+
+    private readonly List<Label> _captions = new();
+    private Label? _done;
+
+    /// <summary>
+    /// The production card: thumbnail with the episode number and date, title, channel and category, the
+    /// current phase with its spinner, the timeline, one bar per phase and the climbing statistics.
+    /// Element roles: GUIR [4] spinner, [5]-[7] phase bars, [8] overall bar, [9]-[11] timeline segments,
+    /// [12] recording badge, [13] finished badge, [14] close control; GUIG [1] thumbnail; GUIT [0] title,
+    /// [1] channel line, [2] its source (hidden; the scene may put another screen's text there), [3] date,
+    /// [4] number, [5]-[7] phases with lengths, [8] current phase, [9]-[11] views, money, comments, [12] likes, [13] category.
+    /// </summary>
+    public void BuildLayout(Element parent)
+    {
+        var parts = WindowLayout.Build(parent, "CreatorStudioVideo", PanelWidth, PanelHeight, "Studio", CloseButton, panelY: 14);
+        WindowLayout.Assign(Window, parts);
+        var c = parts.Content;
+        GUIT.Clear();
+        for (int i = 0; i < 14; i++) GUIT.Add(null!);
+
+        var thumb = Ui.Panel(c, "Thumbnail", 0, 160, 308, 150, Rgba.FromBytes(86, 158, 255), 14);
+        thumb.Image!.HitTarget = false;
+        GUIG.Add(thumb.Image);
+        Ui.Picture(thumb, "Sheen", 0, 0, 308, 150, VideoArt.Sheen);
+        Ui.Picture(thumb, "Play", 0, 0, 54, 54, VideoArt.Play);
+        GUIT[4] = Pill(thumb, "ID", -118, 56, 56, PillDark, Rgba.White, 11);
+        GUIT[3] = Pill(thumb, "Date", 92, -56, 112, PillDark, Rgba.White, 11);
+
+        GUIT[0] = Text(c, "Title", 0, 62, 308, 32, 14, VideoArt.Ink, bold: true, wrap: true);
+        GUIT[1] = Text(c, "Channel", -66, 32, 176, 18, 11, VideoArt.Soft);
+        var source = Ui.Text(c, "ChannelSource", "", 0, 0, 10, 10, 11);
+        source.Active = false;
+        GUIT[2] = source.Label!;
+        GUIT[13] = Pill(c, "Category", 91, 32, 126, Rgba.FromBytes(232, 240, 255), VideoArt.Blue, 10);
+
+        // The spinner turns on a dark disc beside the name of the running phase.
+        Ui.Panel(c, "SpinnerDisc", -141, 4, 26, 26, VideoArt.Ink, 13).Image!.HitTarget = false;
+        var spinner = Ui.Picture(c, "Spinner", -141, 4, 20, 20, VideoArt.Spinner);
+        GUIT[8] = Text(c, "Phase", -44, 4, 170, 22, 14, VideoArt.Ink, bold: true);
+
+        var timeline = Ui.Node(c, "Timeline", 0, -16, TimelineTrack, 10);
+        var segments = new Element[3];
+        for (int i = 0; i < 3; i++)
+        {
+            segments[i] = Ui.Panel(timeline, "Segment" + i, -157 + 52.5f + 105 * i, 0, 105, 10, PhaseColors[i].WithAlpha(0.85f), 3);
+            segments[i].Image!.HitTarget = false;
+        }
+        var overall = Ui.Node(c, "Overall", 0, -20, TimelineTrack, 12);
+        Ui.Panel(overall, "Track", 0, -5, TimelineTrack, 2, TrackColor).Image!.HitTarget = false;
+        var overallBar = Bar(overall, "Bar", 2, -5, VideoArt.Ink, -TimelineTrack);
+
+        var bars = new Element[3];
+        for (int i = 0; i < 3; i++)
+        {
+            float y = -50 - 50 * i;
+            GUIT[5 + i] = Text(c, "PhaseName" + i, -75, y, 140, 28, 11, VideoArt.Ink, wrap: true);
+            Ui.Panel(c, "PhaseDot" + i, -152, y + 7, 6, 6, PhaseColors[i], 3).Image!.HitTarget = false;
+            var track = Ui.Panel(c, "PhaseTrack" + i, 0, y - 21, PhaseTrack, 10, TrackColor, 5);
+            track.Image!.HitTarget = false;
+            bars[i] = Bar(track, "Bar", 10, 0, PhaseColors[i], -PhaseTrack);
+        }
+
+        string[] keys = { "Views", "Money", "Comments", "Likes" };
+        Picture[] icons = { VideoArt.Views, VideoArt.Money, VideoArt.Comments, VideoArt.ThumbUp };
+        Rgba[] discs = { VideoArt.Blue, StatusIcons.CoinColor, VideoArt.Orange, VideoArt.Green };
+        for (int i = 0; i < 4; i++)
+        {
+            var (label, caption) = StatCell(c, keys[i], -78 + 156 * (i % 2), -208 - 48 * (i / 2), icons[i], discs[i], i == 3 ? 13 : 15);
+            GUIT[9 + i] = label;
+            _captions.Add(caption);
+        }
+
+        var rec = Ui.Panel(c, "Rec", -124, 262, 58, 22, VideoArt.Red, 11);
+        rec.Image!.HitTarget = false;
+        Ui.Picture(rec, "Dot", -16, 0, 9, 9, VideoArt.Dot);
+        Text(rec, "Text", 7, 0, 34, 18, 11, Rgba.White, bold: true, align: TextAlign.Center).Text = "REC";
+        var done = Ui.Panel(c, "Done", -108, 262, 90, 22, VideoArt.Green, 11);
+        done.Image!.HitTarget = false;
+        Ui.Picture(done, "Tick", -33, 0, 12, 12, VideoArt.Tick);
+        _done = Text(done, "Text", 7, 0, 68, 18, 11, Rgba.White, bold: true, align: TextAlign.Center);
+        done.Active = false;
+        parts.Close.Active = false;
+
+        GUIR.Add(spinner);
+        GUIR.AddRange(bars);
+        GUIR.Add(overallBar);
+        GUIR.AddRange(segments);
+        GUIR.AddRange(new[] { rec, done, parts.Close });
+        ShowLanguage(0);
+    }
+
+    public override void Start()
+    {
+        base.Start();
+        ShowLanguage(Engine.Store.GetInt("Language"));
+    }
+
+    /// <summary>The screen's own fixed captions; the phase names come from the translation pass.</summary>
+    private void ShowLanguage(int language)
+    {
+        string[] pl = { "wyświetlenia", "zarobek", "komentarze", "łapki w górę / w dół" };
+        string[] en = { "views", "earned", "comments", "likes / dislikes" };
+        for (int i = 0; i < _captions.Count; i++) _captions[i].Text = language == 1 ? en[i] : pl[i];
+        if (_done != null) _done.Text = language == 1 ? "DONE!" : "GOTOWE!";
+    }
+
+    private static (Label Number, Label Caption) StatCell(Element c, string key, float x, float y, Picture icon, Rgba disc, float size)
+    {
+        var cell = Ui.Panel(c, key, x, y, 150, 44, CellColor, 12);
+        cell.Image!.HitTarget = false;
+        Ui.Panel(cell, "Disc", -55, 0, 30, 30, disc, 15).Image!.HitTarget = false;
+        Ui.Picture(cell, "Icon", -55, 0, 18, 18, icon);
+        var number = Text(cell, "Value", 14, 7, 104, 20, size, VideoArt.Ink, bold: true);
+        number.Text = "0";
+        var caption = Text(cell, "Caption", 14, -11, 104, 14, 10, VideoArt.Soft);
+        return (number, caption);
+    }
+
+    /// <summary>A bar stretched along its parent's width, starting empty.</summary>
+    private static Element Bar(Element track, string name, float height, float y, Rgba color, float emptyOffset)
+    {
+        var bar = Ui.Panel(track, name, emptyOffset / 2, y, emptyOffset, height, color, height / 2);
+        bar.StretchX = true;
+        bar.Image!.HitTarget = false;
+        return bar;
+    }
+
+    private static Label Pill(Element parent, string name, float x, float y, float w, Rgba back, Rgba ink, float size)
+    {
+        var pill = Ui.Panel(parent, name + "Pill", x, y, w, 20, back, 10);
+        pill.Image!.HitTarget = false;
+        return Text(pill, name, 0, 0, w - 8, 18, size, ink, bold: true, align: TextAlign.Center);
+    }
+
+    private static Label Text(Element parent, string name, float x, float y, float w, float h, float size, Rgba color,
+        bool bold = false, bool wrap = false, TextAlign align = TextAlign.Left)
+    {
+        var e = Ui.Text(parent, name, "", x, y, w, h, size, color, align, bold: bold);
+        e.Label!.Wrap = wrap;
+        return e.Label;
+    }
+}

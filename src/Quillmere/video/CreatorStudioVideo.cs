@@ -1,0 +1,163 @@
+using System.Numerics;
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>
+/// The production screen. A recording screen hands it a <see cref="VideoData"/> with <c>Run</c> set; it opens by
+/// itself once the record window has closed, rolls every outcome at once, and then plays the video's life on a
+/// clock through recording, editing and publication, paying the player when the clock runs out.
+/// </summary>
+public sealed partial class CreatorStudioVideo : WindowScreen
+{
+    public const float PhaseTrack = 290f, TimelineTrack = 315f;
+
+    /// <summary>[0] recording, [1] editing, [2] publication: the phase names.</summary>
+    public List<string> TextLanguages = new() { "Nagrywanie", "Montaż", "Publikacja" };
+
+    public Bed Bed = null!;
+    /// <summary>The commenter names.</summary>
+    public Name Name = null!;
+    public DownBox DownBox = null!;
+    public MyMovies MyMovies = null!;
+    public RecordWindow RecordWindow = null!;
+    public LikeMeYouTubers LikeMeYouTubers = null!;
+
+    /// <summary>Texts by role: see the layout for the index table.</summary>
+    public List<Label> GUIT = new();
+
+    /// <summary>The current production; an empty record while idle.</summary>
+    public VideoData Video = new();
+
+    public CreatorStudioVideo()
+    {
+        // Only the control shown once the results are paid closes the screen.
+        Window.Escape = EscapeRule.Never;
+    }
+
+    public override void Update()
+    {
+        // Opens by itself once the record window has finished closing.
+        if (Video.Run && !RecordWindow.animWindowOff && !RecordWindow.animWindowOn) animWindowOn = true;
+        base.Update();
+    }
+
+    protected override void OwnFrame()
+    {
+        if (animWindowOn) Movie();
+    }
+
+    /// <summary>Drops the record (unpaid if the clock had not run out) and closes the screen.</summary>
+    public override void CloseButton()
+    {
+        Video = new VideoData();
+        animWindowOff = true;
+    }
+
+    /// <summary>The date and time stamp of now.</summary>
+    public string Date() => DateStamp.Format(Engine.Time.Now);
+
+    private void Movie()
+    {
+        var v = Video;
+        if (!v.Run) return;
+        if (!v.StartDataVideo)
+        {
+            Generate();
+            return;
+        }
+        // The clock stands still until this screen is fully open and the record window is closed.
+        if (RecordWindow.animWindowOff || RecordWindow.animWindowOn || etap_AnimWindowOn != 2) return;
+
+        float dt = DeltaTime;
+        float total = v.TimeRecord + v.TimeEdit + v.TimePublic;
+        if (v.NowTime <= total)
+        {
+            v.NowTime += dt;
+            GUIR[4].Rotation += 180f * dt;
+            SetBar(GUIR[8], Offset(v.NowTime, total, TimelineTrack), 2, -5);
+        }
+
+        if (v.NowTime <= v.TimeRecord) Recording(v);
+        else if (v.NowTime <= v.TimeRecord + v.TimeEdit) Editing(v);
+        else if (v.NowTime <= total) Publication(v, dt);
+        else End(v);
+    }
+
+    private void Recording(VideoData v)
+    {
+        if (GUIT[8].Text != TextLanguages[0]) GUIT[8].Text = TextLanguages[0];
+        SetBar(GUIR[5], Offset(v.NowTime, v.TimeRecord, PhaseTrack), 10, 0);
+    }
+
+    private void Editing(VideoData v)
+    {
+        // The label not yet showing the phase's name marks the entry, so each entry counts once.
+        if (GUIT[8].Text != TextLanguages[1])
+        {
+            GUIT[8].Text = TextLanguages[1];
+            PhaseStep(v);
+        }
+        SetBar(GUIR[6], Offset(v.NowTime - v.TimeRecord, v.TimeEdit, PhaseTrack), 10, 0);
+    }
+
+    private void Publication(VideoData v, float dt)
+    {
+        if (GUIT[8].Text != TextLanguages[2])
+        {
+            GUIT[8].Text = TextLanguages[2];
+            PhaseStep(v);
+        }
+        float p = v.TimePublic;
+        v.LSubs += v.Subs / p * dt;
+        v.LMoney += v.Money / p * dt;
+        if (v.Coments != null) v.LComents += v.Coments.Count / p * dt;
+        v.LLikes += new Vector2(dt * v.Likes.X / p, dt * v.Likes.Y / p);
+
+        v.LSubs = MathF.Min(v.LSubs, v.Subs);
+        v.LMoney = MathF.Min(v.LMoney, v.Money);
+        if (v.Coments != null) v.LComents = MathF.Min(v.LComents, v.Coments.Count);
+        v.LLikes = Vector2.Min(v.LLikes, v.Likes);
+
+        GUIT[9].Text = Vornak.ZamianaStrukturyLiczby(v.LSubs);
+        GUIT[10].Text = Vornak.ZamianaStrukturyLiczby(v.LMoney);
+        GUIT[11].Text = Vornak.ZamianaStrukturyLiczby(v.LComents);
+        GUIT[12].Text = Vornak.ZamianaStrukturyLiczby(v.LLikes.X) + " / " + Vornak.ZamianaStrukturyLiczby(v.LLikes.Y);
+        SetBar(GUIR[7], Offset(v.NowTime - v.TimeRecord - v.TimeEdit, v.TimePublic, PhaseTrack), 10, 0);
+    }
+
+    /// <summary>Pays the results once: the production marker being active says they are still unpaid.</summary>
+    private void End(VideoData v)
+    {
+        if (!GUIR[12].Active) return;
+        LikeMeYouTubers.YoutubersLike();
+        PhaseStep(v);
+        DownBox.Subs = MathF.Max(DownBox.Subs + v.AddSubs, 0);
+        int money = (int)MathF.Truncate(v.Money);
+        DownBox.Money = MathF.Max(DownBox.Money + money, -50);
+        MyMovies.AddVideoToBase(true, v.ID, v.IdCategory, v.IdColor, v.Title, v.Subs, v.Money, v.Coments, v.Likes, false);
+        if (v.IdCategory <= 15) Bed.RecMovie += money;
+        else Bed.RecGame += money;
+        GUIR[12].Active = false;
+        GUIR[13].Active = true;
+        GUIR[14].Active = true;
+    }
+
+    /// <summary>One of the three steps of a video: 1 energy and a third of its experience.</summary>
+    private void PhaseStep(VideoData v)
+    {
+        DownBox.NowEnergy = MathF.Max(DownBox.NowEnergy - 1, 0);
+        DownBox.AddExperience(v.Experiens / 3);
+    }
+
+    /// <summary>Size offset of a bar that fills <paramref name="track"/> units as <paramref name="elapsed"/> reaches <paramref name="length"/>.</summary>
+    internal static float Offset(float elapsed, float length, float track) =>
+        length > 0 ? elapsed * track / length - track : -track; // a phase of no length shows an empty bar
+
+    /// <summary>A bar stretched along its track: the x offset from the track's width, the left end kept in place.</summary>
+    private static void SetBar(Element bar, float offset, float height, float y)
+    {
+        bar.Size = new Vector2(offset, height);
+        bar.LocalPosition = new Vector3(offset / 2, y, 0);
+    }
+}
