@@ -154,7 +154,11 @@ public sealed unsafe class FontAtlas : IDisposable
 
     public void Dispose()
     {
-        if (Font.GlyphCount > 0) Raylib.UnloadFont(Font);
         _widths.Clear();
+        if (Font.GlyphCount <= 0) return;
+        if (Font.Texture.Id != 0) { Raylib.UnloadFont(Font); return; }
+        // Loaded without a window: there is no texture, and freeing one would call into a missing OpenGL.
+        Raylib.UnloadFontData(Font.Glyphs, Font.GlyphCount);
+        Raylib.MemFree(Font.Recs);
     }
 }

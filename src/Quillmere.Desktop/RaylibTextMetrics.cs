@@ -48,12 +48,15 @@ public sealed class FontScaleTracker
 {
     private const float SettleSeconds = 0.2f, Tolerance = 0.01f, Jump = 0.25f;
     private readonly FontSet _fonts;
+    private readonly Action<ITextMetrics> _install;
     private float _pendingScale;
     private double _pendingSince;
 
-    public FontScaleTracker(FontSet fonts, float scale)
+    /// <param name="install">Where new metrics go; by default they become <see cref="TextMetrics.Current"/>.</param>
+    public FontScaleTracker(FontSet fonts, float scale, Action<ITextMetrics>? install = null)
     {
         _fonts = fonts;
+        _install = install ?? (m => TextMetrics.Current = m);
         Install(scale);
     }
 
@@ -76,7 +79,7 @@ public sealed class FontScaleTracker
     {
         _fonts.UnloadAll();
         Metrics = new RaylibTextMetrics(_fonts, scale);
-        TextMetrics.Current = Metrics;
+        _install(Metrics);
         _pendingScale = 0;
         Rebuilds++;
     }

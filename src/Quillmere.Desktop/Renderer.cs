@@ -15,6 +15,7 @@ public sealed partial class Renderer
     /// <summary>The bars beside or above a letterboxed canvas.</summary>
     public static readonly Color LetterboxColor = new(12, 12, 18, 255);
     private static readonly Color ScrollThumbColor = new(0, 0, 0, 90);
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     private readonly FontScaleTracker _fonts;
     private readonly ClipStack _clips = new();
@@ -42,9 +43,30 @@ public sealed partial class Renderer
         _time = engine.Time.Elapsed;
         // Mirrored elements and triangles given in either winding must not be culled.
         Rlgl.DisableBackfaceCulling();
+        // Colours blend as usual, but the window's alpha stays opaque (plain alpha blending would lower it under translucent shapes).
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         _clips.Reset(w, h);
         DrawTree(root, Matrix3x2.Identity, 1f);
         while (_clips.Depth > 0) _clips.Pop();
+        PaintBars(root, w, h);
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// Paints the letterbox bars again over anything that reached them: with multisampling, Mesa's software
+    /// renderer lets partly covered pixels just outside the scissor through.
+    /// </summary>
+    private void PaintBars(Element root, int w, int h)
+    {
+        var (left, bottom, right, top) = root.LocalRect;
+        var canvas = DrawFrame.From(root.LocalMatrix, left, bottom, right, top, h).Bounds;
+        int x0 = Math.Clamp((int)MathF.Round(canvas.X), 0, w), x1 = Math.Clamp((int)MathF.Round(canvas.X + canvas.Width), 0, w);
+        int y0 = Math.Clamp((int)MathF.Round(canvas.Y), 0, h), y1 = Math.Clamp((int)MathF.Round(canvas.Y + canvas.Height), 0, h);
+        if (x0 > 0) Raylib.DrawRectangle(0, 0, x0, h, LetterboxColor);
+        if (x1 < w) Raylib.DrawRectangle(x1, 0, w - x1, h, LetterboxColor);
+        if (y0 > 0) Raylib.DrawRectangle(x0, 0, x1 - x0, y0, LetterboxColor);
+        if (y1 < h) Raylib.DrawRectangle(x0, y1, x1 - x0, h - y1, LetterboxColor);
     }
 
     private void DrawTree(Element e, in Matrix3x2 parentWorld, float fade)

@@ -1,0 +1,118 @@
+using Quillmere.Platform;
+
+namespace Quillmere.Tests.Desktop;
+
+/// <summary>Starts the real game window (under Xvfb when no display is set) and looks at what it drew.</summary>
+public sealed class WindowSmokeTests : IClassFixture<DisplayFixture>, IDisposable
+{
+    private static readonly (byte R, byte G, byte B) Letterbox = (12, 12, 18);
+    private readonly DisplayFixture _display;
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "quillmere-window-" + Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests(DisplayFixture display)
+    {
+        _display = display;
+        Directory.CreateDirectory(_dir);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    private (int W, int H, byte[] Rgba) Screenshot(params string[] extra)
+    {
+        string shot = Path.Combine(_dir, "shot.png");
+        var args = new List<string> { "--screenshot", shot, "--frames", "30", "--data-dir", Path.Combine(_dir, "data") };
+        args.AddRange(extra);
+        var run = DesktopProcess.Run(_display.Display, args.ToArray());
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
+        Assert.True(File.Exists(shot), "no screenshot was written");
+        return DesktopProcess.ReadPng(shot);
+    }
+
+    [WindowFact]
+    public void The_first_scene_is_drawn_with_its_title_text()
+    {
+        var (w, h, px) = Screenshot();
+        Assert.Equal((450, 800), (w, h));
+
+        var colours = new HashSet<int>();
+        for (int i = 0; i < px.Length; i += 4) colours.Add(px[i] << 16 | px[i + 1] << 8 | px[i + 2]);
+        Assert.True(colours.Count > 500, $"only {colours.Count} colours: the picture is (nearly) blank");
+
+        // The white bold title sits 270 units above the centre of a canvas scaled 1.25: rows 37 to 87.
+        int white = 0, band = 0;
+        for (int y = 37; y < 87; y++)
+            for (int x = 40; x < 410; x++, band++)
+            {
+                int i = (y * w + x) * 4;
+                if (px[i] > 235 && px[i + 1] > 235 && px[i + 2] > 235) white++;
+            }
+        Assert.InRange(white, 400, band / 3);
+    }
+
+    [WindowTheory]
+    [InlineData(900, 600)]  // bars left and right
+    [InlineData(450, 1000)] // bars above and below: the list panel reaching below the canvas must stay hidden
+    public void A_window_of_another_shape_letterboxes_the_canvas_and_nothing_spills_into_the_bars(int w, int h)
+    {
+        var (sw, sh, px) = Screenshot("--window", $"{w}x{h}");
+        Assert.Equal((w, h), (sw, sh));
+
+        float scale = MathF.Min(w / Engine.CanvasWidth, h / Engine.CanvasHeight);
+        float left = (w - Engine.CanvasWidth * scale) / 2, top = (h - Engine.CanvasHeight * scale) / 2;
+        int inBars = 0, stray = 0, canvasLetterbox = 0, canvas = 0;
+        string firstStray = "";
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                int i = (y * w + x) * 4;
+                bool isBar = px[i] == Letterbox.R && px[i + 1] == Letterbox.G && px[i + 2] == Letterbox.B;
+                bool outside = x < left - 1 || x > w - left || y < top - 1 || y > h - top;
+                bool inside = x > left + 1 && x < w - left - 2 && y > top + 1 && y < h - top - 2;
+                if (outside && !isBar && stray++ == 0) firstStray = $"({x}, {y}) is {px[i]},{px[i + 1]},{px[i + 2]}";
+                if (outside) inBars++;
+                else if (inside) { canvas++; if (isBar) canvasLetterbox++; }
+            }
+        Assert.True(inBars > 10000, "the window shape leaves no bars");
+        Assert.True(stray == 0, $"{stray} pixels of the bars are not the bar colour; the first: {firstStray}");
+        Assert.True(canvasLetterbox < canvas / 100, "the canvas is not drawn");
+    }
+
+    [Fact]
+    public void A_corrupt_save_file_stops_the_game_with_a_message_naming_it_and_stays_untouched()
+    {
+        string data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        string db = Path.Combine(data, "quillmere.db");
+        var garbage = new byte[4096];
+        new Random(7).NextBytes(garbage);
+        File.WriteAllBytes(db, garbage);
+        string shot = Path.Combine(_dir, "never.png");
+
+        // No display: the refusal must come before any window is opened.
+        var run = DesktopProcess.Run(null, "--data-dir", data, "--screenshot", shot, "--frames", "1");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(db, run.Stderr);
+        Assert.Equal(garbage, File.ReadAllBytes(db));
+        Assert.False(File.Exists(shot));
+    }
+
+    [Theory]
+    [InlineData("--font {dir}/missing.ttf", 1, "{dir}/missing.ttf")]
+    [InlineData("--font {dir}", 1, "is a folder")]
+    [InlineData("--window 300", 2, "--window wants WIDTHxHEIGHT")]
+    [InlineData("--frames 10", 2, "--frames goes with --screenshot")]
+    [InlineData("--no-such-option", 2, "Unknown option '--no-such-option'")]
+    public void A_start_that_cannot_go_ahead_says_why_on_stderr(string args, int exitCode, string message)
+    {
+        var argv = args.Replace("{dir}", _dir).Split(' ');
+        var run = DesktopProcess.Run(null, [.. argv, "--data-dir", Path.Combine(_dir, "data")]);
+
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Contains(message.Replace("{dir}", _dir), run.Stderr);
+        Assert.False(Directory.Exists(Path.Combine(_dir, "data")), "a refused start must not create the save folder");
+    }
+}
