@@ -92,9 +92,9 @@ public sealed partial class RecordMovieWindow
         card.Image.OutlineColor = CardEdge;
         card.Button = new Button { OnClick = () => OpenType(index) };
         Ui.Picture(card, "Icon", -112, 0, 56, 56, FormatArt.TypeIcon(type.Icon, type.Colour, Rgba.White));
-        var title = Ui.Text(card, "Title", "", 32, 12, 200, 24, 17, Ink, TextAlign.Left, bold: true);
+        var title = Ui.Text(card, "Title", "", 27, 12, 190, 24, 16, Ink, TextAlign.Left, bold: true);
         title.Label!.Wrap = false;
-        var state = Ui.Text(card, "Text", "", 32, -14, 200, 20, 13, Rgba.FromBytes(61, 173, 109), TextAlign.Left, bold: true);
+        var state = Ui.Text(card, "Text", "", 27, -14, 190, 20, 13, Rgba.FromBytes(61, 173, 109), TextAlign.Left, bold: true);
         state.Label!.Wrap = false;
         Ui.Picture(card, "Arrow", 128, 0, 18, 18, FormatArt.Chevron(Rgba.FromBytes(170, 166, 190)));
 
