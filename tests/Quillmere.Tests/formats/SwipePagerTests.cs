@@ -126,4 +126,32 @@ public class SwipePagerTests
         Assert.True(s.RecordWindow.animWindowOn);
         Assert.False(s.RecordWindow.animWindowOff);
     }
+
+    [Fact]
+    public void A_surface_that_counts_as_a_drag_but_takes_no_lock_never_pages()
+    {
+        var background = new Quillmere.Platform.Element("Background");
+        var list = new Quillmere.Platform.Element("List");
+        var locks = new List<bool>();
+        int idle = 0;
+        var pager = new SwipePager
+        {
+            CountsAsDrag = e => e == background || e == list,
+            TakesLock = e => e == list,
+            Locked = locks.Add,
+            Idle = () => idle++,
+        };
+        for (int x = 0; x <= 60; x += 10) pager.Step(new Vector2(200 - x, 300), background, held: true, backPressed: false, dt: 1 / 64f);
+        Assert.True(pager.Input);
+        Assert.False(pager.XMove);
+        Assert.Equal(0, pager.TransformToX);
+
+        pager.Step(Vector2.Zero, null, held: false, backPressed: false, dt: 1 / 64f);
+        Assert.Equal(1, idle);
+        pager.Step(new Vector2(200, 300), list, true, false, 1 / 64f);
+        pager.Step(new Vector2(200, 306), list, true, false, 1 / 64f);   // 6 down first: vertical
+        pager.Step(new Vector2(100, 306), list, true, false, 1 / 64f);
+        Assert.Equal(new[] { false }, locks);
+        Assert.Equal(0, pager.TransformToX);
+    }
 }
