@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Platform;
 
 namespace Quillmere.Tests.Desktop;
@@ -32,7 +33,7 @@ public sealed class WindowSmokeTests : IClassFixture<DisplayFixture>, IDisposabl
     }
 
     [WindowFact]
-    public void The_first_scene_is_drawn_with_its_title_text()
+    public void The_game_starts_in_its_first_scene_and_draws_it()
     {
         var (w, h, px) = Screenshot();
         Assert.Equal((450, 800), (w, h));
@@ -40,24 +41,79 @@ public sealed class WindowSmokeTests : IClassFixture<DisplayFixture>, IDisposabl
         var colours = new HashSet<int>();
         for (int i = 0; i < px.Length; i += 4) colours.Add(px[i] << 16 | px[i + 1] << 8 | px[i + 2]);
         Assert.True(colours.Count > 500, $"only {colours.Count} colours: the picture is (nearly) blank");
+        for (int i = 3; i < px.Length; i += 4) Assert.Equal(255, px[i]);
+    }
 
-        // The white bold title sits 270 units above the centre of a canvas scaled 1.25: rows 37 to 87.
-        int white = 0, band = 0;
-        for (int y = 37; y < 87; y++)
-            for (int x = 40; x < 410; x++, band++)
+    [WindowFact]
+    public void Every_text_of_the_demo_scene_is_drawn_in_its_colour_where_the_layout_puts_it()
+    {
+        var (w, h, px) = Screenshot("--scene", Scenes.Scenes.Demo.ToString(CultureInfo.InvariantCulture));
+        var layout = new Headless();
+        Scenes.Scenes.RegisterAll(layout.Engine);
+        layout.Load(Scenes.Scenes.Demo).Resize(w, h);
+
+        var texts = VisibleLabels(layout.Root).ToList();
+        Assert.True(texts.Count >= 5, $"the demo shows only {texts.Count} texts");
+        foreach (var (e, x0, y0, x1, y1) in texts)
+        {
+            var c = e.Label!.Color;
+            int near = 0, all = 0;
+            for (int y = y0; y < y1; y++)
+                for (int x = x0; x < x1; x++, all++)
+                {
+                    int i = (y * w + x) * 4;
+                    int d = Math.Abs(px[i] - (int)(c.R * 255)) + Math.Abs(px[i + 1] - (int)(c.G * 255)) + Math.Abs(px[i + 2] - (int)(c.B * 255));
+                    if (d < 100) near++;
+                }
+            // Glyph strokes: some pixels of the text's colour, but far from a filled block.
+            Assert.True(near >= 10 && near < all * 0.6, $"'{e.Label.Text}' ({e.PathFromRoot}): {near} of {all} pixels in its colour");
+        }
+    }
+
+    /// <summary>Labels wholly inside the canvas and every mask above them, with their pixel box (origin top-left).</summary>
+    private static IEnumerable<(Element, int, int, int, int)> VisibleLabels(Element root)
+    {
+        float screenH = root.LocalPosition.Y * 2;
+        foreach (var e in Descendants(root))
+        {
+            if (e.Label is not { Drawn: true } l || l.Text.Trim().Length == 0 || l.Color.A < 0.9f || !e.ActiveInHierarchy) continue;
+            var box = PixelBox(e, screenH);
+            bool inside = true;
+            for (var m = e.Parent; m != null; m = m.Parent)
             {
-                int i = (y * w + x) * 4;
-                if (px[i] > 235 && px[i + 1] > 235 && px[i + 2] > 235) white++;
+                if (m.Fade is { Alpha: < 0.9f }) inside = false;
+                if (!m.Mask) continue;
+                var mb = PixelBox(m, screenH);
+                inside &= box.X0 >= mb.X0 && box.Y0 >= mb.Y0 && box.X1 <= mb.X1 && box.Y1 <= mb.Y1;
             }
-        Assert.InRange(white, 400, band / 3);
+            if (inside) yield return (e, box.X0, box.Y0, box.X1, box.Y1);
+        }
+    }
+
+    private static (int X0, int Y0, int X1, int Y1) PixelBox(Element e, float screenH)
+    {
+        var (l, b, r, t) = e.LocalRect;
+        var m = e.WorldMatrix;
+        var p0 = System.Numerics.Vector2.Transform(new(l, t), m);
+        var p1 = System.Numerics.Vector2.Transform(new(r, b), m);
+        return ((int)MathF.Ceiling(p0.X), (int)MathF.Ceiling(screenH - p0.Y), (int)MathF.Floor(p1.X), (int)MathF.Floor(screenH - p1.Y));
+    }
+
+    private static IEnumerable<Element> Descendants(Element e)
+    {
+        foreach (var c in e.Children)
+        {
+            yield return c;
+            foreach (var d in Descendants(c)) yield return d;
+        }
     }
 
     [WindowTheory]
-    [InlineData(900, 600)]  // bars left and right
+    [InlineData(900, 600)]  // bars left and right: the backdrop's circle reaching past the canvas must stay hidden
     [InlineData(450, 1000)] // bars above and below: the list panel reaching below the canvas must stay hidden
     public void A_window_of_another_shape_letterboxes_the_canvas_and_nothing_spills_into_the_bars(int w, int h)
     {
-        var (sw, sh, px) = Screenshot("--window", $"{w}x{h}");
+        var (sw, sh, px) = Screenshot("--window", $"{w}x{h}", "--scene", Scenes.Scenes.Demo.ToString(CultureInfo.InvariantCulture));
         Assert.Equal((w, h), (sw, sh));
 
         float scale = MathF.Min(w / Engine.CanvasWidth, h / Engine.CanvasHeight);

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quillmere.Platform;
+
+namespace Quillmere.Bench;
+
+/// <summary>Frame cost of the engine without drawing: input routing, hit testing, frame calls, scroll views, tweens.</summary>
+public static class LogicBench
+{
+    private const int WarmUp = 300;
+    private static readonly Vector2 Screen = new(540, 960);
+
+    public static void Run(int frames)
+    {
+        TextMetrics.Current = FixedTextMetrics.Instance;
+        Console.WriteLine($"Engine frames without drawing, {frames} frames after {WarmUp} of warm-up, screen {Screen.X}x{Screen.Y}");
+        Console.WriteLine();
+        Console.WriteLine($"{"scene",-22} {"input",-22} {"elements",8} {"us/frame",10} {"B/frame",9}");
+        foreach (var (name, build) in Scenes())
+            foreach (var input in Inputs())
+            {
+                var engine = new Engine(new EngineOptions { Store = new MemorySettingsStore(), Random = new SystemRandom(1), ScreenSize = Screen });
+                build(engine);
+                int elements = BenchScene.Count(engine.Root!);
+                var (us, bytes) = Measure(engine, input.Make, frames);
+                Console.WriteLine($"{name,-22} {input.Name,-22} {elements,8} {us,10:F1} {bytes,9:F1}");
+            }
+    }
+
+    private static (string, Action<Engine>)[] Scenes() =>
+    [
+        ("bench (500 elements)", e => { e.RegisterScene(0, s => BenchScene.Build(s.Root)); e.LoadScene(0); }),
+        ("game's first scene", e => { Quillmere.Scenes.Scenes.RegisterAll(e); e.LoadScene(Quillmere.Scenes.Scenes.First); }),
+    ];
+
+    private static (string Name, Func<int, FrameInput> Make)[] Inputs() =>
+    [
+        ("still pointer", _ => Frame(new Vector2(270, 480), false, 0)),
+        ("moving pointer", f => Frame(Path(f), false, 0)),
+        ("moving + wheel", f => Frame(Path(f), false, f % 20 == 0 ? (f / 20 % 6 < 3 ? -1 : 1) : 0)),
+        ("moving + press/release", f => Frame(Path(f), f % 40 < 6, 0)),
+    ];
+
+    private static FrameInput Frame(Vector2 at, bool held, float wheel) =>
+        new() { ScreenSize = Screen, PointerPosition = at, PointerHeld = held, Wheel = wheel };
+
+    // A loop over the grid and the list, so that the element under the pointer keeps changing.
+    private static Vector2 Path(int f)
+    {
+        float t = f * 0.02f;
+        return new Vector2(270 + 220 * MathF.Sin(t), 480 + 400 * MathF.Sin(t * 0.7f));
+    }
+
+    private static (double Us, double Bytes) Measure(Engine engine, Func<int, FrameInput> input, int frames)
+    {
+        const float dt = 1f / 60f;
+        for (int f = 0; f < WarmUp; f++) { var i = input(f); engine.Step(i, dt); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (int f = WarmUp; f < WarmUp + frames; f++) { var i = input(f); engine.Step(i, dt); }
+        sw.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        return (sw.Elapsed.TotalMicroseconds / frames, (double)bytes / frames);
+    }
+}

@@ -1,0 +1,45 @@
+// Benchmarks of the engine frame and of the desktop renderer.
+//
+//   dotnet run -c Release --project bench/Quillmere.Bench -- logic [--frames 2000]
+//       Engine frames without drawing (500-element bench screen and the game's first scene) under several kinds
+//       of input: microseconds and bytes allocated per frame after warm-up. Target: 0 B/frame.
+//
+//   Xvfb :99 -screen 0 1280x1024x24 &
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- render [--frames 200] [--rounds 5] [--no-msaa] [--shots DIR]
+//       The bench screen at 540x960 drawn by our renderer and by direct raylib calls with precomputed positions,
+//       alternating; milliseconds per whole frame and the ratio. Target: ours at most 1.15 x direct.
+//       --shots DIR also saves both pictures (bench-ours.png, bench-direct.png) to compare by eye.
+//
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH]
+//       One picture of every kind of thing the renderer draws, to look at.
+using System.Globalization;
+using Quillmere.Bench;
+
+return Main(args);
+
+static int Main(string[] args)
+{
+    if (args.Length == 0 || args[0] is "--help" or "-h") return Usage(0);
+    string? Opt(string name) { int i = Array.IndexOf(args, name); return i >= 0 && i + 1 < args.Length ? args[i + 1] : null; }
+    int Int(string name, int fallback) => Opt(name) is { } v ? int.Parse(v, CultureInfo.InvariantCulture) : fallback;
+
+    switch (args[0])
+    {
+        case "logic":
+            LogicBench.Run(Int("--frames", 2000));
+            return 0;
+        case "render":
+            return RenderBench.Run(Int("--frames", 200), Int("--rounds", 5), !args.Contains("--no-msaa"), Opt("--shots"));
+        case "showcase" when args.Length > 1:
+            var size = (Opt("--window") ?? "540x960").Split('x');
+            return Showcase.Run(args[1], int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
+        default:
+            return Usage(2);
+    }
+}
+
+static int Usage(int code)
+{
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | showcase FILE.png [--window WxH]");
+    return code;
+}
