@@ -60,7 +60,7 @@ public sealed partial class MyMovies
         id.Label!.Wrap = false;
 
         float textLeft = left + 100, textW = w / 2 - 8 - textLeft;
-        Ui.Text(row, "Title", "", textLeft + textW / 2, 22, textW, 30, 12, VideoArt.Ink, TextAlign.Left, TextVAlign.Top, bold: true);
+        Ui.Text(row, "Title", "", textLeft + textW / 2, 22, textW, 28, 11, VideoArt.Ink, TextAlign.Left, TextVAlign.Top, bold: true);
         var pill = Ui.Panel(row, "CategoryPill", textLeft + 66, -8, 132, 16, PillColor, 8);
         pill.Image!.HitTarget = false;
         var category = Ui.Text(row, "Category", "", textLeft + 66, -8, 126, 14, 10, VideoArt.Blue, bold: true);

@@ -1,4 +1,5 @@
 using Quillmere.Platform;
+using Quillmere.Tests.Video;
 
 namespace Quillmere.Tests.Messages;
 
@@ -71,6 +72,7 @@ public class AlertWindowsTests
         };
         Assert.Equal(message, t[1]);
         Assert.True(s.Button("Left").Active);
+        Assert.Empty(LabelFit.Overflows(s.Alert.GUIR[1]));
     }
 
     [Fact]
@@ -130,6 +132,7 @@ public class AlertWindowsTests
             "THANK YOU", "",
         }, s.Texts);
         Assert.False(s.Button("Left").Active);
+        Assert.Empty(LabelFit.Overflows(s.Alert.GUIR[1]));
     }
 
     [Fact]
