@@ -22,7 +22,7 @@ public sealed partial class HomeScreen
         GUIT.Add(Ui.Text(card, "Name", "", 28, 12, 220, 26, 19, Ink, TextAlign.Left, bold: true));
         GUIT.Add(Ui.Text(card, "Channel", channelLine, 28, -14, 220, 20, 12, Soft, TextAlign.Left));
 
-        var bar = Ui.Panel(root, "Controls", 0, -212, 344, 92, Rgba.FromBytes(255, 255, 255, 235), 22);
+        var bar = Ui.Panel(root, "Controls", 0, -206, 344, 84, Rgba.FromBytes(255, 255, 255, 235), 22);
         var moon = Rgba.FromBytes(70, 60, 140);
         AddControl(bar, 0, "Record", "Nagraj", Rgba.FromBytes(214, 44, 93), HomeArt.RecordIcon());
         AddControl(bar, 1, "Upgrades", "Ulepszenia", Rgba.FromBytes(61, 173, 109), HomeArt.UpgradeIcon());
@@ -33,10 +33,10 @@ public sealed partial class HomeScreen
     private void AddControl(Element bar, int index, string name, string caption, Rgba color, Picture icon)
     {
         float x = -129 + index * 86;
-        var b = Ui.Panel(bar, name, x, 8, 56, 56, color, 28);
+        var b = Ui.Panel(bar, name, x, 9, 52, 52, color, 26);
         b.Button = new Button { OnClick = () => Press(index) };
-        Ui.Picture(b, "Icon", 0, 0, 40, 40, icon);
-        var label = Ui.Text(bar, name + "Label", caption, x, -34, 84, 18, 12, Ink, bold: true);
+        Ui.Picture(b, "Icon", 0, 0, 36, 36, icon);
+        var label = Ui.Text(bar, name + "Label", caption, x, -30, 84, 16, 12, Ink, bold: true);
         label.Label!.Wrap = false;
         GUIB.Add(b);
     }
