@@ -4,7 +4,7 @@ namespace Quillmere;
 
 public sealed partial class AlertWindows
 {
-    public const float PanelWidth = 312, PanelHeight = 300;
+    public const float PanelWidth = 312, PanelHeight = 270;
 
     private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
     private static readonly Rgba Soft = Rgba.FromBytes(90, 86, 110);
@@ -28,11 +28,11 @@ public sealed partial class AlertWindows
 
         GUIT.Clear();
         GUIT.Add(parts.Title.Label!);
-        var message = Ui.Text(c, "Message", "", 0, 6, PanelWidth - 40, 176, 12, Soft, valign: TextVAlign.Middle);
+        var message = Ui.Text(c, "Message", "", 0, 8, PanelWidth - 40, 130, 13, Soft, valign: TextVAlign.Middle);
         GUIT.Add(message.Label!);
 
-        _right = Ui.Button(c, "Right", "", 68, -116, 124, 42, RightButoon, Danger, radius: 21, fontSize: 14);
-        _left = Ui.Button(c, "Left", "", -68, -116, 124, 42, LeftButton, CancelColor, Ink, radius: 21, fontSize: 14);
+        _right = Ui.Button(c, "Right", "", 68, -86, 124, 42, RightButoon, Danger, radius: 21, fontSize: 14);
+        _left = Ui.Button(c, "Left", "", -68, -86, 124, 42, LeftButton, CancelColor, Ink, radius: 21, fontSize: 14);
         GUIT.Add(ButtonLabel(_right, Rgba.White));
         GUIT.Add(ButtonLabel(_left, Ink));
     }

@@ -4,7 +4,7 @@ namespace Quillmere;
 
 public sealed partial class CreatorStudioVideo
 {
-    public const float PanelWidth = 340, PanelHeight = 584;
+    public const float PanelWidth = 340, PanelHeight = 556;
 
     private static readonly Rgba CellColor = Rgba.FromBytes(244, 245, 250);
     private static readonly Rgba TrackColor = Rgba.FromBytes(230, 231, 240);
@@ -24,50 +24,50 @@ public sealed partial class CreatorStudioVideo
     /// </summary>
     public void BuildLayout(Element parent)
     {
-        var parts = WindowLayout.Build(parent, "CreatorStudioVideo", PanelWidth, PanelHeight, "Studio", CloseButton, panelY: 14);
+        var parts = WindowLayout.Build(parent, "CreatorStudioVideo", PanelWidth, PanelHeight, "Studio", CloseButton, panelY: 28);
         WindowLayout.Assign(Window, parts);
         var c = parts.Content;
         GUIT.Clear();
         for (int i = 0; i < 14; i++) GUIT.Add(null!);
 
-        var thumb = Ui.Panel(c, "Thumbnail", 0, 160, 308, 150, Rgba.FromBytes(86, 158, 255), 14);
+        var thumb = Ui.Panel(c, "Thumbnail", 0, 160, 308, 132, Rgba.FromBytes(86, 158, 255), 14);
         thumb.Image!.HitTarget = false;
         GUIG.Add(thumb.Image);
-        Ui.Picture(thumb, "Sheen", 0, 0, 308, 150, VideoArt.Sheen);
-        Ui.Picture(thumb, "Play", 0, 0, 54, 54, VideoArt.Play);
-        GUIT[4] = Pill(thumb, "ID", -118, 56, 56, PillDark, Rgba.White, 11);
-        GUIT[3] = Pill(thumb, "Date", 92, -56, 112, PillDark, Rgba.White, 11);
+        Ui.Picture(thumb, "Sheen", 0, 0, 308, 132, VideoArt.Sheen);
+        Ui.Picture(thumb, "Play", 0, 0, 50, 50, VideoArt.Play);
+        GUIT[4] = Pill(thumb, "ID", -118, 48, 56, PillDark, Rgba.White, 11);
+        GUIT[3] = Pill(thumb, "Date", 92, -48, 112, PillDark, Rgba.White, 11);
 
-        GUIT[0] = Text(c, "Title", 0, 62, 308, 32, 14, VideoArt.Ink, bold: true, wrap: true);
-        GUIT[1] = Text(c, "Channel", -66, 32, 176, 18, 11, VideoArt.Soft);
+        GUIT[0] = Text(c, "Title", 0, 68, 308, 32, 14, VideoArt.Ink, bold: true, wrap: true);
+        GUIT[1] = Text(c, "Channel", -66, 38, 176, 18, 11, VideoArt.Soft);
         var source = Ui.Text(c, "ChannelSource", "", 0, 0, 10, 10, 11);
         source.Active = false;
         GUIT[2] = source.Label!;
-        GUIT[13] = Pill(c, "Category", 91, 32, 126, Rgba.FromBytes(232, 240, 255), VideoArt.Blue, 10);
+        GUIT[13] = Pill(c, "Category", 91, 38, 126, Rgba.FromBytes(232, 240, 255), VideoArt.Blue, 10);
 
         // The spinner turns on a dark disc beside the name of the running phase.
-        Ui.Panel(c, "SpinnerDisc", -141, 4, 26, 26, VideoArt.Ink, 13).Image!.HitTarget = false;
-        var spinner = Ui.Picture(c, "Spinner", -141, 4, 20, 20, VideoArt.Spinner);
-        GUIT[8] = Text(c, "Phase", -44, 4, 170, 22, 14, VideoArt.Ink, bold: true);
+        Ui.Panel(c, "SpinnerDisc", -141, 12, 26, 26, VideoArt.Ink, 13).Image!.HitTarget = false;
+        var spinner = Ui.Picture(c, "Spinner", -141, 12, 20, 20, VideoArt.Spinner);
+        GUIT[8] = Text(c, "Phase", -36, 12, 170, 22, 14, VideoArt.Ink, bold: true);
 
-        var timeline = Ui.Node(c, "Timeline", 0, -16, TimelineTrack, 10);
+        var timeline = Ui.Node(c, "Timeline", 0, -10, TimelineTrack, 10);
         var segments = new Element[3];
         for (int i = 0; i < 3; i++)
         {
             segments[i] = Ui.Panel(timeline, "Segment" + i, -157 + 52.5f + 105 * i, 0, 105, 10, PhaseColors[i].WithAlpha(0.85f), 3);
             segments[i].Image!.HitTarget = false;
         }
-        var overall = Ui.Node(c, "Overall", 0, -20, TimelineTrack, 12);
+        var overall = Ui.Node(c, "Overall", 0, -14, TimelineTrack, 12);
         Ui.Panel(overall, "Track", 0, -5, TimelineTrack, 2, TrackColor).Image!.HitTarget = false;
         var overallBar = Bar(overall, "Bar", 2, -5, VideoArt.Ink, -TimelineTrack);
 
         var bars = new Element[3];
         for (int i = 0; i < 3; i++)
         {
-            float y = -50 - 50 * i;
+            float y = -42 - 46 * i;
             GUIT[5 + i] = Text(c, "PhaseName" + i, -75, y, 140, 28, 11, VideoArt.Ink, wrap: true);
             Ui.Panel(c, "PhaseDot" + i, -152, y + 7, 6, 6, PhaseColors[i], 3).Image!.HitTarget = false;
-            var track = Ui.Panel(c, "PhaseTrack" + i, 0, y - 21, PhaseTrack, 10, TrackColor, 5);
+            var track = Ui.Panel(c, "PhaseTrack" + i, 0, y - 20, PhaseTrack, 10, TrackColor, 5);
             track.Image!.HitTarget = false;
             bars[i] = Bar(track, "Bar", 10, 0, PhaseColors[i], -PhaseTrack);
         }
@@ -77,16 +77,16 @@ public sealed partial class CreatorStudioVideo
         Rgba[] discs = { VideoArt.Blue, StatusIcons.CoinColor, VideoArt.Orange, VideoArt.Green };
         for (int i = 0; i < 4; i++)
         {
-            var (label, caption) = StatCell(c, keys[i], -78 + 156 * (i % 2), -208 - 48 * (i / 2), icons[i], discs[i], i == 3 ? 13 : 15);
+            var (label, caption) = StatCell(c, keys[i], -78 + 156 * (i % 2), -192 - 48 * (i / 2), icons[i], discs[i], i == 3 ? 13 : 15);
             GUIT[9 + i] = label;
             _captions.Add(caption);
         }
 
-        var rec = Ui.Panel(c, "Rec", -124, 262, 58, 22, VideoArt.Red, 11);
+        var rec = Ui.Panel(c, "Rec", -124, 248, 58, 22, VideoArt.Red, 11);
         rec.Image!.HitTarget = false;
         Ui.Picture(rec, "Dot", -16, 0, 9, 9, VideoArt.Dot);
         Text(rec, "Text", 7, 0, 34, 18, 11, Rgba.White, bold: true, align: TextAlign.Center).Text = "REC";
-        var done = Ui.Panel(c, "Done", -108, 262, 90, 22, VideoArt.Green, 11);
+        var done = Ui.Panel(c, "Done", -108, 248, 90, 22, VideoArt.Green, 11);
         done.Image!.HitTarget = false;
         Ui.Picture(done, "Tick", -33, 0, 12, 12, VideoArt.Tick);
         _done = Text(done, "Text", 7, 0, 68, 18, 11, Rgba.White, bold: true, align: TextAlign.Center);

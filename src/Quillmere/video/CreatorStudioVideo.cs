@@ -159,5 +159,7 @@ public sealed partial class CreatorStudioVideo : WindowScreen
     {
         bar.Size = new Vector2(offset, height);
         bar.LocalPosition = new Vector3(offset / 2, y, 0);
+        // A phase not reached yet has an offset past empty; its bar would otherwise show as a stub outside the track.
+        if (bar.Graphic != null) bar.Graphic.Drawn = bar.Width > 0;
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class MyMovies
         icon.Image!.HitTarget = false;
         Ui.Picture(icon, "Sheen", 0, 0, 84, 52, VideoArt.Sheen);
         Ui.Picture(icon, "Play", 0, 2, 24, 24, VideoArt.Play);
-        var id = Ui.Text(icon, "ID", "#0", -12, -18, 56, 14, 10, Rgba.White, TextAlign.Left, bold: true);
+        var id = Ui.Text(icon, "ID", "#0", -10, 16, 56, 14, 10, Rgba.White, TextAlign.Left, bold: true);
         id.Label!.Wrap = false;
 
         float textLeft = left + 100, textW = w / 2 - 8 - textLeft;

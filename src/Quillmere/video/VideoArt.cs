@@ -20,18 +20,15 @@ public static class VideoArt
 
     private static readonly Rgba W = Rgba.White;
 
-    /// <summary>An eye: views. Drawn white so that the element's colour tints it.</summary>
+    /// <summary>A screen with a play sign: views. Drawn white with dark details so that the element's colour tints it.</summary>
     public static readonly Picture Views = new Picture("stat-views")
-        .Triangle(0.02f, 0.5f, 0.5f, 0.18f, 0.5f, 0.82f, W)
-        .Triangle(0.98f, 0.5f, 0.5f, 0.18f, 0.5f, 0.82f, W)
-        .Circle(0.5f, 0.5f, 0.17f, Rgba.FromBytes(0, 0, 0, 110))
-        .Circle(0.45f, 0.45f, 0.05f, W);
+        .Rect(0.04f, 0.16f, 0.92f, 0.68f, W, 0.2f)
+        .Triangle(0.4f, 0.33f, 0.4f, 0.67f, 0.69f, 0.5f, Rgba.FromBytes(0, 0, 0, 170));
 
-    /// <summary>A dollar coin: money. White, tinted by the element.</summary>
+    /// <summary>A dollar coin: money.</summary>
     public static readonly Picture Money = new Picture("stat-money")
-        .Circle(0.5f, 0.5f, 0.46f, W)
-        .Ring(0.5f, 0.5f, 0.36f, 0.05f, Rgba.FromBytes(0, 0, 0, 70))
-        .Glyph("$", 0.5f, 0.52f, 0.56f, Rgba.FromBytes(0, 0, 0, 120));
+        .Circle(0.5f, 0.5f, 0.47f, W)
+        .Glyph("$", 0.5f, 0.53f, 0.74f, Rgba.FromBytes(0, 0, 0, 190));
 
     /// <summary>A speech bubble: comments.</summary>
     public static readonly Picture Comments = new Picture("stat-comments")
@@ -59,11 +56,12 @@ public static class VideoArt
         .Circle(0.5f, 0.5f, 0.44f, Rgba.FromBytes(255, 255, 255, 235))
         .Triangle(0.4f, 0.3f, 0.4f, 0.7f, 0.72f, 0.5f, Rgba.FromBytes(40, 36, 56));
 
-    /// <summary>Soft light over a thumbnail: brighter at the top, darker at the bottom.</summary>
+    /// <summary>Soft light over a thumbnail; every shape stays inside, clear of the tile's rounded corners.</summary>
     public static readonly Picture Sheen = new Picture("thumb-sheen")
-        .Gradient(0, 0, 1, 1, Rgba.FromBytes(255, 255, 255, 70), Rgba.FromBytes(0, 0, 0, 60))
-        .Circle(0.12f, 0.1f, 0.35f, Rgba.FromBytes(255, 255, 255, 30))
-        .Circle(0.92f, 0.95f, 0.3f, Rgba.FromBytes(0, 0, 0, 25));
+        .Circle(0.2f, 0.32f, 0.16f, Rgba.FromBytes(255, 255, 255, 34))
+        .Circle(0.3f, 0.62f, 0.08f, Rgba.FromBytes(255, 255, 255, 24))
+        .Circle(0.82f, 0.64f, 0.13f, Rgba.FromBytes(0, 0, 0, 22))
+        .Rect(0.08f, 0.86f, 0.84f, 0.03f, Rgba.FromBytes(255, 255, 255, 60), 0.5f);
 
     /// <summary>Eight dots fading round a circle; the screen turns it while the clock runs.</summary>
     public static readonly Picture Spinner = MakeSpinner();
