@@ -182,5 +182,7 @@ public class CreatorStudioGenerationTests
         Assert.Equal(-13 * 290f / 12 - 290, r[7].Size.X, 4);
         Assert.Equal(new Vector3(-157.5f, -5, 0), r[8].LocalPosition);
         Assert.Equal(0, r[8].Width);
+        Assert.False(r[6].Graphic!.Drawn || r[7].Graphic!.Drawn);   // past empty: not drawn as stubs
+
     }
 }
