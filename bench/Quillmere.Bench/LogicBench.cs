@@ -54,9 +54,12 @@ public static class LogicBench
     private static (double Us, double Bytes) Measure(Engine engine, Func<int, FrameInput> input, int frames)
     {
         const float dt = 1f / 60f;
-        for (int f = 0; f < WarmUp; f++) { var i = input(f); engine.Step(i, dt); }
+        // Long enough for the JIT to settle on its optimised code.
+        var warm = Stopwatch.StartNew();
+        for (int f = 0; f < WarmUp || warm.ElapsedMilliseconds < 1000; f++) { var i = input(f % 100000); engine.Step(i, dt); }
+        var sw = new Stopwatch();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
+        sw.Start();
         for (int f = WarmUp; f < WarmUp + frames; f++) { var i = input(f); engine.Step(i, dt); }
         sw.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;

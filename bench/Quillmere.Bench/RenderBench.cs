@@ -79,8 +79,9 @@ public static class RenderBench
     private static Round Time(Action draw, int frames)
     {
         long submitTicks = 0;
+        var total = new Stopwatch();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var total = Stopwatch.StartNew();
+        total.Start();
         for (int i = 0; i < frames; i++)
         {
             Raylib.BeginDrawing();

@@ -34,6 +34,7 @@ public sealed class GameWindow
     public int Run(Action loadScenes)
     {
         // --- init ---
+        EnsureDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -90,6 +91,15 @@ public sealed class GameWindow
             fonts.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Refuses at once where no window can be opened.</summary>
+    public static void EnsureDisplay()
+    {
+        // Without a display raylib 5.5 carries on after the failed start and crashes, so it is not asked.
+        // Its Linux build speaks X11 only (XWayland sets DISPLAY too).
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new WindowUnavailableException("No display is set (DISPLAY), so no window can be opened.");
     }
 
     private static float WindowScale() =>

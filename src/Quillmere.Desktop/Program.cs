@@ -41,6 +41,7 @@ public static class Program
         // Everything that can refuse to start is checked before a window appears.
         var fontFiles = FontLocator.Find(options.FontPath);
         using var store = SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir));
+        GameWindow.EnsureDisplay();
         var engine = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(), Platform = new PlatformServices() });
         var codepoints = FontSet.CodepointsFor(engine.Content.Root);
 

@@ -57,4 +57,23 @@ public class FontSetTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_content_file_that_is_not_utf8_is_refused_naming_it()
+    {
+        var dir = Directory.CreateTempSubdirectory("quillmere-font-").FullName;
+        try
+        {
+            string bad = Path.Combine(dir, "en.txt");
+            File.WriteAllBytes(bad, [0x48, 0x69, 0xC3, 0x28]);
+
+            var ex = Assert.Throws<ContentMissingException>(() => FontSet.CodepointsFor(dir));
+            Assert.Equal(bad, ex.FilePath);
+            Assert.Contains("UTF-8", ex.Message);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

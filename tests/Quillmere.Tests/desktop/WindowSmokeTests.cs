@@ -171,4 +171,13 @@ public sealed class WindowSmokeTests : IClassFixture<DisplayFixture>, IDisposabl
         Assert.Contains(message.Replace("{dir}", _dir), run.Stderr);
         Assert.False(Directory.Exists(Path.Combine(_dir, "data")), "a refused start must not create the save folder");
     }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_instead_of_crashing()
+    {
+        var run = DesktopProcess.Run(null, "--data-dir", Path.Combine(_dir, "data"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("No display is set", run.Stderr);
+    }
 }
