@@ -10,8 +10,9 @@
 //       alternating; milliseconds per whole frame and the ratio. Target: ours at most 1.15 x direct.
 //       --shots DIR also saves both pictures (bench-ours.png, bench-direct.png) to compare by eye.
 //
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH]
-//       One picture of every kind of thing the renderer draws, to look at.
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH] [--live]
+//       One picture of every kind of thing the renderer draws, to look at; --live keeps it open to play with
+//       (type into the field, scroll the list) until the window is closed.
 using System.Globalization;
 using Quillmere.Bench;
 
@@ -32,7 +33,8 @@ static int Main(string[] args)
             return RenderBench.Run(Int("--frames", 200), Int("--rounds", 5), !args.Contains("--no-msaa"), Opt("--shots"));
         case "showcase" when args.Length > 1:
             var size = (Opt("--window") ?? "540x960").Split('x');
-            return Showcase.Run(args[1], int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
+            return Showcase.Run(args[1], int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture),
+                live: args.Contains("--live"));
         default:
             return Usage(2);
     }
@@ -40,6 +42,6 @@ static int Main(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | showcase FILE.png [--window WxH]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | showcase FILE.png [--window WxH] [--live]");
     return code;
 }

@@ -11,7 +11,8 @@ namespace Quillmere.Bench;
 /// </summary>
 public static class Showcase
 {
-    public static int Run(string path, int width, int height)
+    /// <param name="live">Keep the window open and playable (typing, clicks, wheel) until it is closed; the picture is saved at the end.</param>
+    public static int Run(string path, int width, int height, bool live = false)
     {
         if (!BenchWindow.Open(width, height, msaa: true)) return 1;
         var fonts = new FontSet(FontLocator.Find(null), FontSet.CodepointsFor(new ContentFiles().Root));
@@ -28,6 +29,20 @@ public static class Showcase
             engine.Step(input, 1f / 60f);
 
             var renderer = new Renderer(tracker);
+            if (live)
+            {
+                Raylib.SetTargetFPS(60);
+                Raylib.SetExitKey(KeyboardKey.Null);
+                var reader = new InputReader();
+                while (!Raylib.WindowShouldClose())
+                {
+                    engine.Step(reader.Read(), MathF.Min(Raylib.GetFrameTime(), GameWindow.MaxFrameTime));
+                    tracker.Update(engine.CanvasScale, Raylib.GetTime());
+                    Raylib.BeginDrawing();
+                    renderer.Draw(engine);
+                    Raylib.EndDrawing();
+                }
+            }
             // The first frame meets characters outside the font's set; the second draws them from the rebuilt atlases.
             Raylib.BeginDrawing();
             renderer.Draw(engine);

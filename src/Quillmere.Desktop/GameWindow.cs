@@ -62,8 +62,8 @@ public sealed class GameWindow
             while (!Raylib.WindowShouldClose())
             {
                 // --- input ---
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
                 var input = reader.Read();
+                if (reader.FullscreenPressed) ToggleFullscreen();
 
                 // --- update ---
                 _engine.Step(input, MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));

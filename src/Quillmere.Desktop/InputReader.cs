@@ -14,6 +14,9 @@ public sealed class InputReader
 {
     private readonly StringBuilder _typed = new();
 
+    /// <summary>F11 was pressed in the frame last read.</summary>
+    public bool FullscreenPressed { get; private set; }
+
     public FrameInput Read()
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
@@ -24,12 +27,28 @@ public sealed class InputReader
             PointerPosition = new Vector2(mouse.X, h - mouse.Y),
             PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
             Wheel = Raylib.GetMouseWheelMove(),
-            Escape = Raylib.IsKeyPressed(KeyboardKey.Escape),
-            Backspace = PressedOrRepeated(KeyboardKey.Backspace),
-            Enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter),
-            Left = PressedOrRepeated(KeyboardKey.Left),
-            Right = PressedOrRepeated(KeyboardKey.Right),
+            Backspace = Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace),
+            Left = Raylib.IsKeyPressedRepeat(KeyboardKey.Left),
+            Right = Raylib.IsKeyPressedRepeat(KeyboardKey.Right),
         };
+        FullscreenPressed = false;
+        bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool paste = ctrl && Raylib.IsKeyPressedRepeat(KeyboardKey.V);
+        // The queue keeps presses that were released again within the same frame, which the key state misses.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            switch (key)
+            {
+                case KeyboardKey.Escape: input.Escape = true; break;
+                case KeyboardKey.Backspace: input.Backspace = true; break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter: input.Enter = true; break;
+                case KeyboardKey.Left: input.Left = true; break;
+                case KeyboardKey.Right: input.Right = true; break;
+                case KeyboardKey.F11: FullscreenPressed = true; break;
+                case KeyboardKey.LeftControl or KeyboardKey.RightControl: ctrl = true; break;
+                case KeyboardKey.V: paste |= ctrl; break;
+            }
+        }
 
         _typed.Clear();
         Span<char> pair = stackalloc char[2];
@@ -37,14 +56,11 @@ public sealed class InputReader
             if (Rune.IsValid(cp)) _typed.Append(pair[..new Rune(cp).EncodeToUtf16(pair)]);
         if (_typed.Length > 0) input.Typed = _typed.ToString();
 
-        bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        if (ctrl && Raylib.IsKeyPressed(KeyboardKey.V))
+        if (paste)
         {
             string? clip = Raylib.GetClipboardText_();
             if (!string.IsNullOrEmpty(clip)) input.Paste = clip;
         }
         return input;
     }
-
-    private static bool PressedOrRepeated(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
 }

@@ -61,7 +61,7 @@ public sealed class FontScaleTracker
     }
 
     public RaylibTextMetrics Metrics { get; private set; } = null!;
-    /// <summary>How many times the metrics were replaced since start-up.</summary>
+    /// <summary>How many metrics have been installed, the first one included.</summary>
     public int Rebuilds { get; private set; }
 
     /// <summary>Called once per frame before drawing, with the engine's canvas scale and a clock in seconds.</summary>
