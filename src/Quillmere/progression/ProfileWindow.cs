@@ -2,21 +2,33 @@ using Quillmere.Platform;
 
 namespace Quillmere;
 
-/// <summary>The profile window; for now it shows the notification history.</summary>
+/// <summary>The profile window: the channel's videos and the notification history, on two tabs.</summary>
 public sealed partial class ProfileWindow : WindowScreen
 {
-    /// <summary>The area inside the window where the history lives.</summary>
+    /// <summary>The area that shows the channel's videos.</summary>
+    public Element VideosArea = null!;
+    /// <summary>The area where the history lives.</summary>
     public Element HistoryArea = null!;
+    /// <summary>[0] videos tab, [1] history tab.</summary>
+    public List<Element> Tabs = new();
+    public int OpenTab { get; private set; }
 
     public ProfileWindow()
     {
         Window.Escape = EscapeRule.Never; // the profile closes by its own control only
     }
 
-    public void BuildLayout(Element parent, string title)
+    /// <summary>Shows one tab's area and highlights its tab.</summary>
+    public void ShowTab(int tab)
     {
-        var parts = WindowLayout.Build(parent, "ProfileWindow", 336, 540, title, CloseButton, panelY: 20);
-        WindowLayout.Assign(Window, parts);
-        HistoryArea = Ui.Node(parts.Content, "History", 0, -22, 316, 470);
+        OpenTab = tab;
+        VideosArea.Active = tab == 0;
+        HistoryArea.Active = tab == 1;
+        for (int i = 0; i < Tabs.Count; i++)
+        {
+            bool on = i == tab;
+            Tabs[i].Image!.Color = on ? Rgba.FromBytes(86, 158, 255) : Rgba.FromBytes(236, 236, 244);
+            Tabs[i].Get("Text").Label!.Color = on ? Rgba.White : Rgba.FromBytes(90, 84, 110);
+        }
     }
 }

@@ -4,11 +4,14 @@ namespace Quillmere.Scenes;
 
 /// <summary>
 /// The game scene: creates every object of the game, asks each screen to build its elements, then assigns the
-/// references between them. Elements are built back to front: the home screen, the status bar, the windows, the pop-up.
+/// references between them. Objects are created in the order their frame calls must run (the pointer tracker first,
+/// the record window before the screens that wait for it); elements are built back to front.
 /// </summary>
 public static class GameScene
 {
     public const int Index = 2;
+
+    private static readonly string[] ComposedVlogs = { "BasicVlogs", "CookingVlogs", "FamilyVideos", "SportVideos", "Pranks" };
 
     public static void Build(Scene scene)
     {
@@ -20,9 +23,20 @@ public static class GameScene
         var creators = engine.Create<YouTubersData>("YouTubersData");
         var downBox = engine.Create<DownBox>("DownBox");
         var upgradeWindow = engine.Create<UpgradeWindow>("UpgradeWindow");
+        var upgradeVideo = engine.Create<UpgradeVideo>("UpgradeVideo");
+        var upgradeOther = engine.Create<UpgradeOther>("UpgradeOther");
+        var upgradeGame = engine.Create<UpgradeGame>("UpgradeGame");
         var saveGame = engine.Create<SaveGame>("SaveGame");
         var bed = engine.Create<Bed>("Bed");
         var home = engine.Create<HomeScreen>("HomeScreen");
+        var recordWindow = engine.Create<RecordWindow>("RecordWindow");
+        var chooser = engine.Create<RecordMovieWindow>("RecordMovieWindow");
+        var slide = engine.Create<SelectVlogAnimation>("SelectVlogAnimation");
+        var vlogs = ComposedVlogs.Select(n => engine.Create<ComposedVlog>(n)).ToArray();
+        var myMovies = engine.Create<MyMovies>("MyMovies");
+        var comments = engine.Create<CommentsWindow>("CommentsWindow");
+        var alert = engine.Create<AlertWindows>("AlertWindows");
+        var studio = engine.Create<CreatorStudioVideo>("CreatorStudioVideo");
         var profile = engine.Create<ProfileWindow>("ProfileWindow");
         var center = engine.Create<NotificationCenter>("NotificationCenter");
         var likes = engine.Create<LikeMeYouTubers>("LikeMeYouTubers");
@@ -31,19 +45,72 @@ public static class GameScene
 
         PlayerData.Load(engine.Content).ApplyTo(downBox);
         NewGame.ApplyTo(downBox, upgradeWindow);
+        UpgradeTrees.Prepare(upgradeVideo, upgradeOther, upgradeGame);
 
-        var avatar = creators.YTData[0].Avatar;
-        home.BuildLayout(root, avatar, "Kanał twórcy");
+        // Back to front: home, status bar, the windows, the pop-up on top of everything.
+        bool polish = engine.Store.GetInt("Language") == 0;
+        home.BuildLayout(root, creators.YTData[0].Avatar, polish ? "Kanał twórcy" : "Creator's channel");
         downBox.BuildLayout(root);
-        profile.BuildLayout(root, "Profil");
-        center.BuildLayout(profile.HistoryArea);
+        profile.BuildLayout(root, polish ? "Profil" : "Profile", polish ? "Filmy" : "Videos", polish ? "Powiadomienia" : "Notifications");
+        myMovies.BuildLayout(profile.VideosArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
+        center.BuildLayout(profile.HistoryArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
+        recordWindow.BuildLayout(root);
+        chooser.BuildLayout(root, slide);
+        foreach (var v in vlogs)
+        {
+            v.RecordMovieWindow = chooser; // a type screen registers its header with the chooser while it builds
+            v.BuildLayout(chooser.ScreenLayer);
+        }
+        studio.BuildLayout(root);
+        comments.BuildLayout(root);
+        alert.BuildLayout(root);
         notification.BuildLayout(root);
         ped.Attach(root);
 
         home.DownBox = downBox;
+        home.Record = recordWindow.OpenButton;
         home.Profile = profile.OpenButton;
+
         saveGame.DownBox = downBox;
         saveGame.UpgradeWindow = upgradeWindow;
+
+        recordWindow.RecordMovieWindow = chooser;
+        recordWindow.DownBox = downBox;
+        recordWindow.UpgradeVideo = upgradeVideo;
+        recordWindow.UpgradeGame = upgradeGame;
+        recordWindow.UpgradeOther = upgradeOther;
+
+        chooser.PED = ped;
+        chooser.Notification = notification;
+        chooser.UpgradeVideo = upgradeVideo;
+        chooser.BasicVlogs = vlogs[0];
+        chooser.CookingVlogs = vlogs[1];
+        chooser.FamilyVideos = vlogs[2];
+        chooser.SportVideos = vlogs[3];
+        chooser.Pranks = vlogs[4];
+        foreach (var v in vlogs)
+        {
+            v.RecordWindow = recordWindow;
+            v.SelectVlogAnimation = slide;
+            v.CreatorStudioVideo = studio;
+        }
+
+        myMovies.SaveGame = saveGame;
+        myMovies.AlertWindows = alert;
+        myMovies.CommentsWindow = comments;
+        comments.PED = ped;
+        comments.MyMovies = myMovies;
+        comments.AllList = myMovies.Content.Get("AllList");
+        alert.MyMovies = myMovies;
+
+        studio.Bed = bed;
+        studio.Name = engine.Find<Name>("Name")!;
+        studio.DownBox = downBox;
+        studio.MyMovies = myMovies;
+        studio.RecordWindow = recordWindow;
+        studio.LikeMeYouTubers = likes;
+        studio.GUIT[2] = downBox.GUIT[3];
+
         center.YouTubersData = creators;
         center.Notification = notification;
         center.SaveGame = saveGame;
@@ -51,7 +118,17 @@ public static class GameScene
         likes.Notification = notification;
         likes.YouTubersData = creators;
         likes.DownBox = downBox;
+
         translation.Notification = notification;
+        translation.RecordWindow = recordWindow;
+        translation.RecordMovieWindow = chooser;
+        translation.BasicVlogs = vlogs[0];
+        translation.CookingVlogs = vlogs[1];
+        translation.FamilyVideos = vlogs[2];
+        translation.SportVideos = vlogs[3];
+        translation.Pranks = vlogs[4];
+        translation.CreatorStudioVideo = studio;
+        translation.MyMovies = myMovies;
         translation.enabled = true;
     }
 }

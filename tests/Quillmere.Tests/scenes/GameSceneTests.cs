@@ -1,0 +1,74 @@
+using Quillmere.Platform;
+using Quillmere.Scenes;
+
+namespace Quillmere.Tests.GameScenes;
+
+/// <summary>The game scene played through the headless harness, as a player taps it.</summary>
+public class GameSceneTests
+{
+    private static Headless Start(int language = 0)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("Language", language);
+        // A seeded source keeps the whole run repeatable; the rules' own draws are scripted in their unit tests.
+        var h = new Headless(new EngineOptions { Store = store, Random = new SystemRandom(2026), Clock = new ManualClock(new DateTime(2026, 3, 5, 9, 7, 0)) });
+        Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
+        h.Load(GameScene.Index).Step(2);
+        return h;
+    }
+
+    private static T Find<T>(Headless h, string name) where T : Behaviour => h.Engine.Find<T>(name)!;
+
+    [Fact]
+    public void The_home_screen_shows_the_new_player_and_greets_in_polish()
+    {
+        var h = Start();
+        Assert.Equal("Player", h.Get("Home/ChannelCard/Name").Label!.Text);
+        var popup = Find<Notification>(h, Notification.ObjectNameInScene);
+        Assert.Equal("WITAJ", popup.GUIT[0].Text);
+        Assert.True(popup.GUITra[1].Active);
+    }
+
+    [Fact]
+    public void A_basic_vlog_is_recorded_from_the_home_screen_listed_and_its_comments_open()
+    {
+        var h = Start();
+        var downBox = Find<DownBox>(h, "DownBox");
+        var record = Find<RecordWindow>(h, "RecordWindow");
+        var chooser = Find<RecordMovieWindow>(h, "RecordMovieWindow");
+        var basic = Find<ComposedVlog>(h, "BasicVlogs");
+        var studio = Find<CreatorStudioVideo>(h, "CreatorStudioVideo");
+        var movies = Find<MyMovies>(h, "MyMovies");
+        var profile = Find<ProfileWindow>(h, "ProfileWindow");
+        var comments = Find<CommentsWindow>(h, "CommentsWindow");
+        Find<UpgradeVideo>(h, "UpgradeVideo").VideoUpgrade[0].Buy = true;
+        downBox.Subs = 5000; // an audience big enough for comments
+
+        h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 600);
+        Assert.True(record.Box[0].Active);          // the video entry is open now that its upgrade is bought
+        h.Tap(record.Box[0]).StepUntil(() => chooser.Window.IsFullyOpen, 600);
+        h.Tap(chooser.CheckAvailability[0].Button).StepUntil(() => basic.etap_AnimWindowOn == 3, 600);
+        string title = basic.VideoTitle;
+        Assert.StartsWith("Vlog:", title);
+        float energy = downBox.NowRealyEnergy;
+
+        h.Tap(basic.RecordButton);
+        Assert.Equal(energy - 3, downBox.NowRealyEnergy);
+        h.StepUntil(() => !record.animWindowOn && studio.animWindowOn, 600);
+        var video = studio.Video;
+        h.StepUntil(() => studio.GUIR[13].Active, 60 * 60);
+
+        Assert.Equal(title, video.Title);
+        Assert.Equal(100 + (int)video.Money, downBox.Money);
+        Assert.Equal(1, movies.Content.Get("AllList").Children.Count(c => c.Active));
+        Assert.Single(Find<SaveGame>(h, "SaveGame").ListSaveVideo);
+        Assert.Equal((int)video.Money, Find<Bed>(h, "Bed").RecMovie);
+
+        h.Tap(studio.GUIR[14].Find("Close") ?? studio.GUIR[14]).StepUntil(() => !studio.animWindowOn, 600);
+        h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 600);
+        var row = movies.Content.Get("AllList").Children.First(c => c.Active);
+        h.Tap(row).StepUntil(() => comments.Window.IsFullyOpen, 600);
+        Assert.NotEmpty(video.Coments!);
+        Assert.Equal(video.Coments!.Count, comments.List.Children.Count(c => c.Active));
+    }
+}
