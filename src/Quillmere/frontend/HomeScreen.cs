@@ -35,6 +35,17 @@ public sealed partial class HomeScreen : Behaviour
         GUIT[0].Label!.Text = _shownName;
     }
 
+    /// <summary>Language lines of the home screen's own labels: the four controls, then the channel line.</summary>
+    public const int FirstLine = 1153;
+
+    /// <summary>Binds the labels to their language lines for the translation pass.</summary>
+    public IEnumerable<TlanslationText> Bindings()
+    {
+        for (int i = 0; i < GUIB.Count; i++)
+            yield return new TlanslationText { text = "home", IDLine = FirstLine + i, UIText = GUIB[i].Parent!.Get(GUIB[i].Name + "Label") };
+        yield return new TlanslationText { text = "home", IDLine = FirstLine + 4, UIText = GUIT[1] };
+    }
+
     private void Press(int i)
     {
         var action = i switch { 0 => Record, 1 => Upgrades, 2 => Profile, _ => Sleep };

@@ -10,6 +10,7 @@ public sealed partial class ProfileWindow
     {
         var parts = WindowLayout.Build(parent, "ProfileWindow", 336, 540, title, CloseButton, panelY: 20);
         WindowLayout.Assign(Window, parts);
+        _title = parts.Title;
         var content = parts.Content;
         Tabs.Add(Ui.Button(content, "VideosTab", videosTab, -80, 200, 150, 32, () => ShowTab(0), Rgba.White, radius: 16, fontSize: 13));
         Tabs.Add(Ui.Button(content, "HistoryTab", historyTab, 80, 200, 150, 32, () => ShowTab(1), Rgba.White, radius: 16, fontSize: 13));

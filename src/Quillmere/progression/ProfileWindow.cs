@@ -12,10 +12,19 @@ public sealed partial class ProfileWindow : WindowScreen
     /// <summary>[0] videos tab, [1] history tab.</summary>
     public List<Element> Tabs = new();
     public int OpenTab { get; private set; }
+    private Element _title = null!;
 
     public ProfileWindow()
     {
         Window.Escape = EscapeRule.Never; // the profile closes by its own control only
+    }
+
+    /// <summary>Binds the title and the two tabs to their language lines for the translation pass.</summary>
+    public IEnumerable<TlanslationText> Bindings()
+    {
+        yield return new TlanslationText { text = "profile", IDLine = 1155, UIText = _title };
+        yield return new TlanslationText { text = "profile", IDLine = 1158, UIText = Tabs[0].Get("Text") };
+        yield return new TlanslationText { text = "profile", IDLine = 1159, UIText = Tabs[1].Get("Text") };
     }
 
     /// <summary>Shows one tab's area and highlights its tab.</summary>

@@ -48,10 +48,9 @@ public static class GameScene
         UpgradeTrees.Prepare(upgradeVideo, upgradeOther, upgradeGame);
 
         // Back to front: home, status bar, the windows, the pop-up on top of everything.
-        bool polish = engine.Store.GetInt("Language") == 0;
-        home.BuildLayout(root, creators.YTData[0].Avatar, polish ? "Kanał twórcy" : "Creator's channel");
+        home.BuildLayout(root, creators.YTData[0].Avatar, "Kanał twórcy");
         downBox.BuildLayout(root);
-        profile.BuildLayout(root, polish ? "Profil" : "Profile", polish ? "Filmy" : "Videos", polish ? "Powiadomienia" : "Notifications");
+        profile.BuildLayout(root, "Profil", "Filmy", "Powiadomienia");
         myMovies.BuildLayout(profile.VideosArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         center.BuildLayout(profile.HistoryArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         recordWindow.BuildLayout(root);
@@ -129,6 +128,8 @@ public static class GameScene
         translation.Pranks = vlogs[4];
         translation.CreatorStudioVideo = studio;
         translation.MyMovies = myMovies;
+        translation.TlanslationTextUI.AddRange(home.Bindings());
+        translation.TlanslationTextUI.AddRange(profile.Bindings());
         translation.enabled = true;
     }
 }

@@ -86,7 +86,8 @@ public class LanguagesTests
         Assert.NotNull(newNames);
         Assert.NotSame(names, newNames);
         Assert.Equal(names!.Tlanslation, newNames!.Tlanslation);
-        Assert.Equal(1153, languages!.Tlanslation.Count); // read once: no second copy of the lines
+        int lines = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "content", "lang", "pl.txt")).Length;
+        Assert.Equal(lines + 1, languages!.Tlanslation.Count); // read once: the placeholder and each line, no second copy
     }
 
     [Fact]

@@ -29,6 +29,17 @@ public class GameSceneTests
         Assert.True(popup.GUITra[1].Active);
     }
 
+    [Theory]
+    [InlineData(0, "Nagraj", "Kanał twórcy", "Filmy")]
+    [InlineData(1, "Record", "Creator channel", "Videos")]
+    public void The_home_labels_follow_the_language(int language, string record, string channel, string videosTab)
+    {
+        var h = Start(language);
+        Assert.Equal(record, h.Get("Home/Controls/RecordLabel").Label!.Text);
+        Assert.Equal(channel, h.Get("Home/ChannelCard/Channel").Label!.Text);
+        Assert.Equal(videosTab, Find<ProfileWindow>(h, "ProfileWindow").Tabs[0].Get("Text").Label!.Text);
+    }
+
     [Fact]
     public void A_basic_vlog_is_recorded_from_the_home_screen_listed_and_its_comments_open()
     {
