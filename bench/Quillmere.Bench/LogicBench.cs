@@ -15,6 +15,10 @@ public static class LogicBench
         TextMetrics.Current = FixedTextMetrics.Instance;
         Console.WriteLine($"Engine frames without drawing, {frames} frames after {WarmUp} of warm-up, screen {Screen.X}x{Screen.Y}");
         Console.WriteLine();
+        // One unrecorded run first, so that the first row is not paying for the rest's compiled code.
+        var first = new Engine(new EngineOptions { Store = new MemorySettingsStore(), Random = new SystemRandom(1), ScreenSize = Screen });
+        Scenes()[0].Item2(first);
+        Measure(first, Inputs()[1].Make, frames);
         Console.WriteLine($"{"scene",-22} {"input",-22} {"elements",8} {"us/frame",10} {"B/frame",9}");
         foreach (var (name, build) in Scenes())
             foreach (var input in Inputs())
