@@ -16,9 +16,9 @@
 using System.Globalization;
 using Quillmere.Bench;
 
-return Main(args);
+return Run(args);
 
-static int Main(string[] args)
+static int Run(string[] args)
 {
     if (args.Length == 0 || args[0] is "--help" or "-h") return Usage(0);
     string? Opt(string name) { int i = Array.IndexOf(args, name); return i >= 0 && i + 1 < args.Length ? args[i + 1] : null; }

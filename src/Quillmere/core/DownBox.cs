@@ -76,17 +76,17 @@ public sealed partial class DownBox : Behaviour
     public override void Update()
     {
         float dt = DeltaTime;
-        if (Differs(LSubs, Subs.ToString(CultureInfo.InvariantCulture)))
+        if (_subsCheck.Differs(LSubs, Subs))
         {
             LSubs += dt * (Subs - LSubs) * NumberEase;
             Show(0, Vornak.ZamianaStrukturyLiczby(LSubs));
         }
-        if (Differs(LMoney, Money.ToString(CultureInfo.InvariantCulture)))
+        if (_moneyCheck.Differs(LMoney, Money))
         {
             LMoney += dt * (Money - LMoney) * NumberEase;
             Show(1, Vornak.ZamianaStrukturyLiczby(LMoney));
         }
-        if (Differs(LLevel, Level.ToString(CultureInfo.InvariantCulture)))
+        if (_levelCheck.Differs(LLevel, Level))
         {
             LLevel += dt * (Level - LLevel) * NumberEase;
             Show(2, Vornak.ZamianaStrukturyLiczby(LLevel));
@@ -98,9 +98,27 @@ public sealed partial class DownBox : Behaviour
         PlaceBar(1, LExperience, MaxExperience, -5f);
     }
 
-    // The shown number stops once its whole value reads the same as the target; a target with a fraction
-    // never reads the same, and its easing simply goes on.
-    private static bool Differs(float shown, string target) => Vornak.PlainWhole(shown) != target;
+    private readonly SettledCheck _subsCheck = new(), _moneyCheck = new(), _levelCheck = new();
+
+    /// <summary>
+    /// The shown number stops once its whole value reads the same as the target; a target with a fraction never
+    /// reads the same, and its easing simply goes on. The texts are compared only when either value changed,
+    /// so a settled bar costs nothing per frame.
+    /// </summary>
+    private sealed class SettledCheck
+    {
+        private float _shown = float.NaN, _target = float.NaN;
+        private bool _differs = true;
+
+        public bool Differs(float shown, float target)
+        {
+            if (shown.Equals(_shown) && target.Equals(_target)) return _differs;
+            _shown = shown;
+            _target = target;
+            _differs = Vornak.PlainWhole(shown) != target.ToString(CultureInfo.InvariantCulture);
+            return _differs;
+        }
+    }
 
     // The bar keeps its right end at x = 60 and shortens towards it.
     private void PlaceBar(int index, float value, float max, float y)

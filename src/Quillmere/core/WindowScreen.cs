@@ -14,7 +14,10 @@ public abstract class WindowScreen : Behaviour
         Window.FullyOpen = OnFullyOpen;
         Window.ClosingStarted = OnClosingStarted;
         Window.ClosingEnded = OnClosingEnded;
+        _ownFrame = OwnFrame;
     }
+
+    private readonly Action _ownFrame;
 
     public WindowAnimation Window { get; } = new();
 
@@ -33,7 +36,7 @@ public abstract class WindowScreen : Behaviour
 
     public override void Start() => Window.SceneStart();
 
-    public override void Update() => Window.Frame(DeltaTime, Engine.EscapePressed, OwnFrame);
+    public override void Update() => Window.Frame(DeltaTime, Engine.EscapePressed, _ownFrame);
 
     protected virtual void OwnFrame() { }
     protected virtual void OnOpeningStarted() { }
