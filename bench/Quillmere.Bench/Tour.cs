@@ -1,0 +1,124 @@
+using System.Numerics;
+using Quillmere.Desktop;
+using Quillmere.Platform;
+using Raylib_cs;
+
+namespace Quillmere.Bench;
+
+/// <summary>
+/// Plays the game scene through the headless harness, drawn by the real renderer, and saves a picture at each
+/// named moment: a walk through the screens for looking at, in either language and at any window size.
+/// </summary>
+public sealed class Tour
+{
+    private readonly Headless _h;
+    private readonly Renderer _renderer;
+    private readonly FontScaleTracker _tracker;
+    private readonly string _dir;
+    private int _shot;
+
+    private Tour(Headless h, Renderer renderer, FontScaleTracker tracker, string dir)
+    {
+        _h = h; _renderer = renderer; _tracker = tracker; _dir = dir;
+    }
+
+    public static int Run(string dir, int width, int height, int language, Action<Tour>? script = null)
+    {
+        if (!BenchWindow.Open(width, height, msaa: true)) return 1;
+        Directory.CreateDirectory(dir);
+        var store = new MemorySettingsStore();
+        store.SetInt("Language", language);
+        var h = new Headless(new EngineOptions
+        {
+            Store = store, Random = new SystemRandom(7), ScreenSize = new Vector2(width, height),
+            Clock = new ManualClock(new DateTime(2026, 12, 23, 18, 5, 0)),
+        });
+        var fonts = new FontSet(FontLocator.Find(null), FontSet.CodepointsFor(h.Engine.Content.Root));
+        try
+        {
+            var tracker = new FontScaleTracker(fonts, MathF.Min(width / Engine.CanvasWidth, height / Engine.CanvasHeight));
+            var tour = new Tour(h, new Renderer(tracker), tracker, dir);
+            Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
+            h.Load(Quillmere.Scenes.GameScene.Index).Step(2);
+            (script ?? Walk)(tour);
+            return 0;
+        }
+        finally
+        {
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    public Headless H => _h;
+    public T Find<T>(string name) where T : Behaviour => _h.Engine.Find<T>(name)!;
+
+    /// <summary>Draws the current frame twice (so new characters reach the font atlases) and saves it.</summary>
+    public void Shoot(string name)
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            _tracker.Update(_h.Engine.CanvasScale, Raylib.GetTime());
+            Raylib.BeginDrawing();
+            _renderer.Draw(_h.Engine);
+            if (i == 1) ScreenCapture.Save(Path.Combine(_dir, $"{++_shot:00}-{name}.png"));
+            Raylib.EndDrawing();
+        }
+        Console.WriteLine($"saved {_shot:00}-{name}.png");
+    }
+
+    /// <summary>The first video loop, from the home screen to the comments.</summary>
+    public static void Walk(Tour t)
+    {
+        var h = t.H;
+        t.Find<UpgradeVideo>("UpgradeVideo").VideoUpgrade[0].Buy = true;
+        t.Find<DownBox>("DownBox").Subs = 2400;
+        h.Run(0.6f);
+        t.Shoot("home-popup");
+        var record = t.Find<RecordWindow>("RecordWindow");
+        h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
+        t.Shoot("record-window");
+        var chooser = t.Find<RecordMovieWindow>("RecordMovieWindow");
+        h.Tap(record.Box[0]).StepUntil(() => chooser.Window.IsFullyOpen, 900);
+        t.Shoot("chooser-page0");
+        for (int p = 1; p < 3; p++)
+        {
+            chooser.MoveTo(p);
+            h.Run(1.2f);
+            t.Shoot("chooser-page" + p);
+        }
+        chooser.MoveTo(0);
+        h.Run(1.2f);
+        var basic = t.Find<ComposedVlog>("BasicVlogs");
+        h.Tap(chooser.CheckAvailability[0].Button).StepUntil(() => basic.etap_AnimWindowOn == 3, 900);
+        t.Shoot("basic-vlog");
+        var studio = t.Find<CreatorStudioVideo>("CreatorStudioVideo");
+        h.Tap(basic.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
+        var v = studio.Video;
+        h.StepUntil(() => v.NowTime > v.TimeRecord / 2f, 3600);
+        t.Shoot("production-recording");
+        h.StepUntil(() => v.NowTime > v.TimeRecord + v.TimeEdit / 2f, 3600);
+        t.Shoot("production-editing");
+        h.StepUntil(() => v.NowTime > v.TimeRecord + v.TimeEdit + v.TimePublic / 2f, 3600);
+        t.Shoot("production-publication");
+        h.StepUntil(() => studio.GUIR[13].Active, 3600);
+        h.Run(0.5f);
+        t.Shoot("production-end");
+        studio.CloseButton();
+        h.StepUntil(() => !studio.animWindowOn, 900);
+        h.Run(11f);
+        var profile = t.Find<ProfileWindow>("ProfileWindow");
+        h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 900);
+        t.Shoot("profile-videos");
+        var movies = t.Find<MyMovies>("MyMovies");
+        var comments = t.Find<CommentsWindow>("CommentsWindow");
+        var row = movies.Content.Get("AllList").Children.First(c => c.Active);
+        h.Tap(row).StepUntil(() => comments.Window.IsFullyOpen, 900);
+        t.Shoot("comments");
+        comments.CloseButton();
+        h.StepUntil(() => !comments.animWindowOn, 900);
+        profile.ShowTab(1);
+        h.Step();
+        t.Shoot("profile-history");
+    }
+}
