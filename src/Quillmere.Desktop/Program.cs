@@ -34,6 +34,8 @@ public static class Program
         catch (StoreUnreadableException ex) { return Fail(ex.Message); }
         catch (ContentMissingException ex) { return Fail(ex.Message); }
         catch (WindowUnavailableException ex) { return Fail(ex.Message); }
+        catch (LanguageFileException ex) { return Fail(ex.Message); }
+        catch (System.Text.Json.JsonException ex) { return Fail("a game data file is damaged: " + ex.Message); }
     }
 
     private static int Run(Options options)
