@@ -117,6 +117,10 @@ public sealed class Tour
         t.Shoot("comments");
         comments.CloseButton();
         h.StepUntil(() => !comments.animWindowOn, 900);
+        var center = t.Find<NotificationCenter>("NotificationCenter");
+        center.AddNotificationYouTuberLike(true, 0, 5, 1, 12);
+        center.AddNotification(true, 7, null, 1, 6, 6);
+        center.AddNotificationYouTuberLike(true, 1, 3, 2, 57);
         profile.ShowTab(1);
         h.Step();
         t.Shoot("profile-history");
