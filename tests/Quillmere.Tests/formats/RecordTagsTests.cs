@@ -145,21 +145,39 @@ public class RecordTagsTests
     [InlineData(93, true)]
     [InlineData(1, false)]
     [InlineData(100, false)]
-    public void The_end_of_day_roll_brings_a_tag_title_on_ten_of_its_hundred_values(int draw, bool tag)
-    {
+    public void The_end_of_day_roll_brings_a_tag_title_only_on_its_listed_values(int draw, bool tag) =>
         Assert.Equal(tag, RecordTags.IsTagNight(draw));
+
+    [Fact]
+    public void Ten_of_the_hundred_end_of_day_rolls_bring_a_tag_title() =>
         Assert.Equal(10, Enumerable.Range(1, 100).Count(RecordTags.IsTagNight));
-    }
 
     [Theory]
-    [InlineData(0, "20 pytań o mnie", "Godzina mówienia szeptem")]
-    [InlineData(1, "20 questions about me", "Whispering for a whole hour")]
-    public void The_topics_come_from_the_language_lines_and_the_marks_are_the_same_in_both_languages(int language, string first, string last)
+    [InlineData(0, "Tagi", "20 pytań o mnie", "Godzina mówienia szeptem")]
+    [InlineData(1, "Tags", "20 questions about me", "Whispering for a whole hour")]
+    public void The_topics_come_from_the_language_lines_and_the_marks_are_the_same_in_both_languages(int language, string header,
+        string first, string last)
     {
-        var g = Assert.Single(new RecordTagsScene(language).Tags.TitleAllSection);
+        var s = new RecordTagsScene(language);
+        Assert.Equal(header, s.Tags.VlogObject.Get("Header/Title category").Label!.Text);
+        var g = Assert.Single(s.Tags.TitleAllSection);
         Assert.Equal(43, g.TitleFirstSection.Count);
         Assert.Equal((first, last), (g.TitleFirstSection[0], g.TitleFirstSection[^1]));
         Assert.DoesNotContain("", g.TitleFirstSection);
         Assert.Equal(new[] { "TAG", "#tag" }, g.TitleSecondSection);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_longest_tag_title_with_the_longest_creator_name_fits_its_box(int language)
+    {
+        var s = new RecordTagsScene(language);
+        static string Longest(IEnumerable<string> list) => list.OrderByDescending(t => t.Length).First();
+        var g = s.Tags.TitleAllSection[0];
+        var label = s.Tags.Title[0];
+        label.Text = Longest(g.TitleFirstSection) + " " + Longest(g.TitleSecondSection) + " #" + Longest(s.Creators.YTData.Select(c => c.Name));
+        Assert.True(label.PreferredHeight <= label.Owner!.Height, $"'{label.Text}' is too long for its box");
+        Assert.All(label.Layout().Widths, w => Assert.True(w <= label.Owner.Width));
     }
 }
