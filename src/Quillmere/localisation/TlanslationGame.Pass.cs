@@ -9,5 +9,6 @@ public partial class TlanslationGame
         if (Notification != null) TranslateNotifications();
         if (MyMovies != null && CreatorStudioVideo != null && RecordMovieWindow != null)
             TranslateVideo(RecordMovieWindow.CheckAvailability.Select(c => c.ID).ToList());
+        if (RecordTags != null) TranslateTags();
     }
 }

@@ -33,6 +33,7 @@ public static class GameScene
         var chooser = engine.Create<RecordMovieWindow>("RecordMovieWindow");
         var slide = engine.Create<SelectVlogAnimation>("SelectVlogAnimation");
         var vlogs = ComposedVlogs.Select(n => engine.Create<ComposedVlog>(n)).ToArray();
+        var recordTags = engine.Create<RecordTags>("RecordTags");
         var myMovies = engine.Create<MyMovies>("MyMovies");
         var comments = engine.Create<CommentsWindow>("CommentsWindow");
         var alert = engine.Create<AlertWindows>("AlertWindows");
@@ -60,6 +61,8 @@ public static class GameScene
             v.RecordMovieWindow = chooser; // a type screen registers its header with the chooser while it builds
             v.BuildLayout(chooser.ScreenLayer);
         }
+        recordTags.RecordMovieWindow = chooser;
+        recordTags.BuildLayout(chooser.ScreenLayer);
         studio.BuildLayout(root);
         comments.BuildLayout(root);
         alert.BuildLayout(root);
@@ -87,6 +90,13 @@ public static class GameScene
         chooser.FamilyVideos = vlogs[2];
         chooser.SportVideos = vlogs[3];
         chooser.Pranks = vlogs[4];
+        chooser.RecordTags = recordTags;
+        recordTags.RecordWindow = recordWindow;
+        recordTags.SelectVlogAnimation = slide;
+        recordTags.CreatorStudioVideo = studio;
+        recordTags.Notification = notification;
+        recordTags.YouTubersData = creators;
+        recordTags.NotificationCenter = center;
         foreach (var v in vlogs)
         {
             v.RecordWindow = recordWindow;
@@ -126,6 +136,7 @@ public static class GameScene
         translation.FamilyVideos = vlogs[2];
         translation.SportVideos = vlogs[3];
         translation.Pranks = vlogs[4];
+        translation.RecordTags = recordTags;
         translation.CreatorStudioVideo = studio;
         translation.MyMovies = myMovies;
         translation.TlanslationTextUI.AddRange(home.Bindings());
