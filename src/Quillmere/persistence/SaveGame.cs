@@ -4,17 +4,64 @@ namespace Quillmere;
 
 /// <summary>
 /// Writes the saved game at the end of each day. During the day it collects the records that the night will
-/// write: the videos published and the history entries made since the last save.
+/// write: the videos published and the history entries made since the last save. Saving is also the start of
+/// the new day: interest recovers, the daily flags clear and energy refills in the same steps.
 /// </summary>
 public sealed partial class SaveGame : Behaviour
 {
     public DownBox DownBox = null!;
     public UpgradeWindow UpgradeWindow = null!;
+    public Bed Bed = null!;
+    public RecordMovieWindow RecordMovieWindow = null!;
+    public UpgradeVideo UpgradeVideo = null!;
+    public UpgradeOther UpgradeOther = null!;
+    public UpgradeGame UpgradeGame = null!;
+    public ComposedVlog BasicVlogs = null!, CookingVlogs = null!, FamilyVideos = null!, SportVideos = null!, Pranks = null!;
+    /// <summary>Type screens that may not be part of the scene; one left unassigned is not saved.</summary>
+    public TypeScreen? DailyVlogs, QaA, RecordShow, TalkShow;
+    public RecordTags? RecordTags;
 
     /// <summary>Videos published today, written once at the night's save.</summary>
     public List<VideoSave> ListSaveVideo = new();
     /// <summary>History entries made today, written once at the night's save.</summary>
     public List<NotificationSave> ListSaveNotification = new();
+
+    /// <summary>
+    /// The night's steps in the order they run. The order is part of the saved game's meaning: the random draws
+    /// of the interest steps come in this order, and the tag granted before the save reaches both the history
+    /// and the tag list. A screen that joins the game puts its step at its place here; the steps still to come
+    /// are the series slots after the Q&amp;A, the game slots, live vlogs and live games after the talk show, the
+    /// game catalogue and the live interest before the video interest.
+    /// </summary>
+    public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
+    {
+        (nameof(SaveOtherValue), SaveOtherValue),
+        (nameof(SaveVideo), SaveVideo),
+        (nameof(SaveNotification), SaveNotification),
+        (nameof(SaveUpgrade), SaveUpgrade),
+        (nameof(SaveBasicVlogs), SaveBasicVlogs),
+        (nameof(SaveDailyVlogs), SaveDailyVlogs),
+        (nameof(SaveQaAVlogs), SaveQaAVlogs),
+        (nameof(SaveCookingVlogsVlogs), SaveCookingVlogsVlogs),
+        (nameof(SaveFamilyVideosVlogs), SaveFamilyVideosVlogs),
+        (nameof(SaveSportVideosVlogs), SaveSportVideosVlogs),
+        (nameof(SavePranksVlogs), SavePranksVlogs),
+        (nameof(SaveRecordTag), SaveRecordTag),
+        (nameof(SaveRecordShow), SaveRecordShow),
+        (nameof(SaveTalkShow), SaveTalkShow),
+        (nameof(SaveInterestMovie), SaveInterestMovie),
+        (nameof(SaveDownBox), SaveDownBox),
+    };
+    private (string, Action)[]? _steps;
+
+    /// <summary>
+    /// Stores the whole game and starts the new day. It must run within one frame: the store commits a frame's
+    /// writes together, so a game stopped during the night comes back at one night or the other, never between.
+    /// </summary>
+    public void SaveAll()
+    {
+        foreach (var (_, run) in Steps) run();
+    }
 }
 
 /// <summary>A history entry waiting to be saved: a plain entry fills the first four, a creator reaction the last four.</summary>

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Quillmere.Platform;
+using K = Quillmere.SaveKeys;
+
+namespace Quillmere;
+
+/// <summary>
+/// Restores the saved game into the scene's objects when the scene starts, before the first frame. The video
+/// list and the history are rebuilt through their own add operations with saving off, so nothing restored is
+/// written again at the next night. It keeps no state of its own.
+/// </summary>
+public sealed class LoadGame : Behaviour
+{
+    public NotificationCenter NotificationCenter = null!;
+    public RecordMovieWindow RecordMovieWindow = null!;
+    public UpgradeWindow UpgradeWindow = null!;
+    public UpgradeVideo UpgradeVideo = null!;
+    public UpgradeOther UpgradeOther = null!;
+    public UpgradeGame UpgradeGame = null!;
+    public ComposedVlog BasicVlogs = null!, CookingVlogs = null!, FamilyVideos = null!, SportVideos = null!, Pranks = null!;
+    /// <summary>Type screens that may not be part of the scene; one left unassigned is not restored.</summary>
+    public TypeScreen? DailyVlogs, QaA, RecordShow, TalkShow;
+    public RecordTags? RecordTags;
+    public MyMovies MyMovies = null!;
+    public DownBox DownBox = null!;
+    public Bed Bed = null!;
+    /// <summary>The game pass, run before anything is rebuilt; see <see cref="LoadAll"/>.</summary>
+    public TlanslationGame? TlanslationGame;
+
+    /// <summary>
+    /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
+    /// puts its loader at its place: the series slots after the Q&amp;A, the game slots, live vlogs and the game
+    /// catalogue after the talk show, the live interest before the video interest, personalisation last.
+    /// </summary>
+    public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
+    {
+        (nameof(LoadOtherValue), LoadOtherValue),
+        (nameof(LoadVideoList), LoadVideoList),
+        (nameof(LoadNotificationList), LoadNotificationList),
+        (nameof(LoadUpgrade), LoadUpgrade),
+        (nameof(LoadBasicVlogs), LoadBasicVlogs),
+        (nameof(LoadDailyVlogs), LoadDailyVlogs),
+        (nameof(LoadQaQVlogs), LoadQaQVlogs),
+        (nameof(LoadCookingVlogsVlogs), LoadCookingVlogsVlogs),
+        (nameof(LoadFamilyVideosVlogs), LoadFamilyVideosVlogs),
+        (nameof(LoadSportVideosVlogs), LoadSportVideosVlogs),
+        (nameof(LoadPranksVlogs), LoadPranksVlogs),
+        (nameof(LoadRecordTags), LoadRecordTags),
+        (nameof(LoadRecordShow), LoadRecordShow),
+        (nameof(LoadTalkShow), LoadTalkShow),
+        (nameof(LoadAllInterest), LoadAllInterest),
+        (nameof(LoadDownBox), LoadDownBox),
+    };
+    private (string, Action)[]? _steps;
+
+    public override void Start() => LoadAll();
+
+    public void LoadAll()
+    {
+        // Restored rows copy their category names and history texts from the screens' lists when they are made,
+        // and nothing fills those rows again: the lists must hold the current language before the rebuild, not
+        // only from the first frame on. The pass writes texts only, so running it a moment early changes nothing else.
+        if (TlanslationGame is { enabled: true } pass) pass.Pass();
+        foreach (var (_, run) in Steps) run();
+    }
+
+    private ISettingsStore Store => Engine.Store;
+
+    /// <summary>The day number, and the day's opening balance in whole dollars (the fraction dropped).</summary>
+    public void LoadOtherValue()
+    {
+        Bed.day = Store.GetInt(K.Day);
+        Bed.Balance = (int)Store.GetFloat(K.Money);
+    }
+
+    /// <summary>Rebuilds the shown part of the video list, oldest first, so the newest ends on top.</summary>
+    public void LoadVideoList()
+    {
+        int count = Store.GetInt(K.MovieCount);
+        for (int n = Store.GetInt(K.LoadMovie); n < count; n++)
+        {
+            int k = Store.GetInt(K.Movie(n, "_Coment_Count"));
+            var comments = new List<ComentData>(k);
+            for (int c = 0; c < k; c++)
+            {
+                comments.Add(new ComentData
+                {
+                    Autor = Store.GetString(K.Coment(n, c, "_Autor")),
+                    Id_Type = Store.GetInt(K.Coment(n, c, "_Type")),
+                    ID_Des = Store.GetInt(K.Coment(n, c, "_Des")),
+                    Likes = Store.GetInt(K.Coment(n, c, "_Likes")),
+                });
+            }
+            var likes = new Vector2(Store.GetFloat(K.Movie(n, "_LikeUp")), Store.GetFloat(K.Movie(n, "_LikeDown")));
+            MyMovies.AddVideoToBase(false, Store.GetInt(K.Movie(n, "_IDViedo")), Store.GetInt(K.Movie(n, "_IDCategory")),
+                Store.GetInt(K.Movie(n, "_IDColor")), Store.GetString(K.Movie(n, "_Title")), Store.GetFloat(K.Movie(n, "_View")),
+                Store.GetFloat(K.Movie(n, "_Money")), comments, likes, Store.GetInt(K.Movie(n, "_Live")) != 0);
+        }
+    }
+
+    /// <summary>Rebuilds the history, oldest first: a stored like value marks a creator's reaction.</summary>
+    public void LoadNotificationList()
+    {
+        int count = Store.GetInt(K.NotificationCount);
+        for (int n = 0; n < count; n++)
+        {
+            int like = Store.GetInt(K.Notification(n, "_LIke"));
+            int color = Store.GetInt(K.Notification(n, "_IDColor"));
+            if (like != 0)
+                NotificationCenter.AddNotificationYouTuberLike(false, color, Store.GetInt(K.Notification(n, "_IdYouTuber")), like,
+                    Store.GetInt(K.Notification(n, "_Subs")));
+            else
+                NotificationCenter.AddNotification(false, Store.GetInt(K.Notification(n, "_IDIcon")), null, color,
+                    Store.GetInt(K.Notification(n, "_IDTitle")), Store.GetInt(K.Notification(n, "_IDDes")));
+        }
+    }
+
+    public void LoadUpgrade()
+    {
+        UpgradeWindow.Point = Store.GetInt(K.Point);
+        for (int i = 0; i < UpgradeVideo.VideoUpgrade.Count; i++) UpgradeVideo.VideoUpgrade[i].Buy = Store.GetInt(K.UpgradeMovie(i)) != 0;
+        for (int i = 0; i < UpgradeOther.LiveUpgrade.Count; i++) UpgradeOther.LiveUpgrade[i].Buy = Store.GetInt(K.UpgradeOther(i)) != 0;
+        for (int i = 0; i < UpgradeGame.GameUpgrade.Count; i++) UpgradeGame.GameUpgrade[i].Buy = Store.GetInt(K.UpgradeGame(i)) != 0;
+    }
+
+    public void LoadBasicVlogs() => LoadCounter(BasicVlogs.SavedKey, BasicVlogs);
+    public void LoadDailyVlogs() => LoadCounter(K.DailyRecorded, DailyVlogs);
+    public void LoadQaQVlogs() => LoadCounter(K.QaARecorded, QaA);
+    public void LoadCookingVlogsVlogs() => LoadCounter(CookingVlogs.SavedKey, CookingVlogs);
+    public void LoadFamilyVideosVlogs() => LoadCounter(FamilyVideos.SavedKey, FamilyVideos);
+    public void LoadSportVideosVlogs() => LoadCounter(SportVideos.SavedKey, SportVideos);
+    public void LoadPranksVlogs() => LoadCounter(Pranks.SavedKey, Pranks);
+    public void LoadRecordShow() => LoadCounter(K.ShowRecorded, RecordShow);
+    public void LoadTalkShow() => LoadCounter(K.TalkShowRecorded, TalkShow);
+
+    /// <summary>The tag count and the waiting tag titles, in their stored order after the scene's own.</summary>
+    public void LoadRecordTags()
+    {
+        if (RecordTags == null) return;
+        RecordTags.Recorded = Store.GetInt(RecordTags.SavedKey);
+        int count = Store.GetInt(K.TagCount);
+        for (int i = 0; i < count; i++)
+            RecordTags.RecordTitle.Add(new RecordTitle(Store.GetString(K.TagTitle(i)), Store.GetInt(K.TagCreator(i))));
+    }
+
+    public void LoadAllInterest()
+    {
+        var interest = RecordMovieWindow.InterestVlogs;
+        for (int i = 0; i < interest.Count; i++) interest[i] = Store.GetFloat(K.InterestMovie(i));
+    }
+
+    /// <summary>The player status; the level bar follows the level and the day starts with full energy.</summary>
+    public void LoadDownBox()
+    {
+        var name = Store.GetString(K.Name);
+        if (DownBox.GUIT.Count > 3) DownBox.GUIT[3].Text = name;
+        DownBox.Subs = Store.GetFloat(K.Subs);
+        DownBox.Money = Store.GetFloat(K.Money);
+        DownBox.Name = name;
+        DownBox.Level = Store.GetInt(K.Level);
+        DownBox.NowExperience = Store.GetFloat(K.NowExperience);
+        DownBox.MaxExperience = 25 * DownBox.Level + 25;
+        DownBox.NowEnergy = DownBox.MaxEnergy;
+    }
+
+    private void LoadCounter(string key, TypeScreen? screen)
+    {
+        if (screen != null) screen.Recorded = Store.GetInt(key);
+    }
+}

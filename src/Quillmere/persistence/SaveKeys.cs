@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Quillmere;
+
+/// <summary>
+/// The store keys shared by the saver, the loader and the new game. A key with an index is literal text, the
+/// index in plain decimal, then the rest: "Movie_" + 12 + "_Title" is Movie_12_Title.
+/// </summary>
+public static class SaveKeys
+{
+    public const string GetSave = "GetSave", Day = "Day";
+    public const string Name = "DownBox_Name", Subs = "DownBox_Subs", Money = "DownBox_Money", Level = "DownBox_Level";
+    public const string NowExperience = "DownBox_NowExperience";
+    public const string IdAvatar = "IdAvatar", IdGender = "IdGender";
+    public const string Point = "Upgrade_Window_Point";
+    public const string MovieCount = "Movie_Count", LoadMovie = "LoadMovie";
+    public const string NotificationCount = "Notification_Count";
+    public const string TagCount = "Record_RecordTitle_Count";
+    public const string DailyRecorded = "Record_DailyVlogs_Recorded", QaARecorded = "Record_QaAVlogs_Recorded";
+    public const string ShowRecorded = "Record_RecordShow_Recorded", TalkShowRecorded = "Record_TalkShow_Recorded";
+
+    /// <summary>The settings that outlive a new game.</summary>
+    public static readonly string[] Settings = { "GetLanguages2", "Language", "Quality", "QualityHave" };
+
+    public static string Of(int i) => i.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A field of stored video <paramref name="n"/>: "_IDViedo", "_Title", "_Live"...</summary>
+    public static string Movie(int n, string field) => "Movie_" + Of(n) + field;
+
+    /// <summary>A field of comment <paramref name="c"/> under stored video <paramref name="n"/>: "_Autor", "_Type", "_Des", "_Likes".</summary>
+    public static string Coment(int n, int c, string field) => "Movie_" + Of(n) + "_Coment_" + Of(c) + field;
+
+    /// <summary>A field of stored history entry <paramref name="n"/>: "_IDIcon", "_LIke"...</summary>
+    public static string Notification(int n, string field) => "Notification_" + Of(n) + field;
+
+    public static string InterestMovie(int i) => "Interest_Movie_" + Of(i);
+    public static string InterestLive(int i) => "Interest_Live_" + Of(i);
+    public static string UpgradeMovie(int i) => "Upgrade_Movie_" + Of(i) + "_Buy";
+    public static string UpgradeOther(int i) => "Upgrade_Other_" + Of(i) + "_Buy";
+    public static string UpgradeGame(int i) => "Upgrade_Game_" + Of(i) + "_Buy";
+    public static string TagTitle(int i) => "Record_RecordTitle_" + Of(i) + "_Title";
+    public static string TagCreator(int i) => "Record_RecordTitle_" + Of(i) + "_IDYoutuber";
+    public static string Slot(int i, string field) => "ListSlot_" + Of(i) + field;
+    public static string GameBackgroundBought(int i) => "Personalisation_GameBD_" + Of(i) + "_Buy";
+    public static string AvatarBought(int i) => "Personalisation_AvatarBD_" + Of(i) + "_Buy";
+}
