@@ -25,19 +25,22 @@ public static class BedArt
             float x = Next(ref seed), y = Next(ref seed) * 0.86f;
             float r = 0.002f + Next(ref seed) * 0.005f;
             float a = 0.45f + Next(ref seed) * 0.55f;
+            if (y > 0.15f && y < 0.21f) continue; // the band of the line under the day card stays clear
             var c = i % 5 == 0 ? Rgba.FromBytes(255, 240, 200) : Rgba.White;
             p.Circle(x, y, r, c.WithAlpha(a));
         }
-        // The moon with its halo and a few darker seas.
-        p.Circle(0.84f, 0.8f, 0.12f, MoonLight.WithAlpha(0.08f))
-         .Circle(0.84f, 0.8f, 0.085f, MoonLight.WithAlpha(0.14f))
-         .Circle(0.84f, 0.8f, 0.06f, MoonLight)
-         .Circle(0.825f, 0.79f, 0.016f, Rgba.FromBytes(232, 208, 140))
-         .Circle(0.86f, 0.812f, 0.011f, Rgba.FromBytes(232, 208, 140))
-         .Circle(0.835f, 0.822f, 0.008f, Rgba.FromBytes(232, 208, 140));
+        // The moon, between the summary and the hills, with its halo and a few darker seas.
+        const float mx = 0.885f, my = 0.815f;
+        var sea = Rgba.FromBytes(232, 208, 140);
+        p.Circle(mx, my, 0.085f, MoonLight.WithAlpha(0.07f))
+         .Circle(mx, my, 0.06f, MoonLight.WithAlpha(0.14f))
+         .Circle(mx, my, 0.042f, MoonLight)
+         .Circle(mx - 0.012f, my - 0.008f, 0.013f, sea)
+         .Circle(mx + 0.016f, my + 0.006f, 0.009f, sea)
+         .Circle(mx - 0.002f, my + 0.012f, 0.007f, sea);
         // Hills behind the town.
         var hill = Rgba.FromBytes(30, 24, 62);
-        p.Circle(0.15f, 1.02f, 0.45f, hill).Circle(0.75f, 1.05f, 0.5f, hill);
+        p.Circle(0.15f, 1.1f, 0.42f, hill).Circle(0.75f, 1.12f, 0.46f, hill);
         // Roofs and houses.
         var house = Rgba.FromBytes(16, 12, 36);
         float[] left = { 0.02f, 0.2f, 0.36f, 0.58f, 0.76f };
