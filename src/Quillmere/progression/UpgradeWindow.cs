@@ -1,10 +1,162 @@
+using System.Numerics;
 using Quillmere.Platform;
 
 namespace Quillmere;
 
-/// <summary>The window in which the player spends upgrade points.</summary>
-public sealed partial class UpgradeWindow : Behaviour
+/// <summary>
+/// The window in which the player spends upgrade points: the balance, and the video, live and game trees on three
+/// pages that scroll vertically and are swiped between or jumped to. The single buy control acts on the tree of the
+/// last selection, whichever page is shown.
+/// </summary>
+public sealed partial class UpgradeWindow : WindowScreen
 {
+    /// <summary>A scroll view whose summed bar values move by less than this in a frame is at rest.</summary>
+    public const float RestDelta = 0.0003f;
+
     /// <summary>Unspent upgrade points.</summary>
     public int Point;
+    /// <summary>The tree of the last selection: 0 video, 1 live, 2 game.</summary>
+    public int InMenuSelect;
+    /// <summary>[0] prefix of the trees' points-required line, [1] prefix of the balance line.</summary>
+    public List<string> TextLanguages = new() { "", "" };
+    public PointerTracker? PED;
+    public UpgradeVideo? UpgradeVideo;
+    public UpgradeOther? UpgradeOther;
+    public UpgradeGame? UpgradeGame;
+
+    /// <summary>The drag surface outside the scroll views.</summary>
+    public Element? mask;
+    /// <summary>The three pages' scroll views as drag surfaces.</summary>
+    public Element? scroll, scroll2, scroll3;
+    /// <summary>Their scrolling, switched on and off by the pager; their bar values tell whether they still move.</summary>
+    public ScrollView? ScrollComponent, ScrollComponent2, ScrollComponent3;
+    public ScrollView? ScrollComponentBar, ScrollComponentBar2, ScrollComponentBar3;
+    /// <summary>[0], [1], [2] the contents of pages 0, 1, 2.</summary>
+    public List<Element> GUIB => Pager.Pages;
+    /// <summary>[0] the strip that carries the pages; [1] the page indicator.</summary>
+    public List<Element> GUITra = new();
+    /// <summary>[0] the balance line.</summary>
+    public List<Label> GUIT = new();
+    /// <summary>Sum of the three bar values as last seen while no drag was under way, and in this frame.</summary>
+    public float last, now;
+
+    public SwipePager Pager { get; } = new();
+
+    public int InMenuId { get => Pager.InMenuId; set => Pager.InMenuId = value; }
+    public float TransformX { get => Pager.TransformX; set => Pager.TransformX = value; }
+    public float TransformToX { get => Pager.TransformToX; set => Pager.TransformToX = value; }
+    public Vector2 InputMousePosition { get => Pager.InputMousePosition; set => Pager.InputMousePosition = value; }
+    public Vector2 InputDownMousePosition { get => Pager.InputDownMousePosition; set => Pager.InputDownMousePosition = value; }
+    public Vector2 MovementMousePosition { get => Pager.MovementMousePosition; set => Pager.MovementMousePosition = value; }
+    public bool XMove { get => Pager.XMove; set => Pager.XMove = value; }
+    public bool YMove { get => Pager.YMove; set => Pager.YMove = value; }
+    public bool Input { get => Pager.Input; set => Pager.Input = value; }
+
+    /// <summary>The trees by their number.</summary>
+    public UpgradeTree?[] Trees => new UpgradeTree?[] { UpgradeVideo, UpgradeOther, UpgradeGame };
+
+    public UpgradeWindow()
+    {
+        // The back key is read by the pager step.
+        Window.Escape = EscapeRule.Never;
+        Pager.IndicatorTravel = 180f;
+        Pager.CountsAsDrag = e => e != null && (ReferenceEquals(e, mask) || IsScroll(e));
+        Pager.TakesLock = IsScroll;
+        Pager.Locked = horizontal => SetVertical(!horizontal);
+        Pager.Idle = FreezeAtRest;
+        Pager.Back = () => animWindowOff = true;
+    }
+
+    private bool Built => GUIR.Count > 3;
+
+    public override void Start()
+    {
+        if (!Built) return;
+        base.Start();
+        Pager.ShowPages();
+        Pager.Place();
+    }
+
+    public override void Update()
+    {
+        if (!Built) return;
+        float dt = DeltaTime;
+        if (animWindowOn)
+        {
+            if (GUIT.Count > 0) GUIT[0].Text = TextLanguages[1] + " " + Point;
+            if (!animWindowOff) Window.AnimWindowOn(dt);
+            if (animWindowOn && animWindowOff) Window.AnimWindowOff(dt);
+            if (animWindowOn && etap_AnimWindowOn == 2) PagerStep(dt);
+        }
+        Window.Optimization(false);
+        if (GUIG.Count > 0 && GUIG[0] is { } veil) veil.HitTarget = animWindowOn;
+    }
+
+    protected override void OnOpeningStarted()
+    {
+        UpgradeVideo?.Refresh();
+        UpgradeOther?.Refresh();
+        UpgradeGame?.Refresh();
+    }
+
+    private void PagerStep(float dt)
+    {
+        var pointer = Engine.Pointer;
+        var p = Pager.PointerPoint(pointer, Engine.ScreenSize);
+        var dragged = PED != null ? PED.PointerDrag : pointer.PointerDrag;
+        Pager.Step(p, dragged, pointer.Held, Engine.EscapePressed, dt);
+        WheelAtRest(pointer);
+    }
+
+    /// <summary>Jump to a page; the strip glides there.</summary>
+    public void MoveTo(int IdMenu) => Pager.MoveTo(IdMenu);
+
+    /// <summary>Buys in the tree of the last selection.</summary>
+    public void BuyButton()
+    {
+        switch (InMenuSelect)
+        {
+            case 0: UpgradeVideo?.BuyButton(); break;
+            case 1: UpgradeOther?.BuyButton(); break;
+            case 2: UpgradeGame?.BuyButton(); break;
+        }
+    }
+
+    private bool IsScroll(Element? e) =>
+        e != null && (ReferenceEquals(e, scroll) || ReferenceEquals(e, scroll2) || ReferenceEquals(e, scroll3));
+
+    /// <summary>Vertical scrolling on or off in all three pages.</summary>
+    public void SetVertical(bool on)
+    {
+        if (ScrollComponent != null) ScrollComponent.Vertical = on;
+        if (ScrollComponent2 != null) ScrollComponent2.Vertical = on;
+        if (ScrollComponent3 != null) ScrollComponent3.Vertical = on;
+    }
+
+    private float BarSum() =>
+        (ScrollComponentBar?.VerticalValue ?? 0) + (ScrollComponentBar2?.VerticalValue ?? 0) + (ScrollComponentBar3?.VerticalValue ?? 0);
+
+    /// <summary>
+    /// A page keeps gliding after a vertical drag while it still moves and is frozen once it rests, so the next
+    /// sideways swipe cannot scroll it.
+    /// </summary>
+    private void FreezeAtRest()
+    {
+        now = BarSum();
+        float moved = now - last;
+        if (moved > -RestDelta && moved < RestDelta) SetVertical(false);
+        last = BarSum();
+    }
+
+    // Pages rest frozen, which would swallow the mouse wheel of the desktop; a notch over a page still scrolls it.
+    private void WheelAtRest(PointerRecord pointer)
+    {
+        if (pointer.Wheel == 0 || pointer.Held) return;
+        for (var e = pointer.PointerEnter; e != null; e = e.Parent)
+        {
+            if (!IsScroll(e)) continue;
+            if (e.Scroll is { Vertical: false } view) view.Offset -= pointer.Wheel * view.WheelStep;
+            return;
+        }
+    }
 }

@@ -1,0 +1,47 @@
+namespace Quillmere;
+
+public partial class TlanslationGame
+{
+    public UpgradeWindow? UpgradeWindow;
+    public UpgradeVideo? UpgradeVideo;
+    public UpgradeOther? UpgradeOther;
+    public UpgradeGame? UpgradeGame;
+
+    private static readonly int[] UpgradeWindowLines = { 64, 65 };
+    private const int VideoUpgradeLine = 71, GameUpgradeLine = 91, LiveUpgradeLine = 316, LiveAudienceLine = 66;
+
+    /// <summary>
+    /// The upgrade window's two prefixes, the title of every upgrade of the three trees and the descriptions of the
+    /// three live-audience upgrades; then the trees show their selections again in the new texts.
+    /// </summary>
+    internal void TranslateUpgrades()
+    {
+        if (UpgradeWindow != null)
+            for (int i = 0; i < UpgradeWindowLines.Length; i++)
+            {
+                var text = TlanslationVoid("", UpgradeWindowLines[i]);
+                if (i < UpgradeWindow.TextLanguages.Count) UpgradeWindow.TextLanguages[i] = text;
+                else UpgradeWindow.TextLanguages.Add(text);
+            }
+
+        if (UpgradeVideo != null)
+            for (int i = 0; i < UpgradeVideo.VideoUpgrade.Count; i++) UpgradeVideo.VideoUpgrade[i].Title = TlanslationVoid("", VideoUpgradeLine + i);
+        if (UpgradeGame != null)
+            for (int i = 0; i < UpgradeGame.GameUpgrade.Count; i++) UpgradeGame.GameUpgrade[i].Title = TlanslationVoid("", GameUpgradeLine + i);
+        if (UpgradeOther != null)
+        {
+            var live = UpgradeOther.LiveUpgrade;
+            for (int i = 0; i < live.Count; i++) live[i].Title = TlanslationVoid("", LiveUpgradeLine + i);
+            string audience = TlanslationVoid("", LiveAudienceLine);
+            if (live.Count > 5) live[5].Description = "5% " + audience;
+            if (live.Count > 7) live[7].Description = "\n\n10% " + audience;
+            if (live.Count > 9) live[9].Description = "15% " + audience;
+        }
+
+        foreach (var tree in new UpgradeTree?[] { UpgradeVideo, UpgradeOther, UpgradeGame })
+        {
+            tree?.Refresh();
+            tree?.ShowSelected();
+        }
+    }
+}

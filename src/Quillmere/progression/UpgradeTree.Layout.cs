@@ -1,0 +1,144 @@
+using System.Numerics;
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>Where an upgrade's icon sits on its page ([column, row] cells) and what it shows.</summary>
+public readonly record struct IconSpec(float Column, float Row, string Kind, Rgba Colour, string? Badge, IReadOnlyList<int> Prerequisites);
+
+public abstract partial class UpgradeTree<T>
+{
+    public const float FirstColumnX = -120, ColumnStep = 80, TopMargin = 38, RowStep = 84, Disc = 46, CaptionWidth = 76;
+    private const float SheetWidth = 296, SheetLeft = -148, RequirementTop = 45, RequirementRow = 16;
+
+    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
+    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
+    private static readonly Rgba CaptionInk = Rgba.FromBytes(60, 56, 78);
+    private static readonly Rgba LineColor = Rgba.FromBytes(212, 210, 226);
+
+    private Label? _requiresCaption, _orCaption;
+    private readonly List<Label> _requirementTexts = new();
+
+    protected abstract IconSpec SpecOf(UpgradeTrees data, int id);
+    /// <summary>Hands the icon's parts to the entry: what greys when bought.</summary>
+    protected abstract void Attach(T entry, Image disc, Label caption, Label? badge);
+    /// <summary>How many prerequisite lines the tree's details show.</summary>
+    protected virtual int RequirementRows => 1;
+    protected abstract void AssignRequirementTexts(IReadOnlyList<Label> texts);
+
+    public static Vector2 CellPosition(float column, float row) => new(FirstColumnX + column * ColumnStep, -(TopMargin + row * RowStep));
+
+    internal override void BuildPage(Element content, Element details, UpgradeTexts texts)
+    {
+        var data = UpgradeTrees.Load(Engine.Content);
+        var specs = Enumerable.Range(0, Entries.Count).Select(i => SpecOf(data, i)).ToArray();
+        float lastRow = specs.Length == 0 ? 0 : specs.Max(s => s.Row);
+        content.Size = content.Size with { Y = TopMargin + lastRow * RowStep + 68 };
+
+        // Lines first, so the icons and their names cover the ends.
+        var lines = Ui.Node(content, "Lines");
+        for (int i = 0; i < specs.Length; i++)
+            foreach (var k in specs[i].Prerequisites)
+                if (k >= 0 && k < specs.Length) Line(lines, At(specs[k]), At(specs[i]));
+
+        Captions.Clear();
+        for (int i = 0; i < specs.Length; i++) Icon(content, i, specs[i]);
+
+        var selector = Ui.Picture(content, "Selector", 0, 0, Disc + 12, Disc + 12, UpgradeArt.SelectorRing, SelectorHidden);
+        SelectorObject = selector.Graphic;
+        Sheet(details, texts);
+    }
+
+    private static Vector2 At(IconSpec s) => CellPosition(s.Column, s.Row);
+
+    private static void Line(Element parent, Vector2 from, Vector2 to)
+    {
+        var d = to - from;
+        var mid = (from + to) / 2;
+        var line = Ui.Panel(parent, "Line", mid.X, mid.Y, d.Length(), 3, LineColor, 1.5f);
+        line.Rotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+        line.Graphic!.HitTarget = false;
+    }
+
+    // The icon's own point is the disc's centre; its rectangle also covers the name, so tapping the name selects too.
+    private void Icon(Element content, int id, IconSpec spec)
+    {
+        var at = At(spec);
+        var icon = Ui.Node(content, "Upgrade" + id, at.X, at.Y, CaptionWidth + 2, 82);
+        icon.Pivot = new Vector2(0.5f, 56f / 82f);
+        icon.Button = new Button { OnClick = () => Select(id) };
+
+        var disc = Ui.Panel(icon, "Disc", 0, 0, Disc, Disc, spec.Colour, Disc / 2);
+        disc.Graphic!.HitTarget = false;
+        Ui.Picture(icon, "Symbol", 0, 0, 28, 28, UpgradeArt.Symbol(spec.Kind));
+
+        // An opaque backing hides the lines that pass under the name.
+        var back = Ui.Panel(icon, "Name", 0, -43, CaptionWidth, 24, WindowLayout.PanelColor, 6);
+        back.Graphic!.HitTarget = false;
+        var caption = Ui.Text(back, "Text", "", 0, 0, CaptionWidth, 24, 10, CaptionInk, bold: true);
+
+        Label? badge = null;
+        if (!string.IsNullOrEmpty(spec.Badge))
+        {
+            var pill = Ui.Panel(icon, "Badge", 20, 18, 30, 16, Rgba.White, 8);
+            pill.Graphic!.HitTarget = false;
+            pill.Image!.OutlineWidth = 1f;
+            pill.Image.OutlineColor = spec.Colour;
+            badge = Ui.Text(pill, "Text", spec.Badge, 0, 0, 30, 16, 10, spec.Colour, bold: true).Label;
+            badge!.Wrap = false;
+        }
+
+        var entry = Entries[id];
+        entry.Position = icon;
+        Attach(entry, disc.Image!, caption.Label!, badge);
+        Captions.Add(caption.Label);
+    }
+
+    // The tree's sheet of the details panel: title, points line, prerequisite lines, description.
+    private void Sheet(Element details, UpgradeTexts texts)
+    {
+        var sheet = Ui.Fill(details, "Sheet" + TreeNumber);
+        sheet.Active = false;
+        Details = sheet;
+        var title = Ui.Text(sheet, "Title", "", 0, 84, SheetWidth, 22, 16, Ink, TextAlign.Left, bold: true);
+        title.Label!.Wrap = false;
+        TitleText = title.Label;
+        PointsRequiredText = Ui.Text(sheet, "Price", "", 0, 63, SheetWidth, 16, 12, Soft, TextAlign.Left).Label;
+
+        _requiresCaption = Caption(sheet, "Requires", UpgradeTrees.Pick(Engine, texts.Requires), RequirementTop);
+        _orCaption = RequirementRows > 1 ? Caption(sheet, "Or", UpgradeTrees.Pick(Engine, texts.Or), RequirementTop - RequirementRow) : null;
+        float column = MathF.Max(_requiresCaption.PreferredWidth, _orCaption?.PreferredWidth ?? 0) + 6;
+        foreach (var c in new[] { _requiresCaption, _orCaption })
+            if (c?.Owner is { } e) { e.Size = new Vector2(column - 6, RequirementRow); e.LocalX = SheetLeft + (column - 6) / 2; }
+
+        _requirementTexts.Clear();
+        float width = SheetWidth - column;
+        for (int k = 0; k < RequirementRows; k++)
+        {
+            var t = Ui.Text(sheet, "Requirement" + k, "", SheetLeft + column + width / 2, RequirementTop - k * RequirementRow, width, RequirementRow,
+                12, RequirementMissing, TextAlign.Left, bold: true);
+            t.Label!.Wrap = false;
+            _requirementTexts.Add(t.Label);
+        }
+        AssignRequirementTexts(_requirementTexts);
+
+        float top = RequirementTop - RequirementRow / 2 - RequirementRows * RequirementRow + 4, bottom = -54;
+        DescriptionText = Ui.Text(sheet, "Description", "", 0, (top + bottom) / 2, SheetWidth, top - bottom, 12, Ink,
+            TextAlign.Left, TextVAlign.Top).Label;
+    }
+
+    private static Label Caption(Element sheet, string name, string text, float y)
+    {
+        var c = Ui.Text(sheet, name, text, 0, y, 80, RequirementRow, 12, Soft, TextAlign.Right);
+        c.Label!.Wrap = false;
+        c.Active = false;
+        return c.Label;
+    }
+
+    /// <summary>The "requires" and "or" words show only beside a prerequisite.</summary>
+    protected void ShowRequirementCaptions()
+    {
+        if (_requiresCaption?.Owner is { } r) r.Active = _requirementTexts.Count > 0 && _requirementTexts[0].Text.Length > 0;
+        if (_orCaption?.Owner is { } o) o.Active = _requirementTexts.Count > 1 && _requirementTexts[1].Text.Length > 0;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>
+/// What the three upgrade trees share: selecting an icon shows the upgrade's texts and sends the tree's selector
+/// there, the buy control shows whether the selected upgrade can be bought, and bought icons are greyed.
+/// </summary>
+public abstract partial class UpgradeTree : Behaviour
+{
+    public static readonly Rgba SelectorShown = Rgba.FromBytes(71, 176, 117, 255);
+    public static readonly Rgba SelectorHidden = Rgba.FromBytes(71, 176, 117, 0);
+    public static readonly Rgba BoughtGrey = Rgba.FromBytes(125, 125, 125, 255);
+    public static readonly Rgba RequirementBought = Rgba.FromBytes(0, 115, 182, 255);
+    public static readonly Rgba RequirementMissing = Rgba.FromBytes(214, 44, 93, 255);
+    public const float SelectorSpeed = 14f;
+
+    /// <summary>Owner of the points, the last selected tree, the texts and the other trees' selectors.</summary>
+    public UpgradeWindow UpgradeWindow = null!;
+    public NotificationCenter NotificationCenter = null!;
+    public Notification Notification = null!;
+    /// <summary>[0] the buy control, [1] the not-available marker, [2] the already-bought marker.</summary>
+    public List<Element> GUITra = new();
+    /// <summary>The selector frame; hidden while its alpha is 0.</summary>
+    public Graphic? SelectorObject;
+    public int Id_Selected;
+    /// <summary>Where the selector is heading.</summary>
+    public Vector3 PositionButton;
+    public Label? PointsRequiredText, DescriptionText, TitleText;
+    /// <summary>This tree's sheet of the details panel, shown while the tree holds the selection.</summary>
+    public Element? Details;
+
+    /// <summary>The tree's number, as the window's <c>InMenuSelect</c>: video 0, live 1, game 2.</summary>
+    public abstract int TreeNumber { get; }
+    public abstract int Count { get; }
+    public abstract bool IsBought(int id);
+
+    /// <summary>Selects upgrade <paramref name="ID"/>: its texts, the selector, the buy control.</summary>
+    public abstract void Select(int ID);
+    /// <summary>Buys the selected upgrade (the buy control is shown only when that is allowed).</summary>
+    public abstract void BuyButton();
+    /// <summary>Greys the icons of bought upgrades and shows the buy control's state.</summary>
+    public abstract void Refresh();
+    /// <summary>Shows the selected upgrade's texts again, after the translation pass changed them.</summary>
+    public abstract void ShowSelected();
+
+    /// <summary>The selector glides to its target while it is shown and the window is open.</summary>
+    public override void Update()
+    {
+        if (SelectorObject is not { } s || s.Alpha == 0 || s.Owner is not { } e) return;
+        if (UpgradeWindow == null || !UpgradeWindow.animWindowOn) return;
+        var p = e.LocalPosition;
+        float k = SelectorSpeed * DeltaTime;
+        e.LocalPosition = new Vector3(p.X - (p.X - PositionButton.X) * k, p.Y - (p.Y - PositionButton.Y) * k, p.Z);
+    }
+
+    /// <summary>Points available, none without a window.</summary>
+    protected int Points => UpgradeWindow?.Point ?? 0;
+
+    protected void TakePoints(int points)
+    {
+        if (UpgradeWindow != null) UpgradeWindow.Point -= points;
+    }
+
+    /// <summary>
+    /// The buy control: only the bought marker for a bought upgrade, otherwise the control when the player has the
+    /// points and the prerequisite, the not-available marker when not. The control is shared by the three trees, so
+    /// only the tree that holds the selection sets it: a tree refreshed in the background must not offer its own
+    /// upgrade under the details of another tree's.
+    /// </summary>
+    protected void ShowBuyControl(bool bought, bool affordable, bool prerequisiteMet)
+    {
+        if (UpgradeWindow != null && UpgradeWindow.InMenuSelect != TreeNumber) return;
+        bool buy = !bought && affordable && prerequisiteMet;
+        SetActive(0, buy);
+        SetActive(1, !bought && !buy);
+        SetActive(2, bought);
+    }
+
+    private void SetActive(int i, bool on)
+    {
+        if (i < GUITra.Count) GUITra[i].Active = on;
+    }
+
+    /// <summary>Shows this tree's selector and details sheet and hides those of the other trees.</summary>
+    protected void TakeSelection()
+    {
+        if (SelectorObject != null) SelectorObject.Color = SelectorShown;
+        if (Details != null) Details.Active = true;
+        if (UpgradeWindow == null) return;
+        foreach (var other in UpgradeWindow.Trees)
+        {
+            if (other == null || ReferenceEquals(other, this)) continue;
+            if (other.SelectorObject != null) other.SelectorObject.Color = SelectorHidden;
+            if (other.Details != null && !ReferenceEquals(other.Details, Details)) other.Details.Active = false;
+        }
+    }
+
+    /// <summary>A prerequisite line: the upgrade's title, blue when it is bought and red when not; empty for none.</summary>
+    protected void ShowRequirement(Label? text, int last)
+    {
+        if (text == null) return;
+        if (last < 0 || last >= Count)
+        {
+            text.Text = "";
+            return;
+        }
+        text.Text = TitleOf(last);
+        text.Color = IsBought(last) ? RequirementBought : RequirementMissing;
+    }
+
+    protected abstract string TitleOf(int id);
+
+    /// <summary>Builds the tree on its page's scroll content and its sheet in the details panel.</summary>
+    internal abstract void BuildPage(Element content, Element details, UpgradeTexts texts);
+}

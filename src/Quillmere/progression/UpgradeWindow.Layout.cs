@@ -1,0 +1,113 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+public sealed partial class UpgradeWindow
+{
+    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
+    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
+    private static readonly Rgba TabColor = Rgba.FromBytes(238, 236, 244);
+    private static readonly Rgba Blue = Rgba.FromBytes(86, 158, 255);
+    private static readonly Rgba Green = Rgba.FromBytes(61, 173, 109);
+    private static readonly Rgba Red = Rgba.FromBytes(214, 44, 93);
+    private static readonly Rgba DetailsColor = Rgba.FromBytes(246, 245, 250);
+    private static readonly Rgba MarkerColor = Rgba.FromBytes(234, 233, 240);
+
+    public const float PanelWidth = 344, PanelHeight = 592;
+    public const float PagesY = 50, PagesHeight = 248, DetailsY = -184, DetailsHeight = 208;
+
+    /// <summary>
+    /// Builds the window and the three trees on its pages: the balance line, the page tabs and indicator, the strip
+    /// of three vertically scrolling pages, the details panel with one sheet per tree and the shared buy control.
+    /// Assigns the trees to the window and the window, its texts and the buy control to the trees.
+    /// </summary>
+    public void BuildLayout(Element parent, UpgradeVideo video, UpgradeOther live, UpgradeGame game)
+    {
+        UpgradeVideo = video;
+        UpgradeOther = live;
+        UpgradeGame = game;
+        var data = UpgradeTrees.Load(Engine.Content);
+        var texts = data.Texts;
+        TextLanguages = data.TextLanguages.ToList();
+
+        var parts = WindowLayout.Build(parent, "UpgradeWindow", PanelWidth, PanelHeight,
+            UpgradeTrees.Pick(Engine, data.Texts.Title), CloseButton);
+        WindowLayout.Assign(Window, parts);
+        parts.Title.Label!.Wrap = false;
+
+        // Every drag that does not start on a page starts on this surface, so it can never page.
+        mask = Ui.Fill(parts.Content, "Body");
+        mask.DragTarget = true;
+        parts.Close.BringToFront();
+
+        var balance = Ui.Panel(mask, "Balance", 0, 232, 196, 26, Rgba.FromBytes(232, 246, 238), 13);
+        balance.Graphic!.HitTarget = false;
+        Ui.Picture(balance, "Icon", -84, 0, 18, 18, UpgradeArt.PointBadge);
+        var line = Ui.Text(balance, "Text", "", 10, 0, 160, 24, 14, Ink, bold: true);
+        line.Label!.Wrap = false;
+        GUIT = new List<Label> { line.Label };
+
+        var tabs = Ui.Node(mask, "Tabs", 0, 200, 300, 30);
+        for (int p = 0; p < 3; p++)
+        {
+            int page = p;
+            var tab = Ui.Button(tabs, "Page" + p, UpgradeTrees.Pick(Engine, texts.Pages[p]), -90 + 90 * p, 0, 84, 28,
+                () => MoveTo(page), TabColor, Ink, radius: 14, fontSize: 13);
+            tab.Get("Text").Label!.Wrap = false;
+        }
+        var indicator = Ui.Panel(mask, "Indicator", -90, 181, 56, 4, Blue, 2);
+        indicator.Graphic!.HitTarget = false;
+
+        var pages = Ui.Node(mask, "Pages", 0, PagesY, SwipePager.PageWidth, PagesHeight);
+        pages.Mask = true;
+        var strip = Ui.Node(pages, "Strip", 0, 0, SwipePager.PageWidth, PagesHeight);
+
+        var details = Ui.Panel(mask, "Details", 0, DetailsY, SwipePager.PageWidth, DetailsHeight, DetailsColor, 16);
+        var controls = BuyControls(details, texts);
+
+        var trees = new UpgradeTree[] { video, live, game };
+        var views = new Element[3];
+        Pager.Pages.Clear();
+        for (int k = 0; k < 3; k++)
+        {
+            var view = Ui.ScrollView(strip, "Page" + k, k * SwipePager.PageWidth, 0, SwipePager.PageWidth, PagesHeight, PagesHeight);
+            views[k] = view;
+            var tree = trees[k];
+            tree.UpgradeWindow = this;
+            tree.GUITra = controls.ToList();
+            tree.BuildPage(view.Scroll!.Content!, details, texts);
+            Pager.Pages.Add(view.Scroll.Content!);
+        }
+        scroll = views[0]; scroll2 = views[1]; scroll3 = views[2];
+        ScrollComponent = ScrollComponentBar = scroll.Scroll;
+        ScrollComponent2 = ScrollComponentBar2 = scroll2.Scroll;
+        ScrollComponent3 = ScrollComponentBar3 = scroll3.Scroll;
+
+        GUITra = new List<Element> { strip, indicator };
+        Pager.Strip = strip;
+        Pager.Indicator = indicator;
+        Pager.Reference = parts.Reference;
+    }
+
+    // [0] the buy control, [1] the not-available marker, [2] the already-bought marker, all in one place.
+    private Element[] BuyControls(Element details, UpgradeTexts texts)
+    {
+        const float y = -DetailsHeight / 2 + 26, w = 220, h = 36;
+        var buy = Ui.Button(details, "Buy", UpgradeTrees.Pick(Engine, texts.Buy), 0, y, w, h, BuyButton, Green, radius: 18, fontSize: 16);
+        var locked = Marker(details, "NotAvailable", UpgradeTrees.Pick(Engine, texts.NotAvailable), y, w, h, FormatArt.Padlock, Red);
+        var bought = Marker(details, "Bought", UpgradeTrees.Pick(Engine, texts.Bought), y, w, h, UpgradeArt.Check(Soft), Soft);
+        return new[] { buy, locked, bought };
+    }
+
+    private static Element Marker(Element parent, string name, string caption, float y, float w, float h, Picture icon, Rgba ink)
+    {
+        var marker = Ui.Panel(parent, name, 0, y, w, h, MarkerColor, 18);
+        marker.Graphic!.HitTarget = false;
+        var text = Ui.Text(marker, "Text", caption, 12, 0, w - 60, h, 15, ink, bold: true);
+        text.Label!.Wrap = false;
+        float left = 12 - text.Label.PreferredWidth / 2 - 16;
+        Ui.Picture(marker, "Icon", Math.Max(-w / 2 + 18, left), 0, 22, 22, icon);
+        marker.Active = false;
+        return marker;
+    }
+}
