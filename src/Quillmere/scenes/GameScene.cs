@@ -18,6 +18,9 @@ public static class GameScene
         var engine = Engine.Current!;
         var root = scene.Root;
 
+        // Until the menu exists, a store without a saved game starts a new one.
+        if (engine.Store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(engine.Store, NewGame.DefaultName, 0, 0);
+
         LanguageSetup.CreateLanguages(engine);
         var ped = engine.Create<PointerTracker>("PED");
         var creators = engine.Create<YouTubersData>("YouTubersData");
@@ -43,6 +46,7 @@ public static class GameScene
         var likes = engine.Create<LikeMeYouTubers>("LikeMeYouTubers");
         var notification = engine.Create<Notification>(Notification.ObjectNameInScene);
         var translation = engine.Create<TlanslationGame>("TlanslationGame");
+        var loadGame = engine.Create<LoadGame>("LoadGame"); // last: it loads when the scene starts, after the others' own starts
 
         PlayerData.Load(engine.Content).ApplyTo(downBox);
         NewGame.ApplyTo(downBox, upgradeWindow);
@@ -66,15 +70,50 @@ public static class GameScene
         studio.BuildLayout(root);
         comments.BuildLayout(root);
         alert.BuildLayout(root);
+        bed.BuildLayout(root);
         notification.BuildLayout(root);
         ped.Attach(root);
 
         home.DownBox = downBox;
         home.Record = recordWindow.OpenButton;
         home.Profile = profile.OpenButton;
+        home.Sleep = bed.OpenButton;
+
+        bed.SaveGame = saveGame;
+        bed.DownBox = downBox;
+        bed.UpgradeVideo = upgradeVideo;
+        bed.RecordTags = recordTags;
 
         saveGame.DownBox = downBox;
         saveGame.UpgradeWindow = upgradeWindow;
+        saveGame.Bed = bed;
+        saveGame.RecordMovieWindow = chooser;
+        saveGame.UpgradeVideo = upgradeVideo;
+        saveGame.UpgradeOther = upgradeOther;
+        saveGame.UpgradeGame = upgradeGame;
+        saveGame.BasicVlogs = vlogs[0];
+        saveGame.CookingVlogs = vlogs[1];
+        saveGame.FamilyVideos = vlogs[2];
+        saveGame.SportVideos = vlogs[3];
+        saveGame.Pranks = vlogs[4];
+        saveGame.RecordTags = recordTags;
+
+        loadGame.NotificationCenter = center;
+        loadGame.RecordMovieWindow = chooser;
+        loadGame.UpgradeWindow = upgradeWindow;
+        loadGame.UpgradeVideo = upgradeVideo;
+        loadGame.UpgradeOther = upgradeOther;
+        loadGame.UpgradeGame = upgradeGame;
+        loadGame.BasicVlogs = vlogs[0];
+        loadGame.CookingVlogs = vlogs[1];
+        loadGame.FamilyVideos = vlogs[2];
+        loadGame.SportVideos = vlogs[3];
+        loadGame.Pranks = vlogs[4];
+        loadGame.RecordTags = recordTags;
+        loadGame.MyMovies = myMovies;
+        loadGame.DownBox = downBox;
+        loadGame.Bed = bed;
+        loadGame.TlanslationGame = translation;
 
         recordWindow.RecordMovieWindow = chooser;
         recordWindow.DownBox = downBox;
@@ -139,6 +178,7 @@ public static class GameScene
         translation.RecordTags = recordTags;
         translation.CreatorStudioVideo = studio;
         translation.MyMovies = myMovies;
+        translation.Bed = bed;
         translation.TlanslationTextUI.AddRange(home.Bindings());
         translation.TlanslationTextUI.AddRange(profile.Bindings());
         translation.enabled = true;
