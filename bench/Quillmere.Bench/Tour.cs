@@ -124,5 +124,18 @@ public sealed class Tour
         profile.ShowTab(1);
         h.Step();
         t.Shoot("profile-history");
+        profile.CloseButton();
+        h.StepUntil(() => !profile.animWindowOn, 900);
+
+        var bed = t.Find<Bed>("Bed");
+        h.Tap("Home/Controls/Sleep").StepUntil(() => bed.etap_AnimWindowOn == Bed.SummaryShown, 3600);
+        h.Run(1f);
+        t.Shoot("night-summary");
+        bed.CloseButton();
+        h.Run(0.15f);
+        t.Shoot("wake-up");
+        h.StepUntil(() => !bed.animWindowOn, 3600);
+        h.Run(1.5f);
+        t.Shoot("home-next-day");
     }
 }
