@@ -1,0 +1,76 @@
+using Quillmere.Platform;
+using Quillmere.Scenes;
+
+namespace Quillmere.Tests.Progression;
+
+/// <summary>The upgrade window in the real game scene, played from the home screen.</summary>
+public class UpgradeGameSceneTests
+{
+    private const string Window = "UpgradeWindow/Root/Panel/Content";
+
+    private static T Find<T>(Headless h, string name) where T : Behaviour => h.Engine.Find<T>(name)!;
+
+    private static Headless Start()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("Language", 1);
+        var h = new Headless(new EngineOptions { Store = store, Random = new SystemRandom(2026), Clock = new ManualClock(new DateTime(2026, 3, 5, 9, 7, 0)) });
+        Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
+        h.Load(GameScene.Index);
+        WireWhereTheSceneDoesNot(h);
+        h.Step(2);
+        var translation = Find<TlanslationGame>(h, "TlanslationGame");
+        if (translation.UpgradeWindow != null && Find<UpgradeVideo>(h, "UpgradeVideo").VideoUpgrade[0].Title == "")
+            translation.TranslateUpgrades();
+        return h;
+    }
+
+    // The scene builds the window's elements and wires it once its composer takes it in; until then the test does
+    // the same before the scene's first frame.
+    private static void WireWhereTheSceneDoesNot(Headless h)
+    {
+        var window = Find<UpgradeWindow>(h, "UpgradeWindow");
+        if (window.GUIR.Count > 0) return;
+        var video = Find<UpgradeVideo>(h, "UpgradeVideo");
+        window.BuildLayout(h.Root, video, Find<UpgradeOther>(h, "UpgradeOther"), Find<UpgradeGame>(h, "UpgradeGame"));
+        window.PED = Find<PointerTracker>(h, "PED");
+        video.RecordTags = Find<RecordTags>(h, "RecordTags");
+        Find<HomeScreen>(h, "HomeScreen").Upgrades = window.OpenButton;
+        var translation = Find<TlanslationGame>(h, "TlanslationGame");
+        translation.UpgradeWindow = window;
+        translation.UpgradeVideo = video;
+        translation.UpgradeOther = window.UpgradeOther;
+        translation.UpgradeGame = window.UpgradeGame;
+    }
+
+    [Fact]
+    public void A_new_games_single_point_buys_the_first_video_upgrade_and_a_basic_vlog_is_then_recorded()
+    {
+        var h = Start();
+        var window = Find<UpgradeWindow>(h, "UpgradeWindow");
+        var video = Find<UpgradeVideo>(h, "UpgradeVideo");
+        var record = Find<RecordWindow>(h, "RecordWindow");
+        var chooser = Find<RecordMovieWindow>(h, "RecordMovieWindow");
+        var basic = Find<ComposedVlog>(h, "BasicVlogs");
+        var studio = Find<CreatorStudioVideo>(h, "CreatorStudioVideo");
+        Assert.Equal(1, window.Point);
+
+        h.Tap("Home/Controls/Upgrades").StepUntil(() => window.Window.IsFullyOpen, 600);
+        Assert.Equal("Your points: 1", window.GUIT[0].Text);
+        Assert.Equal("Vlogs", video.TitleText!.Text);
+        h.Tap(Window + "/Body/Details/Buy");
+        Assert.True(video.VideoUpgrade[0].Buy);
+        Assert.Equal(0, window.Point);
+        Assert.True(h.Get(Window + "/Body/Details/Bought").Active);
+        h.Tap(Window + "/Close").StepUntil(() => !window.animWindowOn, 600);
+
+        h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 600);
+        Assert.True(record.Box[0].Active);
+        h.Tap(record.Box[0]).StepUntil(() => chooser.Window.IsFullyOpen, 600);
+        h.Tap(chooser.CheckAvailability[0].Button).StepUntil(() => basic.etap_AnimWindowOn == 3, 600);
+        h.Tap(basic.RecordButton);
+        h.StepUntil(() => !record.animWindowOn && studio.animWindowOn, 600);
+        Assert.StartsWith("Vlog:", studio.Video.Title);
+        Assert.Equal(0, studio.Video.IdCategory);
+    }
+}
