@@ -8,7 +8,7 @@ public readonly record struct IconSpec(float Column, float Row, string Kind, Rgb
 
 public abstract partial class UpgradeTree<T>
 {
-    public const float FirstColumnX = -120, ColumnStep = 80, TopMargin = 38, RowStep = 84, Disc = 46, CaptionWidth = 76;
+    public const float FirstColumnX = -120, ColumnStep = 80, TopMargin = 38, RowStep = 90, Disc = 46, CaptionWidth = 76;
     private const float SheetWidth = 296, SheetLeft = -148, RequirementTop = 45, RequirementRow = 16;
 
     private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
@@ -41,23 +41,34 @@ public abstract partial class UpgradeTree<T>
             foreach (var k in specs[i].Prerequisites)
                 if (k >= 0 && k < specs.Length) Line(lines, At(specs[k]), At(specs[i]));
 
-        Captions.Clear();
-        for (int i = 0; i < specs.Length; i++) Icon(content, i, specs[i]);
-
+        // The ring is wider than a disc, so behind the icons it still shows, and leaves their badges readable.
         var selector = Ui.Picture(content, "Selector", 0, 0, Disc + 12, Disc + 12, UpgradeArt.SelectorRing, SelectorHidden);
         SelectorObject = selector.Graphic;
+
+        Captions.Clear();
+        for (int i = 0; i < specs.Length; i++) Icon(content, i, specs[i]);
         Sheet(details, texts);
     }
 
     private static Vector2 At(IconSpec s) => CellPosition(s.Column, s.Row);
 
+    // A link runs down from the prerequisite (out from under its name), across just above the upgrade's row, and
+    // down into the upgrade; links of one prerequisite share their first stretch.
     private static void Line(Element parent, Vector2 from, Vector2 to)
     {
-        var d = to - from;
-        var mid = (from + to) / 2;
-        var line = Ui.Panel(parent, "Line", mid.X, mid.Y, d.Length(), 3, LineColor, 1.5f);
-        line.Rotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
-        line.Graphic!.HitTarget = false;
+        float across = to.Y + Disc / 2 + 6;
+        Segment(parent, from, new Vector2(from.X, across));
+        Segment(parent, new Vector2(from.X, across), new Vector2(to.X, across));
+        Segment(parent, new Vector2(to.X, across), to);
+    }
+
+    private static void Segment(Element parent, Vector2 a, Vector2 b)
+    {
+        const float thickness = 3;
+        if (a == b) return;
+        var mid = (a + b) / 2;
+        float w = MathF.Abs(b.X - a.X) + thickness, h = MathF.Abs(b.Y - a.Y) + thickness;
+        Ui.Panel(parent, "Line", mid.X, mid.Y, w, h, LineColor, thickness / 2).Graphic!.HitTarget = false;
     }
 
     // The icon's own point is the disc's centre; its rectangle also covers the name, so tapping the name selects too.
