@@ -30,7 +30,9 @@ public static class UpgradeArt
     {
         switch (kind)
         {
-            case "camera": Camera(p, 0); break;
+            case "camera":
+                p.Rect(0.06f, 0.28f, 0.6f, 0.44f, W, 0.1f).Circle(0.36f, 0.5f, 0.13f, D).Tri(0.66f, 0.5f, 0.94f, 0.3f, 0.94f, 0.7f, W);
+                break;
             case "hash": p.Glyph("#", 0.5f, 0.52f, 0.7f, W); break;
             case "hashplus":
                 p.Glyph("#", 0.42f, 0.56f, 0.6f, W).Circle(0.76f, 0.26f, 0.17f, W).Glyph("+", 0.76f, 0.26f, 0.28f, D);
@@ -141,9 +143,6 @@ public static class UpgradeArt
                 break;
         }
     }
-
-    private static void Camera(Picture p, float dy) =>
-        p.Rect(0.06f, 0.28f + dy, 0.6f, 0.44f, W, 0.1f).Circle(0.36f, 0.5f + dy, 0.13f, D).Tri(0.66f, 0.5f + dy, 0.94f, 0.3f + dy, 0.94f, 0.7f + dy, W);
 
     private static void Gamepad(Picture p, float cx, float cy, float size, Rgba? colour = null)
     {

@@ -83,13 +83,27 @@ public sealed partial class UpgradeWindow : WindowScreen
         float dt = DeltaTime;
         if (animWindowOn)
         {
-            if (GUIT.Count > 0) GUIT[0].Text = TextLanguages[1] + " " + Point;
+            ShowBalance();
             if (!animWindowOff) Window.AnimWindowOn(dt);
             if (animWindowOn && animWindowOff) Window.AnimWindowOff(dt);
             if (animWindowOn && etap_AnimWindowOn == 2) PagerStep(dt);
         }
         Window.Optimization(false);
         if (GUIG.Count > 0 && GUIG[0] is { } veil) veil.HitTarget = animWindowOn;
+    }
+
+    private int _shownPoint = int.MinValue;
+    private string? _shownPrefix;
+
+    /// <summary>The balance line: the prefix, a space and the points; built again only when one of them changes.</summary>
+    private void ShowBalance()
+    {
+        if (GUIT.Count == 0) return;
+        var prefix = TextLanguages[1];
+        if (Point == _shownPoint && ReferenceEquals(prefix, _shownPrefix)) return;
+        _shownPoint = Point;
+        _shownPrefix = prefix;
+        GUIT[0].Text = prefix + " " + Point;
     }
 
     protected override void OnOpeningStarted()
