@@ -19,10 +19,10 @@ public sealed partial class UpgradeOther
             Entries.Add(new LiveUpgradeData { Price = d.Price, Last = d.Last.ToList(), Description = UpgradeTrees.Pick(Engine, d.Description) });
     }
 
-    protected override IconSpec SpecOf(UpgradeTrees data, int id)
+    protected override IconPlace PlaceOf(UpgradeTrees data, int id)
     {
         var d = data.Live[id];
-        return new IconSpec(d.Cell[0], d.Cell[1], d.Icon, d.Colour, d.Badge, d.Last);
+        return new IconPlace(d.Cell[0], d.Cell[1], d.Icon, d.Colour, d.Badge, d.Last);
     }
 
     protected override void Attach(LiveUpgradeData entry, Image disc, Label caption, Label? badge)

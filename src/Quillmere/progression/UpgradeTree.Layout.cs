@@ -4,7 +4,7 @@ using Quillmere.Platform;
 namespace Quillmere;
 
 /// <summary>Where an upgrade's icon sits on its page ([column, row] cells) and what it shows.</summary>
-public readonly record struct IconSpec(float Column, float Row, string Kind, Rgba Colour, string? Badge, IReadOnlyList<int> Prerequisites);
+public readonly record struct IconPlace(float Column, float Row, string Kind, Rgba Colour, string? Badge, IReadOnlyList<int> Prerequisites);
 
 public abstract partial class UpgradeTree<T>
 {
@@ -19,7 +19,7 @@ public abstract partial class UpgradeTree<T>
     private Label? _requiresCaption, _orCaption;
     private readonly List<Label> _requirementTexts = new();
 
-    protected abstract IconSpec SpecOf(UpgradeTrees data, int id);
+    protected abstract IconPlace PlaceOf(UpgradeTrees data, int id);
     /// <summary>Hands the icon's parts to the entry: what greys when bought.</summary>
     protected abstract void Attach(T entry, Image disc, Label caption, Label? badge);
     /// <summary>How many prerequisite lines the tree's details show.</summary>
@@ -31,26 +31,26 @@ public abstract partial class UpgradeTree<T>
     internal override void BuildPage(Element content, Element details, UpgradeTexts texts)
     {
         var data = UpgradeTrees.Load(Engine.Content);
-        var specs = Enumerable.Range(0, Entries.Count).Select(i => SpecOf(data, i)).ToArray();
-        float lastRow = specs.Length == 0 ? 0 : specs.Max(s => s.Row);
+        var places = Enumerable.Range(0, Entries.Count).Select(i => PlaceOf(data, i)).ToArray();
+        float lastRow = places.Length == 0 ? 0 : places.Max(s => s.Row);
         content.Size = content.Size with { Y = TopMargin + lastRow * RowStep + 68 };
 
         // Lines first, so the icons and their names cover the ends.
         var lines = Ui.Node(content, "Lines");
-        for (int i = 0; i < specs.Length; i++)
-            foreach (var k in specs[i].Prerequisites)
-                if (k >= 0 && k < specs.Length) Line(lines, At(specs[k]), At(specs[i]));
+        for (int i = 0; i < places.Length; i++)
+            foreach (var k in places[i].Prerequisites)
+                if (k >= 0 && k < places.Length) Line(lines, At(places[k]), At(places[i]));
 
         // The ring is wider than a disc, so behind the icons it still shows, and leaves their badges readable.
         var selector = Ui.Picture(content, "Selector", 0, 0, Disc + 12, Disc + 12, UpgradeArt.SelectorRing, SelectorHidden);
         SelectorObject = selector.Graphic;
 
         Captions.Clear();
-        for (int i = 0; i < specs.Length; i++) Icon(content, i, specs[i]);
+        for (int i = 0; i < places.Length; i++) Icon(content, i, places[i]);
         Sheet(details, texts);
     }
 
-    private static Vector2 At(IconSpec s) => CellPosition(s.Column, s.Row);
+    private static Vector2 At(IconPlace s) => CellPosition(s.Column, s.Row);
 
     // A link runs down from the prerequisite (out from under its name), across just above the upgrade's row, and
     // down into the upgrade; links of one prerequisite share their first stretch.
@@ -72,16 +72,16 @@ public abstract partial class UpgradeTree<T>
     }
 
     // The icon's own point is the disc's centre; its rectangle also covers the name, so tapping the name selects too.
-    private void Icon(Element content, int id, IconSpec spec)
+    private void Icon(Element content, int id, IconPlace place)
     {
-        var at = At(spec);
+        var at = At(place);
         var icon = Ui.Node(content, "Upgrade" + id, at.X, at.Y, CaptionWidth + 2, 82);
         icon.Pivot = new Vector2(0.5f, 56f / 82f);
         icon.Button = new Button { OnClick = () => Select(id) };
 
-        var disc = Ui.Panel(icon, "Disc", 0, 0, Disc, Disc, spec.Colour, Disc / 2);
+        var disc = Ui.Panel(icon, "Disc", 0, 0, Disc, Disc, place.Colour, Disc / 2);
         disc.Graphic!.HitTarget = false;
-        Ui.Picture(icon, "Symbol", 0, 0, 28, 28, UpgradeArt.Symbol(spec.Kind));
+        Ui.Picture(icon, "Symbol", 0, 0, 28, 28, UpgradeArt.Symbol(place.Kind));
 
         // An opaque backing hides the lines that pass under the name.
         var back = Ui.Panel(icon, "Name", 0, -43, CaptionWidth, 24, WindowLayout.PanelColor, 6);
@@ -89,13 +89,13 @@ public abstract partial class UpgradeTree<T>
         var caption = Ui.Text(back, "Text", "", 0, 0, CaptionWidth, 24, 10, CaptionInk, bold: true);
 
         Label? badge = null;
-        if (!string.IsNullOrEmpty(spec.Badge))
+        if (!string.IsNullOrEmpty(place.Badge))
         {
             var pill = Ui.Panel(icon, "Badge", 20, 18, 30, 16, Rgba.White, 8);
             pill.Graphic!.HitTarget = false;
             pill.Image!.OutlineWidth = 1f;
-            pill.Image.OutlineColor = spec.Colour;
-            badge = Ui.Text(pill, "Text", spec.Badge, 0, 0, 30, 16, 10, spec.Colour, bold: true).Label;
+            pill.Image.OutlineColor = place.Colour;
+            badge = Ui.Text(pill, "Text", place.Badge, 0, 0, 30, 16, 10, place.Colour, bold: true).Label;
             badge!.Wrap = false;
         }
 

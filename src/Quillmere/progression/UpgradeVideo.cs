@@ -26,10 +26,10 @@ public sealed partial class UpgradeVideo
             Entries.Add(new VideoUpgradeData { Price = d.Price, Last = d.Last, Description = UpgradeTrees.Pick(Engine, d.Description) });
     }
 
-    protected override IconSpec SpecOf(UpgradeTrees data, int id)
+    protected override IconPlace PlaceOf(UpgradeTrees data, int id)
     {
         var d = data.Video[id];
-        return new IconSpec(d.Cell[0], d.Cell[1], d.Icon, d.Colour, null, id == 0 ? Array.Empty<int>() : new[] { d.Last });
+        return new IconPlace(d.Cell[0], d.Cell[1], d.Icon, d.Colour, null, id == 0 ? Array.Empty<int>() : new[] { d.Last });
     }
 
     protected override void Attach(VideoUpgradeData entry, Image disc, Label caption, Label? badge) => entry.Icon = disc;
