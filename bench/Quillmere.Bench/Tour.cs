@@ -71,10 +71,21 @@ public sealed class Tour
     public static void Walk(Tour t)
     {
         var h = t.H;
-        t.Find<UpgradeVideo>("UpgradeVideo").VideoUpgrade[0].Buy = true;
         t.Find<DownBox>("DownBox").Subs = 2400;
         h.Run(0.6f);
         t.Shoot("home-popup");
+        var upgrades = t.Find<UpgradeWindow>("UpgradeWindow");
+        h.Tap("Home/Controls/Upgrades").StepUntil(() => upgrades.Window.IsFullyOpen, 900);
+        t.Shoot("upgrades-video");
+        h.Tap("UpgradeWindow/Root/Panel/Content/Body/Details/Buy").Step(30);
+        t.Shoot("upgrades-bought");
+        foreach (int page in new[] { 1, 2 })
+        {
+            upgrades.MoveTo(page);
+            h.Run(1.2f);
+            t.Shoot("upgrades-page" + page);
+        }
+        h.Tap("UpgradeWindow/Root/Panel/Content/Close").StepUntil(() => !upgrades.animWindowOn, 900);
         var record = t.Find<RecordWindow>("RecordWindow");
         h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
         t.Shoot("record-window");

@@ -5,6 +5,7 @@ public partial class TlanslationGame
     /// <summary>The screens' lists in the order of the game pass; each row method fills its own objects.</summary>
     partial void FillScreens()
     {
+        TranslateUpgrades();
         if (RecordMovieWindow != null) TranslateFormats();
         if (Notification != null) TranslateNotifications();
         if (MyMovies != null && CreatorStudioVideo != null && RecordMovieWindow != null)

@@ -89,13 +89,4 @@ public sealed record UpgradeTrees(string[] TextLanguages, UpgradeTexts Texts, Up
     /// <summary>A fixed text in the language of the "Language" key (0 Polish, anything else English).</summary>
     public static string Pick(Engine engine, string[]? byLanguage) =>
         byLanguage is not { Length: > 0 } ? "" : byLanguage[engine.Store.GetInt("Language") == 0 ? 0 : Math.Min(1, byLanguage.Length - 1)];
-
-    /// <summary>Fills the trees' lists, so every reader finds its entry before anything is bought. Kept for callers
-    /// that prepared the trees themselves; the trees now fill themselves when they are created.</summary>
-    public static void Prepare(UpgradeVideo video, UpgradeOther live, UpgradeGame game)
-    {
-        video.EnsureEntries();
-        live.EnsureEntries();
-        game.EnsureEntries();
-    }
 }

@@ -50,7 +50,6 @@ public static class GameScene
 
         PlayerData.Load(engine.Content).ApplyTo(downBox);
         NewGame.ApplyTo(downBox, upgradeWindow);
-        UpgradeTrees.Prepare(upgradeVideo, upgradeOther, upgradeGame);
 
         // Back to front: home, status bar, the windows, the pop-up on top of everything.
         home.BuildLayout(root, creators.YTData[0].Avatar, "Kanał twórcy");
@@ -71,6 +70,7 @@ public static class GameScene
         comments.BuildLayout(root);
         alert.BuildLayout(root);
         bed.BuildLayout(root);
+        upgradeWindow.BuildLayout(root, upgradeVideo, upgradeOther, upgradeGame);
         notification.BuildLayout(root);
         ped.Attach(root);
 
@@ -78,6 +78,16 @@ public static class GameScene
         home.Record = recordWindow.OpenButton;
         home.Profile = profile.OpenButton;
         home.Sleep = bed.OpenButton;
+        home.Upgrades = upgradeWindow.OpenButton;
+
+        upgradeWindow.PED = ped;
+        foreach (var tree in new UpgradeTree[] { upgradeVideo, upgradeOther, upgradeGame })
+        {
+            tree.Notification = notification;
+            tree.NotificationCenter = center;
+        }
+        upgradeVideo.RecordTags = recordTags;
+        upgradeVideo.YouTubersData = creators;
 
         bed.SaveGame = saveGame;
         bed.DownBox = downBox;
@@ -179,6 +189,10 @@ public static class GameScene
         translation.CreatorStudioVideo = studio;
         translation.MyMovies = myMovies;
         translation.Bed = bed;
+        translation.UpgradeWindow = upgradeWindow;
+        translation.UpgradeVideo = upgradeVideo;
+        translation.UpgradeOther = upgradeOther;
+        translation.UpgradeGame = upgradeGame;
         translation.TlanslationTextUI.AddRange(home.Bindings());
         translation.TlanslationTextUI.AddRange(profile.Bindings());
         translation.enabled = true;

@@ -16,31 +16,8 @@ public class UpgradeGameSceneTests
         store.SetInt("Language", 1);
         var h = new Headless(new EngineOptions { Store = store, Random = new SystemRandom(2026), Clock = new ManualClock(new DateTime(2026, 3, 5, 9, 7, 0)) });
         Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
-        h.Load(GameScene.Index);
-        WireWhereTheSceneDoesNot(h);
-        h.Step(2);
-        var translation = Find<TlanslationGame>(h, "TlanslationGame");
-        if (translation.UpgradeWindow != null && Find<UpgradeVideo>(h, "UpgradeVideo").VideoUpgrade[0].Title == "")
-            translation.TranslateUpgrades();
+        h.Load(GameScene.Index).Step(2);
         return h;
-    }
-
-    // The scene builds the window's elements and wires it once its composer takes it in; until then the test does
-    // the same before the scene's first frame.
-    private static void WireWhereTheSceneDoesNot(Headless h)
-    {
-        var window = Find<UpgradeWindow>(h, "UpgradeWindow");
-        if (window.GUIR.Count > 0) return;
-        var video = Find<UpgradeVideo>(h, "UpgradeVideo");
-        window.BuildLayout(h.Root, video, Find<UpgradeOther>(h, "UpgradeOther"), Find<UpgradeGame>(h, "UpgradeGame"));
-        window.PED = Find<PointerTracker>(h, "PED");
-        video.RecordTags = Find<RecordTags>(h, "RecordTags");
-        Find<HomeScreen>(h, "HomeScreen").Upgrades = window.OpenButton;
-        var translation = Find<TlanslationGame>(h, "TlanslationGame");
-        translation.UpgradeWindow = window;
-        translation.UpgradeVideo = video;
-        translation.UpgradeOther = window.UpgradeOther;
-        translation.UpgradeGame = window.UpgradeGame;
     }
 
     [Fact]

@@ -52,8 +52,12 @@ public class GameSceneTests
         var movies = Find<MyMovies>(h, "MyMovies");
         var profile = Find<ProfileWindow>(h, "ProfileWindow");
         var comments = Find<CommentsWindow>(h, "CommentsWindow");
-        Find<UpgradeVideo>(h, "UpgradeVideo").VideoUpgrade[0].Buy = true;
+        var upgrades = Find<UpgradeWindow>(h, "UpgradeWindow");
         downBox.Subs = 5000; // an audience big enough for comments
+
+        h.Tap("Home/Controls/Upgrades").StepUntil(() => upgrades.Window.IsFullyOpen, 600);
+        h.Tap("UpgradeWindow/Root/Panel/Content/Body/Details/Buy");   // the first video upgrade, selected on opening
+        h.Tap("UpgradeWindow/Root/Panel/Content/Close").StepUntil(() => !upgrades.animWindowOn, 600);
 
         h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 600);
         Assert.True(record.Box[0].Active);          // the video entry is open now that its upgrade is bought
