@@ -1,3 +1,4 @@
+using Quillmere.Tests.Support;
 using System.Diagnostics;
 using System.Globalization;
 using Quillmere.Platform;
@@ -25,12 +26,11 @@ public sealed class NightKillTests : IDisposable
     [Fact]
     public void A_game_killed_during_the_night_comes_back_at_a_whole_night()
     {
-        string child = LocateChild();
         var delays = new System.Random(4242);
         int previous = 0;
         for (int run = 0; run < 6; run++)
         {
-            int reported = RunAndKill(child, delays.Next(0, 40));
+            int reported = KilledChild.RunAndKill("Quillmere.NightChild", "night ", delays.Next(0, 40), DbPath);
             using var store = SqliteSettingsStore.Open(DbPath);
             int day = AssertWholeNight(store);
             Assert.True(day >= reported, $"the store is at day {day}, the game had reported night {reported}");
@@ -60,52 +60,5 @@ public sealed class NightKillTests : IDisposable
         Assert.False(store.HasKey($"Movie_{nights}_Title"), "a video of the next day is stored");
         Assert.False(store.HasKey($"Notification_{nights}_IDIcon"), "a history entry of the next day is stored");
         return day;
-    }
-
-    // Starts the player, lets it report two nights, waits a little more and kills it outright.
-    private int RunAndKill(string childDll, int delayMs)
-    {
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(childDll);
-        start.ArgumentList.Add(DbPath);
-        using var process = new Process { StartInfo = start };
-        int reports = 0, last = 0;
-        var errors = new System.Text.StringBuilder();
-        using var twoNights = new ManualResetEventSlim();
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is not { } line || !line.StartsWith("night ", StringComparison.Ordinal)) return;
-            Volatile.Write(ref last, int.Parse(line["night ".Length..], CultureInfo.InvariantCulture));
-            if (Interlocked.Increment(ref reports) == 2) twoNights.Set();
-        };
-        process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        bool started = twoNights.Wait(TimeSpan.FromSeconds(30)) || process.HasExited;
-        if (delayMs > 0) Thread.Sleep(delayMs);
-        if (!process.HasExited) process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        Assert.True(started && Volatile.Read(ref reports) >= 2, $"the game did not get going; it said: {errors}");
-        return Volatile.Read(ref last);
-    }
-
-    // The player is built next to this project by the project reference; same configuration and framework.
-    private static string LocateChild()
-    {
-        var framework = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var configuration = framework.Parent!;
-        var testsFolder = configuration.Parent!.Parent!.Parent!;
-        string dll = Path.Combine(testsFolder.FullName, "Quillmere.NightChild", "bin", configuration.Name, framework.Name, "Quillmere.NightChild.dll");
-        Assert.True(File.Exists(dll), $"the night player is missing at {dll}; build tests/Quillmere.Tests to build it");
-        return dll;
-    }
-
-    private static string DotnetHost()
-    {
-        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        string? self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 }

@@ -1,3 +1,4 @@
+using Quillmere.Tests.Support;
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Quillmere.Platform;
@@ -195,12 +196,11 @@ public sealed class SettingsStoreTests : IDisposable
     public void A_writer_killed_mid_frame_leaves_the_last_whole_generation()
     {
         const int Keys = 2000;
-        string child = LocateStoreChild();
         int previous = 0;
         // Fixed delays after the second commit of each run, so the kills land at different points of a frame.
         foreach (int delayMs in new[] { 0, 7, 19, 33, 58 })
         {
-            int lastReported = RunAndKill(child, delayMs);
+            int lastReported = KilledChild.RunAndKill("Quillmere.StoreChild", "committed ", delayMs, DbPath);
             using var store = SqliteSettingsStore.Open(DbPath);
             var generations = Enumerable.Range(0, Keys).Select(i => store.GetInt("k" + i)).Distinct().ToArray();
             int generation = Assert.Single(generations);
@@ -208,58 +208,6 @@ public sealed class SettingsStoreTests : IDisposable
             Assert.True(generation > previous, $"run after generation {previous} committed nothing");
             previous = generation;
         }
-    }
-
-    // Starts the writer, lets it report two commits, waits, then kills it outright.
-    private int RunAndKill(string childDll, int delayMs)
-    {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(childDll);
-        start.ArgumentList.Add(DbPath);
-        using var process = new Process { StartInfo = start };
-        int reports = 0, last = 0;
-        var errors = new System.Text.StringBuilder();
-        using var twoCommits = new ManualResetEventSlim();
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is not { } line || !line.StartsWith("committed ", StringComparison.Ordinal)) return;
-            Volatile.Write(ref last, int.Parse(line["committed ".Length..]));
-            if (Interlocked.Increment(ref reports) == 2) twoCommits.Set();
-        };
-        process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        bool started = twoCommits.Wait(TimeSpan.FromSeconds(30)) || process.HasExited;
-        if (delayMs > 0) Thread.Sleep(delayMs);
-        if (!process.HasExited) process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        Assert.True(started && Volatile.Read(ref reports) >= 2, $"the writer did not get going; it said: {errors}");
-        return Volatile.Read(ref last);
-    }
-
-    // The writer is built next to this project by the project reference; same configuration and framework.
-    private static string LocateStoreChild()
-    {
-        var framework = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var configuration = framework.Parent!;
-        var testsFolder = configuration.Parent!.Parent!.Parent!;
-        string dll = Path.Combine(testsFolder.FullName, "Quillmere.StoreChild", "bin", configuration.Name, framework.Name, "Quillmere.StoreChild.dll");
-        Assert.True(File.Exists(dll), $"the store writer is missing at {dll}; build tests/Quillmere.Tests to build it");
-        return dll;
-    }
-
-    private static string DotnetHost()
-    {
-        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        string? self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 
     public static TheoryData<string?, string?, string?, string> Paths => new()
