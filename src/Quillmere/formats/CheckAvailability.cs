@@ -20,6 +20,21 @@ public sealed class TitleBoxList
 {
     public Label Text = null!;
     public Image Icon = null!;
+
+    private static readonly Rgba Selected = Rgba.FromBytes(86, 158, 255);
+
+    /// <summary>Highlights box <paramref name="id"/> (blue with white text, the others white with black) and returns its text.</summary>
+    public static string Choose(IReadOnlyList<TitleBoxList> boxes, int id)
+    {
+        foreach (var box in boxes)
+        {
+            box.Icon.Color = Rgba.White;
+            box.Text.Color = Rgba.Black;
+        }
+        boxes[id].Icon.Color = Selected;
+        boxes[id].Text.Color = Rgba.White;
+        return boxes[id].Text.Text;
+    }
 }
 
 /// <summary>One coherent pair of title-fragment lists: a first fragment always goes with a second of the same group.</summary>

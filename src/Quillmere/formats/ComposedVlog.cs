@@ -9,7 +9,6 @@ namespace Quillmere;
 /// </summary>
 public sealed partial class ComposedVlog : TypeScreen
 {
-    private static readonly Rgba Selected = Rgba.FromBytes(86, 158, 255);
 
     /// <summary>The three title boxes, by position.</summary>
     public List<TitleBoxList> TitleBoxList = new();
@@ -93,14 +92,7 @@ public sealed partial class ComposedVlog : TypeScreen
     /// <summary>Chooses title box <paramref name="id"/>: it is highlighted and its text becomes the title.</summary>
     public void SelectText(int id)
     {
-        foreach (var box in TitleBoxList)
-        {
-            box.Icon.Color = Rgba.White;
-            box.Text.Color = Rgba.Black;
-        }
-        TitleBoxList[id].Icon.Color = Selected;
-        TitleBoxList[id].Text.Color = Rgba.White;
-        VideoTitle = TitleBoxList[id].Text.Text;
+        VideoTitle = Quillmere.TitleBoxList.Choose(TitleBoxList, id);
     }
 
     protected override void ResetOnClose() => SelectText(0);

@@ -7,7 +7,7 @@ namespace Quillmere;
 /// The video type chooser: every type on three swipeable pages, shown unlocked, locked or done today, and the
 /// audience interest of every type. Choosing a type opens its screen, while the page slides away and paging stops.
 /// </summary>
-public sealed partial class RecordMovieWindow : WindowScreen
+public sealed partial class RecordMovieWindow : PagedWindowScreen
 {
     private static readonly Rgba Unlocked = Rgba.FromBytes(61, 173, 109);
     private static readonly Rgba LockedRed = Rgba.FromBytes(214, 44, 93);
@@ -27,8 +27,6 @@ public sealed partial class RecordMovieWindow : WindowScreen
 
     /// <summary>The drag surface of the pages.</summary>
     public Element mask = null!;
-    /// <summary>[0], [1], [2] the contents of pages 0, 1, 2.</summary>
-    public List<Element> GUIB => Pager.Pages;
     /// <summary>[0] the strip that carries the pages; [1] the page indicator.</summary>
     public List<Element> GUITra = new();
     /// <summary>Availability entries by type index.</summary>
@@ -36,17 +34,6 @@ public sealed partial class RecordMovieWindow : WindowScreen
     /// <summary>Audience interest per type, 0 to 100; a new game starts every entry at 100.</summary>
     public List<float> InterestVlogs = Enumerable.Repeat(100f, 14).ToList();
 
-    public SwipePager Pager { get; } = new();
-
-    public int InMenuId { get => Pager.InMenuId; set => Pager.InMenuId = value; }
-    public float TransformX { get => Pager.TransformX; set => Pager.TransformX = value; }
-    public float TransformToX { get => Pager.TransformToX; set => Pager.TransformToX = value; }
-    public Vector2 InputMousePosition { get => Pager.InputMousePosition; set => Pager.InputMousePosition = value; }
-    public Vector2 InputDownMousePosition { get => Pager.InputDownMousePosition; set => Pager.InputDownMousePosition = value; }
-    public Vector2 MovementMousePosition { get => Pager.MovementMousePosition; set => Pager.MovementMousePosition = value; }
-    public bool XMove { get => Pager.XMove; set => Pager.XMove = value; }
-    public bool YMove { get => Pager.YMove; set => Pager.YMove = value; }
-    public bool Input { get => Pager.Input; set => Pager.Input = value; }
 
     public RecordMovieWindow()
     {

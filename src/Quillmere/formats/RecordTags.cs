@@ -12,7 +12,6 @@ public sealed partial class RecordTags : TypeScreen
     /// <summary>The key under which <see cref="TypeScreen.Recorded"/> is saved.</summary>
     public const string SavedKey = "Record_RecordTags_Recorded";
 
-    private static readonly Rgba Selected = Rgba.FromBytes(86, 158, 255);
     /// <summary>Draws of the end-of-day roll (1 to 100) that bring a new tag title: 10 in 100.</summary>
     private static readonly int[] TagNights = { 4, 11, 17, 26, 33, 45, 67, 78, 84, 93 };
 
@@ -119,14 +118,7 @@ public sealed partial class RecordTags : TypeScreen
     {
         if (id < 0 || id >= TitleBoxList.Count) return;
         IdSelect = id;
-        foreach (var box in TitleBoxList)
-        {
-            box.Icon.Color = Rgba.White;
-            box.Text.Color = Rgba.Black;
-        }
-        TitleBoxList[id].Icon.Color = Selected;
-        TitleBoxList[id].Text.Color = Rgba.White;
-        VideoTitle = TitleBoxList[id].Text.Text;
+        VideoTitle = Quillmere.TitleBoxList.Choose(TitleBoxList, id);
     }
 
     protected override void ResetOnClose() => SelectText(0);

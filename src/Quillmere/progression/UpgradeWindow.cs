@@ -8,7 +8,7 @@ namespace Quillmere;
 /// pages that scroll vertically and are swiped between or jumped to. The single buy control acts on the tree of the
 /// last selection, whichever page is shown.
 /// </summary>
-public sealed partial class UpgradeWindow : WindowScreen
+public sealed partial class UpgradeWindow : PagedWindowScreen
 {
     /// <summary>A scroll view whose summed bar values move by less than this in a frame is at rest.</summary>
     public const float RestDelta = 0.0003f;
@@ -31,8 +31,6 @@ public sealed partial class UpgradeWindow : WindowScreen
     /// <summary>Their scrolling, switched on and off by the pager; their bar values tell whether they still move.</summary>
     public ScrollView? ScrollComponent, ScrollComponent2, ScrollComponent3;
     public ScrollView? ScrollComponentBar, ScrollComponentBar2, ScrollComponentBar3;
-    /// <summary>[0], [1], [2] the contents of pages 0, 1, 2.</summary>
-    public List<Element> GUIB => Pager.Pages;
     /// <summary>[0] the strip that carries the pages; [1] the page indicator.</summary>
     public List<Element> GUITra = new();
     /// <summary>[0] the balance line.</summary>
@@ -40,17 +38,6 @@ public sealed partial class UpgradeWindow : WindowScreen
     /// <summary>Sum of the three bar values as last seen while no drag was under way, and in this frame.</summary>
     public float last, now;
 
-    public SwipePager Pager { get; } = new();
-
-    public int InMenuId { get => Pager.InMenuId; set => Pager.InMenuId = value; }
-    public float TransformX { get => Pager.TransformX; set => Pager.TransformX = value; }
-    public float TransformToX { get => Pager.TransformToX; set => Pager.TransformToX = value; }
-    public Vector2 InputMousePosition { get => Pager.InputMousePosition; set => Pager.InputMousePosition = value; }
-    public Vector2 InputDownMousePosition { get => Pager.InputDownMousePosition; set => Pager.InputDownMousePosition = value; }
-    public Vector2 MovementMousePosition { get => Pager.MovementMousePosition; set => Pager.MovementMousePosition = value; }
-    public bool XMove { get => Pager.XMove; set => Pager.XMove = value; }
-    public bool YMove { get => Pager.YMove; set => Pager.YMove = value; }
-    public bool Input { get => Pager.Input; set => Pager.Input = value; }
 
     /// <summary>The trees by their number.</summary>
     public UpgradeTree?[] Trees => new UpgradeTree?[] { UpgradeVideo, UpgradeOther, UpgradeGame };
