@@ -4,9 +4,7 @@ namespace Quillmere;
 
 public sealed partial class RecordTags
 {
-    public const float BoxWidth = 300, BoxHeight = 74, BoxStep = 84, TitleSize = 14, AvatarSize = 44;
-    private static readonly Rgba BoxEdge = Rgba.FromBytes(214, 218, 232);
-    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
+    public const float AvatarSize = 44;
 
     /// <summary>The senders' avatars, one in each box beside its text.</summary>
     public List<Image> Avatars { get; } = new();
@@ -21,8 +19,7 @@ public sealed partial class RecordTags
     public void BuildLayout(Element layer)
     {
         var body = BuildFrame(layer);
-        var hint = Ui.Text(body, "Hint", FormatsData.Pick(Engine, Tags.Texts.PickTag), 0, BodyHeight / 2 - 18, BoxWidth, 20, 13, Soft, bold: true);
-        hint.Label!.Wrap = false;
+        BuildHint(body, FormatsData.Pick(Engine, Tags.Texts.PickTag));
         TitleBoxList.Clear();
         Title.Clear();
         Avatars.Clear();
@@ -30,16 +27,12 @@ public sealed partial class RecordTags
         const float textLeft = avatarX + AvatarSize / 2 + 10, textWidth = BoxWidth / 2 - 12 - textLeft;
         for (int k = 0; k < 3; k++)
         {
-            int id = k;
-            var box = Ui.Panel(body, "Box" + k, 0, BodyHeight / 2 - 40 - BoxHeight / 2 - k * BoxStep, BoxWidth, BoxHeight, Rgba.White, 14);
-            box.Image!.OutlineWidth = 1.5f;
-            box.Image.OutlineColor = BoxEdge;
-            box.Button = new Button { OnClick = () => SelectText(id) };
+            var box = BuildTitleBox(body, k, SelectText);
             box.Active = false;
             var avatar = Ui.Picture(box, "Avatar", avatarX, 0, AvatarSize, AvatarSize, null);
             var text = Ui.Text(box, "Text", "", textLeft + textWidth / 2, 0, textWidth, BoxHeight - 8, TitleSize, Rgba.Black,
                 TextAlign.Left, bold: true);
-            TitleBoxList.Add(new TitleBoxList { Text = text.Label!, Icon = box.Image });
+            TitleBoxList.Add(new TitleBoxList { Text = text.Label!, Icon = box.Image! });
             Title.Add(text.Label!);
             Avatars.Add(avatar.Image!);
         }

@@ -7,6 +7,9 @@ public abstract partial class TypeScreen
     public const float ScreenWidth = 320, ScreenHeight = 530;
     public const float BodyHeight = 400, BodyY = -58;
     private static readonly Rgba RecordRed = Rgba.FromBytes(214, 44, 93);
+    public const float BoxWidth = 300, BoxHeight = 74, BoxStep = 84, TitleSize = 14;
+    protected static readonly Rgba BoxEdge = Rgba.FromBytes(214, 218, 232);
+    protected static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
 
     /// <summary>The record control built by <see cref="BuildFrame"/>.</summary>
     public Element RecordButton { get; private set; } = null!;
@@ -52,5 +55,22 @@ public abstract partial class TypeScreen
         cover.Graphic!.Drawn = false;
         Texture = cover.Graphic;
         return Content;
+    }
+
+    /// <summary>The hint line over the title boxes.</summary>
+    protected void BuildHint(Element body, string text)
+    {
+        var hint = Ui.Text(body, "Hint", text, 0, BodyHeight / 2 - 18, BoxWidth, 20, 13, Soft, bold: true);
+        hint.Label!.Wrap = false;
+    }
+
+    /// <summary>Title box <paramref name="k"/> under the hint: a white outlined box that chooses itself when tapped.</summary>
+    protected Element BuildTitleBox(Element body, int k, Action<int> choose)
+    {
+        var box = Ui.Panel(body, "Box" + k, 0, BodyHeight / 2 - 40 - BoxHeight / 2 - k * BoxStep, BoxWidth, BoxHeight, Rgba.White, 14);
+        box.Image!.OutlineWidth = 1.5f;
+        box.Image.OutlineColor = BoxEdge;
+        box.Button = new Button { OnClick = () => choose(k) };
+        return box;
     }
 }
