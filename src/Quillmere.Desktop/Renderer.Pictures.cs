@@ -45,7 +45,7 @@ public sealed partial class Renderer
                     break;
                 }
                 case ShapeKind.Triangle:
-                    if (a > 0) Raylib.DrawTriangle(Point(r, s.X, s.Y), Point(r, s.W, s.H), Point(r, s.X3, s.Y3), c);
+                    if (a > 0) DrawTriangleAnyWinding(Point(r, s.X, s.Y), Point(r, s.W, s.H), Point(r, s.X3, s.Y3), c);
                     break;
                 case ShapeKind.Line:
                     if (a > 0) Raylib.DrawLineEx(Point(r, s.X, s.Y), Point(r, s.W, s.H), MathF.Max(1f, s.Thickness * unit), c);
@@ -63,4 +63,12 @@ public sealed partial class Renderer
 
     /// <summary>Segments of a whole circle, growing with its radius so big circles stay smooth.</summary>
     private static int CircleSegments(float radius) => Math.Clamp((int)MathF.Ceiling(radius), 24, 128);
+
+    /// <summary>raylib culls triangles whose corners run clockwise on screen, so the corners are put in its order first.</summary>
+    internal static void DrawTriangleAnyWinding(System.Numerics.Vector2 a, System.Numerics.Vector2 b, System.Numerics.Vector2 c, Color color)
+    {
+        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0) Raylib.DrawTriangle(a, c, b, color);
+        else Raylib.DrawTriangle(a, b, c, color);
+    }
 }

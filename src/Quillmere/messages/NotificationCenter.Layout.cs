@@ -69,7 +69,7 @@ public sealed partial class NotificationCenter
         ? "Nic tu jeszcze nie ma.\nTu pojawią się polecenia innych twórców i nowe tagi."
         : "Nothing here yet.\nShout-outs from other creators and new tags will show up here.";
 
-    private static readonly Picture PointerPicture = new Picture("row-pointer").Tri(0, 0, 1, 0.5f, 0, 1, Rgba.White);
+    private static readonly Picture PointerPicture = new Picture("row-pointer").Triangle(0, 0, 1, 0.5f, 0, 1, Rgba.White);
 
     private static readonly Picture BellPicture = new Picture("history-bell")
         .Circle(0.5f, 0.5f, 0.5f, Rgba.FromBytes(226, 232, 250))

@@ -21,12 +21,12 @@ public static class NotificationIcons
         .Rect(0.3f, 0.16f, 0.56f, 0.44f, Rgba.FromBytes(255, 255, 255, 110), 0.08f)
         .Rect(0.22f, 0.24f, 0.56f, 0.44f, Rgba.FromBytes(255, 255, 255, 170), 0.08f)
         .Rect(0.14f, 0.32f, 0.56f, 0.44f, W, 0.08f)
-        .Tri(0.35f, 0.42f, 0.35f, 0.66f, 0.54f, 0.54f, Rgba.FromBytes(60, 62, 84));
+        .Triangle(0.35f, 0.42f, 0.35f, 0.66f, 0.54f, 0.54f, Rgba.FromBytes(60, 62, 84));
 
     /// <summary>1: a speech bubble with a smile, for the greeting.</summary>
     public static Picture Greeting() => new Picture("icon-greeting")
         .Rect(0.16f, 0.2f, 0.68f, 0.48f, W, 0.18f)
-        .Tri(0.3f, 0.64f, 0.46f, 0.64f, 0.26f, 0.82f, W)
+        .Triangle(0.3f, 0.64f, 0.46f, 0.64f, 0.26f, 0.82f, W)
         .Circle(0.4f, 0.38f, 0.04f, Rgba.FromBytes(90, 90, 110))
         .Circle(0.6f, 0.38f, 0.04f, Rgba.FromBytes(90, 90, 110))
         .Line(0.38f, 0.5f, 0.5f, 0.56f, 0.045f, Rgba.FromBytes(90, 90, 110))
@@ -47,8 +47,8 @@ public static class NotificationIcons
 
     /// <summary>4: a lightning bolt, for energy.</summary>
     public static Picture Energy() => new Picture("icon-energy")
-        .Tri(0.58f, 0.12f, 0.26f, 0.56f, 0.54f, 0.56f, W)
-        .Tri(0.46f, 0.44f, 0.74f, 0.44f, 0.42f, 0.88f, W);
+        .Triangle(0.58f, 0.12f, 0.26f, 0.56f, 0.54f, 0.56f, W)
+        .Triangle(0.46f, 0.44f, 0.74f, 0.44f, 0.42f, 0.88f, W);
 
     /// <summary>5: a warning triangle, for refusals and warnings.</summary>
     public static Picture Warning() => new Picture("icon-warning")
@@ -67,7 +67,7 @@ public static class NotificationIcons
 
     /// <summary>7: a label with a hash, for a tag title kept in the history.</summary>
     public static Picture TagHistory() => new Picture("icon-tag-history")
-        .Tri(0.12f, 0.5f, 0.32f, 0.24f, 0.32f, 0.76f, W)
+        .Triangle(0.12f, 0.5f, 0.32f, 0.24f, 0.32f, 0.76f, W)
         .Rect(0.3f, 0.24f, 0.58f, 0.52f, W, 0.12f)
         .Circle(0.26f, 0.5f, 0.045f, Rgba.FromBytes(61, 173, 109))
         .Line(0.54f, 0.32f, 0.5f, 0.68f, 0.045f, Rgba.FromBytes(61, 173, 109))
@@ -90,7 +90,7 @@ public static class NotificationIcons
         {
             float a = -MathF.PI / 2 + i * 2 * MathF.PI / 5;
             float l = a - MathF.PI / 5, r = a + MathF.PI / 5;
-            p.Tri(cx + outer * MathF.Cos(a), cy + outer * MathF.Sin(a),
+            p.Triangle(cx + outer * MathF.Cos(a), cy + outer * MathF.Sin(a),
                 cx + inner * MathF.Cos(l), cy + inner * MathF.Sin(l),
                 cx + inner * MathF.Cos(r), cy + inner * MathF.Sin(r), W);
         }

@@ -50,7 +50,7 @@ public static class BedArt
         {
             float x = left[i], w = width[i], t = top[i];
             p.Rect(x, t, w, 1 - t, house);
-            p.Tri(x - 0.015f, t + 0.002f, x + w + 0.015f, t + 0.002f, x + w / 2, t - 0.035f, house);
+            p.Triangle(x - 0.015f, t + 0.002f, x + w + 0.015f, t + 0.002f, x + w / 2, t - 0.035f, house);
             if (i % 2 == 0) p.Rect(x + w * 0.3f, t + 0.02f, w * 0.16f, 0.014f, Rgba.FromBytes(255, 206, 110));
         }
         return p.Rect(0, 0.985f, 1, 0.015f, house);
@@ -79,7 +79,7 @@ public static class BedArt
             float tx = cx + outer * MathF.Cos(a), ty = cy + outer * MathF.Sin(a);
             float x1 = cx + inner * MathF.Cos(b1), y1 = cy + inner * MathF.Sin(b1);
             float x2 = cx + inner * MathF.Cos(b2), y2 = cy + inner * MathF.Sin(b2);
-            p.Tri(tx, ty, x1, y1, x2, y2, c).Tri(cx, cy, x1, y1, x2, y2, c);
+            p.Triangle(tx, ty, x1, y1, x2, y2, c).Triangle(cx, cy, x1, y1, x2, y2, c);
         }
         return p;
     }

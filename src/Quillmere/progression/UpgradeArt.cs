@@ -31,7 +31,7 @@ public static class UpgradeArt
         switch (kind)
         {
             case "camera":
-                p.Rect(0.06f, 0.28f, 0.6f, 0.44f, W, 0.1f).Circle(0.36f, 0.5f, 0.13f, D).Tri(0.66f, 0.5f, 0.94f, 0.3f, 0.94f, 0.7f, W);
+                p.Rect(0.06f, 0.28f, 0.6f, 0.44f, W, 0.1f).Circle(0.36f, 0.5f, 0.13f, D).Triangle(0.66f, 0.5f, 0.94f, 0.3f, 0.94f, 0.7f, W);
                 break;
             case "hash": p.Glyph("#", 0.5f, 0.52f, 0.7f, W); break;
             case "hashplus":
@@ -50,10 +50,10 @@ public static class UpgradeArt
                  .Line(0.38f, 0.08f, 0.4f, 0.24f, 0.06f, Soft).Line(0.6f, 0.08f, 0.62f, 0.24f, 0.06f, Soft);
                 break;
             case "mic":
-                p.Circle(0.5f, 0.3f, 0.18f, W).Line(0.38f, 0.3f, 0.62f, 0.3f, 0.04f, D).Tri(0.4f, 0.44f, 0.6f, 0.44f, 0.5f, 0.9f, W);
+                p.Circle(0.5f, 0.3f, 0.18f, W).Line(0.38f, 0.3f, 0.62f, 0.3f, 0.04f, D).Triangle(0.4f, 0.44f, 0.6f, 0.44f, 0.5f, 0.9f, W);
                 break;
             case "question":
-                p.Rect(0.1f, 0.14f, 0.8f, 0.56f, W, 0.16f).Tri(0.24f, 0.66f, 0.44f, 0.66f, 0.2f, 0.9f, W)
+                p.Rect(0.1f, 0.14f, 0.8f, 0.56f, W, 0.16f).Triangle(0.24f, 0.66f, 0.44f, 0.66f, 0.2f, 0.9f, W)
                  .Glyph("?", 0.5f, 0.42f, 0.46f, D);
                 break;
             case "family":
@@ -61,12 +61,12 @@ public static class UpgradeArt
                  .Rect(0.1f, 0.46f, 0.34f, 0.4f, W, 0.16f).Rect(0.54f, 0.46f, 0.36f, 0.42f, W, 0.16f).Rect(0.38f, 0.68f, 0.24f, 0.22f, Soft, 0.12f);
                 break;
             case "star":
-                p.Tri(0.5f, 0.06f, 0.86f, 0.68f, 0.14f, 0.68f, W).Tri(0.5f, 0.92f, 0.14f, 0.34f, 0.86f, 0.34f, W);
+                p.Triangle(0.5f, 0.06f, 0.86f, 0.68f, 0.14f, 0.68f, W).Triangle(0.5f, 0.92f, 0.14f, 0.34f, 0.86f, 0.34f, W);
                 break;
             case "film":
                 p.Rect(0.1f, 0.2f, 0.8f, 0.6f, W, 0.08f);
                 for (int i = 0; i < 4; i++) p.Rect(0.16f + i * 0.19f, 0.25f, 0.1f, 0.08f, D).Rect(0.16f + i * 0.19f, 0.67f, 0.1f, 0.08f, D);
-                p.Tri(0.42f, 0.38f, 0.42f, 0.62f, 0.62f, 0.5f, D);
+                p.Triangle(0.42f, 0.38f, 0.42f, 0.62f, 0.62f, 0.5f, D);
                 break;
             case "lens":
                 p.Ring(0.5f, 0.5f, 0.42f, 0.1f, W).Circle(0.5f, 0.5f, 0.24f, W).Circle(0.42f, 0.42f, 0.07f, D);
@@ -76,12 +76,12 @@ public static class UpgradeArt
                  .Rect(0.02f, 0.34f, 0.1f, 0.32f, W, 0.3f).Rect(0.88f, 0.34f, 0.1f, 0.32f, W, 0.3f);
                 break;
             case "talk":
-                p.Rect(0.04f, 0.12f, 0.56f, 0.38f, W, 0.14f).Tri(0.14f, 0.46f, 0.3f, 0.46f, 0.1f, 0.62f, W)
-                 .Rect(0.4f, 0.46f, 0.56f, 0.38f, Soft, 0.14f).Tri(0.7f, 0.8f, 0.86f, 0.8f, 0.9f, 0.96f, Soft);
+                p.Rect(0.04f, 0.12f, 0.56f, 0.38f, W, 0.14f).Triangle(0.14f, 0.46f, 0.3f, 0.46f, 0.1f, 0.62f, W)
+                 .Rect(0.4f, 0.46f, 0.56f, 0.38f, Soft, 0.14f).Triangle(0.7f, 0.8f, 0.86f, 0.8f, 0.9f, 0.96f, Soft);
                 break;
             case "joker":
                 p.Circle(0.5f, 0.5f, 0.4f, W).Circle(0.36f, 0.4f, 0.07f, D).Line(0.56f, 0.4f, 0.7f, 0.4f, 0.07f, D)
-                 .Tri(0.3f, 0.58f, 0.7f, 0.58f, 0.5f, 0.8f, D);
+                 .Triangle(0.3f, 0.58f, 0.7f, 0.58f, 0.5f, 0.8f, D);
                 break;
             case "gamepad": Gamepad(p, 0.5f, 0.52f, 1f); break;
             case "livegame": Gamepad(p, 0.46f, 0.56f, 0.9f); p.Circle(0.84f, 0.2f, 0.1f, W); break;
@@ -91,9 +91,9 @@ public static class UpgradeArt
                 p.Rect(0.3f, 0.44f, 0.1f, 0.08f, D).Rect(0.6f, 0.44f, 0.1f, 0.08f, D);
                 break;
             case "block":
-                p.Tri(0.5f, 0.08f, 0.9f, 0.3f, 0.5f, 0.52f, W).Tri(0.5f, 0.08f, 0.5f, 0.52f, 0.1f, 0.3f, W)
-                 .Tri(0.1f, 0.3f, 0.5f, 0.52f, 0.5f, 0.94f, Soft).Tri(0.1f, 0.3f, 0.5f, 0.94f, 0.1f, 0.72f, Soft)
-                 .Tri(0.5f, 0.52f, 0.9f, 0.3f, 0.9f, 0.72f, W.WithAlpha(0.45f)).Tri(0.5f, 0.52f, 0.9f, 0.72f, 0.5f, 0.94f, W.WithAlpha(0.45f));
+                p.Triangle(0.5f, 0.08f, 0.9f, 0.3f, 0.5f, 0.52f, W).Triangle(0.5f, 0.08f, 0.5f, 0.52f, 0.1f, 0.3f, W)
+                 .Triangle(0.1f, 0.3f, 0.5f, 0.52f, 0.5f, 0.94f, Soft).Triangle(0.1f, 0.3f, 0.5f, 0.94f, 0.1f, 0.72f, Soft)
+                 .Triangle(0.5f, 0.52f, 0.9f, 0.3f, 0.9f, 0.72f, W.WithAlpha(0.45f)).Triangle(0.5f, 0.52f, 0.9f, 0.72f, 0.5f, 0.94f, W.WithAlpha(0.45f));
                 break;
             case "slot2": Slot(p, "2"); break;
             case "slot3": Slot(p, "3"); break;
@@ -108,13 +108,13 @@ public static class UpgradeArt
                  .Line(0.18f, 0.3f, 0.82f, 0.3f, 0.04f, D).Line(0.18f, 0.7f, 0.82f, 0.7f, 0.04f, D).Ring(0.5f, 0.5f, 0.24f, 0.05f, D);
                 break;
             case "heart":
-                p.Circle(0.32f, 0.36f, 0.2f, W).Circle(0.68f, 0.36f, 0.2f, W).Tri(0.13f, 0.44f, 0.87f, 0.44f, 0.5f, 0.88f, W);
+                p.Circle(0.32f, 0.36f, 0.2f, W).Circle(0.68f, 0.36f, 0.2f, W).Triangle(0.13f, 0.44f, 0.87f, 0.44f, 0.5f, 0.88f, W);
                 break;
             case "live":
                 p.Circle(0.16f, 0.5f, 0.1f, W).Glyph("LIVE", 0.6f, 0.52f, 0.36f, W);
                 break;
             case "chat":
-                p.Rect(0.06f, 0.14f, 0.88f, 0.56f, W, 0.18f).Tri(0.2f, 0.66f, 0.42f, 0.66f, 0.16f, 0.9f, W)
+                p.Rect(0.06f, 0.14f, 0.88f, 0.56f, W, 0.18f).Triangle(0.2f, 0.66f, 0.42f, 0.66f, 0.16f, 0.9f, W)
                  .Circle(0.3f, 0.42f, 0.07f, D).Circle(0.5f, 0.42f, 0.07f, D).Circle(0.7f, 0.42f, 0.07f, D);
                 break;
             case "coin":
@@ -165,7 +165,7 @@ public static class UpgradeArt
     /// <summary>The upgrade point: a green disc with a star.</summary>
     public static readonly Picture PointBadge = new Picture("upgrade-point")
         .Circle(0.5f, 0.5f, 0.5f, Rgba.FromBytes(61, 173, 109))
-        .Tri(0.5f, 0.18f, 0.78f, 0.64f, 0.22f, 0.64f, Rgba.White).Tri(0.5f, 0.82f, 0.22f, 0.36f, 0.78f, 0.36f, Rgba.White);
+        .Triangle(0.5f, 0.18f, 0.78f, 0.64f, 0.22f, 0.64f, Rgba.White).Triangle(0.5f, 0.82f, 0.22f, 0.36f, 0.78f, 0.36f, Rgba.White);
 
     /// <summary>A check mark, for the bought marker.</summary>
     public static Picture Check(Rgba c) => new Picture("upgrade-check")

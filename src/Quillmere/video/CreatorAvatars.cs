@@ -31,7 +31,7 @@ public static class CreatorAvatars
         if (look.HairStyle == "long") p.Rect(0.27f, 0.36f, 0.46f, 0.4f, hair, 0.12f);
         p.Rect(0.24f, 0.72f, 0.52f, 0.24f, shirt, 0.12f);
         p.Rect(0.44f, 0.6f, 0.12f, 0.14f, Shade(skin, 0.85f), 0.04f);
-        p.Tri(0.42f, 0.72f, 0.58f, 0.72f, 0.5f, 0.8f, Shade(skin, 0.85f));
+        p.Triangle(0.42f, 0.72f, 0.58f, 0.72f, 0.5f, 0.8f, Shade(skin, 0.85f));
 
         p.Circle(0.31f, 0.48f, 0.04f, Shade(skin, 0.9f));
         p.Circle(0.69f, 0.48f, 0.04f, Shade(skin, 0.9f));
@@ -57,7 +57,7 @@ public static class CreatorAvatars
                 for (int i = 0; i < 5; i++)
                 {
                     float x = 0.32f + i * 0.09f;
-                    p.Tri(x - 0.06f, 0.34f, x + 0.06f, 0.34f, x + 0.01f, 0.17f, hair);
+                    p.Triangle(x - 0.06f, 0.34f, x + 0.06f, 0.34f, x + 0.01f, 0.17f, hair);
                 }
                 break;
             case "curly":
@@ -74,10 +74,10 @@ public static class CreatorAvatars
                 return;
         }
         p.Circle(0.5f, 0.43f, 0.215f, hair);
-        if (style == "side") p.Tri(0.3f, 0.36f, 0.62f, 0.28f, 0.34f, 0.5f, hair);
+        if (style == "side") p.Triangle(0.3f, 0.36f, 0.62f, 0.28f, 0.34f, 0.5f, hair);
         p.Circle(0.5f, 0.5f, 0.175f, skin);
         if (style == "fringe") p.Rect(0.33f, 0.3f, 0.34f, 0.1f, hair, 0.04f);
-        if (style == "side") p.Tri(0.33f, 0.33f, 0.6f, 0.31f, 0.35f, 0.44f, hair);
+        if (style == "side") p.Triangle(0.33f, 0.33f, 0.6f, 0.31f, 0.35f, 0.44f, hair);
     }
 
     private static void Face(Picture p, string mouth, Rgba skin)
@@ -136,8 +136,8 @@ public static class CreatorAvatars
                 p.Rect(0.5f, 0.33f, 0.26f, 0.04f, Shade(accent, 0.75f), 0.02f);
                 break;
             case "bow":
-                p.Tri(0.62f, 0.3f, 0.72f, 0.24f, 0.72f, 0.36f, accent);
-                p.Tri(0.62f, 0.3f, 0.54f, 0.24f, 0.54f, 0.36f, accent);
+                p.Triangle(0.62f, 0.3f, 0.72f, 0.24f, 0.72f, 0.36f, accent);
+                p.Triangle(0.62f, 0.3f, 0.54f, 0.24f, 0.54f, 0.36f, accent);
                 p.Circle(0.62f, 0.3f, 0.025f, Shade(accent, 0.8f));
                 break;
             case "earring":
@@ -149,8 +149,8 @@ public static class CreatorAvatars
                 p.Line(0.45f, 0.555f, 0.55f, 0.555f, 0.018f, hair);
                 break;
             case "star":
-                p.Tri(0.68f, 0.18f, 0.64f, 0.27f, 0.72f, 0.27f, accent);
-                p.Tri(0.68f, 0.3f, 0.64f, 0.21f, 0.72f, 0.21f, accent);
+                p.Triangle(0.68f, 0.18f, 0.64f, 0.27f, 0.72f, 0.27f, accent);
+                p.Triangle(0.68f, 0.3f, 0.64f, 0.21f, 0.72f, 0.21f, accent);
                 break;
         }
     }
