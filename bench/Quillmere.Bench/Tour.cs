@@ -74,6 +74,9 @@ public sealed class Tour
         t.Find<DownBox>("DownBox").Subs = 2400;
         h.Run(0.6f);
         t.Shoot("home-popup");
+        h.Tab().Tab();
+        t.Shoot("home-keyboard-focus");
+        h.Tab(-1).Tab(-1);
         var upgrades = t.Find<UpgradeWindow>("UpgradeWindow");
         h.Tap("Home/Controls/Upgrades").StepUntil(() => upgrades.Window.IsFullyOpen, 900);
         t.Shoot("upgrades-video");

@@ -45,6 +45,9 @@ public sealed class InputReader
                 case KeyboardKey.Left: input.Left = true; break;
                 case KeyboardKey.Right: input.Right = true; break;
                 case KeyboardKey.F11: FullscreenPressed = true; break;
+                case KeyboardKey.Tab:
+                    input.Tab = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? -1 : 1;
+                    break;
                 case KeyboardKey.LeftControl or KeyboardKey.RightControl: ctrl = true; break;
                 case KeyboardKey.V: paste |= ctrl; break;
             }

@@ -15,6 +15,7 @@ public sealed partial class Renderer
     /// <summary>The bars beside or above a letterboxed canvas.</summary>
     public static readonly Color LetterboxColor = new(12, 12, 18, 255);
     private static readonly Color ScrollThumbColor = new(0, 0, 0, 90);
+    private static readonly Color FocusRingColor = new(86, 158, 255, 255);
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     private readonly FontScaleTracker _fonts;
@@ -22,6 +23,7 @@ public sealed partial class Renderer
     private float _screenHeight;
     private PointerRecord? _pointer;
     private InputField? _focused;
+    private Element? _keyboardFocus;
     private double _time;
 
     public Renderer(FontScaleTracker fonts) { _fonts = fonts; }
@@ -40,6 +42,7 @@ public sealed partial class Renderer
         _screenHeight = h;
         _pointer = engine.Pointer;
         _focused = engine.Events.Focused;
+        _keyboardFocus = engine.Events.KeyboardFocus;
         _time = engine.Time.Elapsed;
         // Mirrored elements and triangles given in either winding must not be culled.
         Rlgl.DisableBackfaceCulling();
@@ -95,6 +98,7 @@ public sealed partial class Renderer
         var children = e.Children;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i], world, fade);
         if (e.Scroll != null) DrawScrollIndicator(e, e.Scroll, frame, fade);
+        if (ReferenceEquals(e, _keyboardFocus)) DrawFocusRing(e, frame);
         if (clipped) _clips.Pop();
     }
 
@@ -118,6 +122,18 @@ public sealed partial class Renderer
             float outlineAlpha = Math.Clamp(image.OutlineColor.A, 0f, 1f) * alpha;
             if (outlineAlpha > 0) DrawOutline(frame.Rect, radius, image.OutlineWidth * frame.MinScale, ToColor(image.OutlineColor, outlineAlpha));
         }
+        frame.End();
+    }
+
+    /// <summary>A ring just outside the control that Tab has chosen.</summary>
+    private static void DrawFocusRing(Element e, in DrawFrame frame)
+    {
+        float pad = 3 * frame.MinScale;
+        var r = frame.Rect;
+        var ring = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+        float radius = ((e.Image?.CornerRadius ?? 0) + 3) * frame.MinScale;
+        frame.Begin();
+        DrawOutline(ring, radius, 2.5f * frame.MinScale, FocusRingColor);
         frame.End();
     }
 

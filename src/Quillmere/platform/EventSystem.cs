@@ -19,6 +19,8 @@ public sealed class EventSystem
     public float DragThreshold { get; set; } = 10f;
     /// <summary>The input field that receives typing.</summary>
     public InputField? Focused { get; private set; }
+    /// <summary>The control that Enter presses, chosen with Tab; none until Tab is pressed, and again after a pointer press.</summary>
+    public Element? KeyboardFocus { get; private set; }
 
     /// <summary>The topmost element that takes hits at a screen point, or none.</summary>
     public Element? Raycast(Vector2 screenPoint)
@@ -88,6 +90,7 @@ public sealed class EventSystem
         p.Dragging = false;
         p.PointerDrag = null;
         p.UseDragThreshold = true;
+        KeyboardFocus = null;
 
         SetFocus(FindUp(hit, static e => e.Input is { Interactive: true })?.Input);
 
@@ -199,9 +202,15 @@ public sealed class EventSystem
 
     private void Keys(in FrameInput input)
     {
+        if (input.Tab != 0) MoveKeyboardFocus(input.Tab);
         var f = Focused;
-        if (f == null) return;
-        if (!f.Focused) { Focused = null; return; }
+        if (f != null && !f.Focused) { Focused = null; f = null; }
+        if (f == null)
+        {
+            // Enter presses the control chosen with Tab, if a tap could still reach it.
+            if (input.Enter && KeyboardFocus is { } k && Reachable(k) && k.Button is { Interactive: true } b) b.OnClick?.Invoke();
+            return;
+        }
         if (input.Backspace) f.Backspace();
         if (input.Left) f.MoveCaret(-1);
         if (input.Right) f.MoveCaret(1);
@@ -210,9 +219,51 @@ public sealed class EventSystem
         if (input.Enter) SetFocus(null);
     }
 
+    /// <summary>
+    /// Moves the keyboard focus to the next (or previous) control a tap could reach, in reading order: rows from the
+    /// top, left to right. A field takes typing when it gets the focus.
+    /// </summary>
+    public void MoveKeyboardFocus(int step)
+    {
+        var root = _engine.Root;
+        if (root == null || step == 0) return;
+        var candidates = new List<Element>();
+        Collect(root, candidates);
+        candidates.RemoveAll(e => !Reachable(e));
+        if (candidates.Count == 0) { KeyboardFocus = null; return; }
+        float row = 12 * MathF.Max(0.1f, _engine.CanvasScale);
+        candidates.Sort((a, b) =>
+        {
+            var pa = a.ScreenCenter; var pb = b.ScreenCenter;
+            int ra = (int)MathF.Round(-pa.Y / row), rb = (int)MathF.Round(-pb.Y / row);
+            return ra != rb ? ra.CompareTo(rb) : pa.X.CompareTo(pb.X);
+        });
+        int at = KeyboardFocus == null ? -1 : candidates.IndexOf(KeyboardFocus);
+        int next = at < 0 ? (step > 0 ? 0 : candidates.Count - 1) : ((at + Math.Sign(step)) % candidates.Count + candidates.Count) % candidates.Count;
+        KeyboardFocus = candidates[next];
+        SetFocus(KeyboardFocus.Input is { Interactive: true } field ? field : null);
+    }
+
+    private static void Collect(Element e, List<Element> into)
+    {
+        if (!e.Active || e.Destroyed) return;
+        if (e.Button is { Interactive: true } || e.Input is { Interactive: true }) into.Add(e);
+        foreach (var c in e.Children) Collect(c, into);
+    }
+
+    /// <summary>Whether a tap on the element's centre would reach it (nothing covers it, no mask hides it).</summary>
+    public bool Reachable(Element e)
+    {
+        if (!e.ActiveInHierarchy) return false;
+        for (var h = Raycast(e.ScreenCenter); h != null; h = h.Parent)
+            if (ReferenceEquals(h, e)) return true;
+        return false;
+    }
+
     internal void Reset()
     {
         SetFocus(null);
+        KeyboardFocus = null;
         var p = Pointer;
         p.PointerEnter = p.PointerPress = p.LastPointerPress = p.PointerDrag = p.PotentialDrag = null;
         p.Dragging = false;

@@ -135,6 +135,22 @@ public sealed class Headless
         return this;
     }
 
+    /// <summary>Presses Tab (or Shift+Tab with a negative step) for one frame.</summary>
+    public Headless Tab(int step = 1)
+    {
+        _input.Tab = step;
+        Frame();
+        return this;
+    }
+
+    /// <summary>Presses Enter for one frame.</summary>
+    public Headless Enter()
+    {
+        _input.Enter = true;
+        Frame();
+        return this;
+    }
+
     /// <summary>Changes the screen size, as a resized window would.</summary>
     public Headless Resize(float width, float height)
     {
@@ -165,5 +181,6 @@ public sealed class Headless
         _input.Backspace = false;
         _input.Wheel = 0;
         _input.Enter = false;
+        _input.Tab = 0;
     }
 }

@@ -65,6 +65,8 @@ public struct FrameInput
     public bool Backspace;
     public bool Enter;
     public bool Left, Right;
+    /// <summary>Tab moves the keyboard focus: +1 to the next control, −1 (with Shift) to the previous one.</summary>
+    public int Tab;
     /// <summary>Characters typed this frame.</summary>
     public string? Typed;
     /// <summary>Clipboard text pasted this frame.</summary>

@@ -188,6 +188,42 @@ public class EventRoutingTests
     }
 
     [Fact]
+    public void Tab_walks_the_reachable_controls_in_reading_order_and_enter_presses_the_chosen_one()
+    {
+        var clicks = new List<string>();
+        var h = Scene(root =>
+        {
+            Ui.Button(root, "Right", "R", 80, 100, 100, 40, () => clicks.Add("Right"), Rgba.Black);
+            Ui.Button(root, "Left", "L", -80, 100, 100, 40, () => clicks.Add("Left"), Rgba.Black);
+            Ui.Button(root, "Below", "B", 0, 0, 100, 40, () => clicks.Add("Below"), Rgba.Black);
+            Ui.Button(root, "Hidden", "H", 0, -100, 100, 40, () => clicks.Add("Hidden"), Rgba.Black).Active = false;
+            Ui.Button(root, "Covered", "C", 0, -200, 100, 40, () => clicks.Add("Covered"), Rgba.Black);
+            Ui.Panel(root, "Cover", 0, -200, 200, 80, Rgba.White);
+            Ui.Button(root, "Off", "O", 0, -260, 100, 30, () => clicks.Add("Off"), Rgba.Black).Button!.Interactive = false;
+        });
+        var es = h.Engine.Events;
+        var seen = new List<string>();
+        for (int i = 0; i < 4; i++) { h.Tab(); seen.Add(es.KeyboardFocus!.Name); }
+        Assert.Equal(new[] { "Left", "Right", "Below", "Left" }, seen);
+        h.Tab(-1);
+        Assert.Equal("Below", es.KeyboardFocus!.Name);
+        h.Enter();
+        Assert.Equal(new[] { "Below" }, clicks);
+        h.Tap("Left");
+        Assert.Null(es.KeyboardFocus);                       // the mouse takes over
+        h.Enter();
+        Assert.Equal(new[] { "Below", "Left" }, clicks);     // Enter alone presses nothing more
+    }
+
+    [Fact]
+    public void Tab_onto_a_field_lets_it_take_typing()
+    {
+        var h = Scene(root => Ui.InputField(root, "Name", "Nick", 0, 0, 200, 30));
+        h.Tab().Type("Ola");
+        Assert.Equal("Ola", h.Get("Name").Input!.Text);
+    }
+
+    [Fact]
     public void Escape_is_seen_for_exactly_one_frame()
     {
         var seen = new List<bool>();
