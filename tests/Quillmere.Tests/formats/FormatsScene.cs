@@ -52,9 +52,6 @@ internal sealed class FormatsScene
         UpgradeVideo = e.Create<UpgradeVideo>("UpgradeVideo");
         UpgradeGame = e.Create<UpgradeGame>("UpgradeGame");
         UpgradeOther = e.Create<UpgradeOther>("UpgradeOther");
-        for (int i = 0; i < 14; i++) UpgradeVideo.VideoUpgrade.Add(new VideoUpgradeData());
-        for (int i = 0; i < 14; i++) UpgradeGame.GameUpgrade.Add(new GameUpgradeData());
-        for (int i = 0; i < 10; i++) UpgradeOther.LiveUpgrade.Add(new LiveUpgradeData());
 
         RecordWindow = e.Create<RecordWindow>("RecordWindow");
         Chooser = e.Create<RecordMovieWindow>("RecordMovieWindow");
