@@ -4,6 +4,10 @@
 //       Engine frames without drawing (500-element bench screen and the game's first scene) under several kinds
 //       of input: microseconds and bytes allocated per frame after warm-up. Target: 0 B/frame.
 //
+//   dotnet run -c Release --project bench/Quillmere.Bench -- saveload [--rounds 5]
+//       The game scene's start with 0 to 2000 stored videos (the loader rebuilds each) and the night's save of
+//       that many videos into an SQLite file, in milliseconds.
+//
 //   Xvfb :99 -screen 0 1280x1024x24 &
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- render [--frames 200] [--rounds 5] [--no-msaa] [--shots DIR]
 //       The bench screen at 540x960 drawn by our renderer and by direct raylib calls with precomputed positions,
@@ -32,6 +36,9 @@ static int Run(string[] args)
         case "logic":
             LogicBench.Run(Int("--frames", 2000));
             return 0;
+        case "saveload":
+            SaveLoadBench.Run(Int("--rounds", 5));
+            return 0;
         case "render":
             return RenderBench.Run(Int("--frames", 200), Int("--rounds", 5), !args.Contains("--no-msaa"), Opt("--shots"));
         case "showcase" when args.Length > 1:
@@ -49,6 +56,6 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live]");
     return code;
 }
