@@ -21,8 +21,17 @@ public static class FormatArt
         }
     }
 
-    private static void Symbol(Picture p, string symbol, Rgba ink, Rgba tile)
+    /// <summary>The video kinds' symbols, shared by the chooser's tiles and the upgrade trees' discs.</summary>
+    public static readonly IReadOnlySet<string> VideoSymbols = new HashSet<string>
+        { "camera", "sun", "question", "film", "star", "pot", "family", "ball", "joker", "hash", "mic", "talk", "hashplus" };
+
+    /// <summary>
+    /// Draws a video kind's symbol into the picture's square in <paramref name="ink"/>, its cut-out details in
+    /// <paramref name="detail"/>; an unknown symbol draws a plain dot.
+    /// </summary>
+    public static void Symbol(Picture p, string symbol, Rgba ink, Rgba detail)
     {
+        var tile = detail;
         switch (symbol)
         {
             case "camera":

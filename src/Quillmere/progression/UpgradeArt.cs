@@ -28,60 +28,16 @@ public static class UpgradeArt
 
     private static void Draw(Picture p, string kind)
     {
+        // A video kind's upgrade wears the same symbol as the kind's tile in the chooser.
+        if (FormatArt.VideoSymbols.Contains(kind))
+        {
+            FormatArt.Symbol(p, kind, W, D);
+            return;
+        }
         switch (kind)
         {
-            case "camera":
-                p.Rect(0.06f, 0.28f, 0.6f, 0.44f, W, 0.1f).Circle(0.36f, 0.5f, 0.13f, D).Triangle(0.66f, 0.5f, 0.94f, 0.3f, 0.94f, 0.7f, W);
-                break;
-            case "hash": p.Glyph("#", 0.5f, 0.52f, 0.7f, W); break;
-            case "hashplus":
-                p.Glyph("#", 0.42f, 0.56f, 0.6f, W).Circle(0.76f, 0.26f, 0.17f, W).Glyph("+", 0.76f, 0.26f, 0.28f, D);
-                break;
-            case "sun":
-                p.Circle(0.5f, 0.5f, 0.18f, W);
-                for (int i = 0; i < 8; i++)
-                {
-                    float a = i * MathF.PI / 4, c = MathF.Cos(a), s = MathF.Sin(a);
-                    p.Line(0.5f + c * 0.27f, 0.5f + s * 0.27f, 0.5f + c * 0.4f, 0.5f + s * 0.4f, 0.08f, W);
-                }
-                break;
-            case "pot":
-                p.Rect(0.2f, 0.46f, 0.6f, 0.32f, W, 0.1f).Rect(0.12f, 0.38f, 0.76f, 0.08f, W, 0.3f).Circle(0.5f, 0.32f, 0.06f, W)
-                 .Line(0.38f, 0.08f, 0.4f, 0.24f, 0.06f, Soft).Line(0.6f, 0.08f, 0.62f, 0.24f, 0.06f, Soft);
-                break;
-            case "mic":
-                p.Circle(0.5f, 0.3f, 0.18f, W).Line(0.38f, 0.3f, 0.62f, 0.3f, 0.04f, D).Triangle(0.4f, 0.44f, 0.6f, 0.44f, 0.5f, 0.9f, W);
-                break;
-            case "question":
-                p.Rect(0.1f, 0.14f, 0.8f, 0.56f, W, 0.16f).Triangle(0.24f, 0.66f, 0.44f, 0.66f, 0.2f, 0.9f, W)
-                 .Glyph("?", 0.5f, 0.42f, 0.46f, D);
-                break;
-            case "family":
-                p.Circle(0.28f, 0.3f, 0.13f, W).Circle(0.7f, 0.28f, 0.14f, W).Circle(0.5f, 0.56f, 0.09f, W)
-                 .Rect(0.1f, 0.46f, 0.34f, 0.4f, W, 0.16f).Rect(0.54f, 0.46f, 0.36f, 0.42f, W, 0.16f).Rect(0.38f, 0.68f, 0.24f, 0.22f, Soft, 0.12f);
-                break;
-            case "star":
-                p.Triangle(0.5f, 0.06f, 0.86f, 0.68f, 0.14f, 0.68f, W).Triangle(0.5f, 0.92f, 0.14f, 0.34f, 0.86f, 0.34f, W);
-                break;
-            case "film":
-                p.Rect(0.1f, 0.2f, 0.8f, 0.6f, W, 0.08f);
-                for (int i = 0; i < 4; i++) p.Rect(0.16f + i * 0.19f, 0.25f, 0.1f, 0.08f, D).Rect(0.16f + i * 0.19f, 0.67f, 0.1f, 0.08f, D);
-                p.Triangle(0.42f, 0.38f, 0.42f, 0.62f, 0.62f, 0.5f, D);
-                break;
             case "lens":
                 p.Ring(0.5f, 0.5f, 0.42f, 0.1f, W).Circle(0.5f, 0.5f, 0.24f, W).Circle(0.42f, 0.42f, 0.07f, D);
-                break;
-            case "ball":
-                p.Rect(0.22f, 0.45f, 0.56f, 0.1f, W).Rect(0.12f, 0.24f, 0.14f, 0.52f, W, 0.3f).Rect(0.74f, 0.24f, 0.14f, 0.52f, W, 0.3f)
-                 .Rect(0.02f, 0.34f, 0.1f, 0.32f, W, 0.3f).Rect(0.88f, 0.34f, 0.1f, 0.32f, W, 0.3f);
-                break;
-            case "talk":
-                p.Rect(0.04f, 0.12f, 0.56f, 0.38f, W, 0.14f).Triangle(0.14f, 0.46f, 0.3f, 0.46f, 0.1f, 0.62f, W)
-                 .Rect(0.4f, 0.46f, 0.56f, 0.38f, Soft, 0.14f).Triangle(0.7f, 0.8f, 0.86f, 0.8f, 0.9f, 0.96f, Soft);
-                break;
-            case "joker":
-                p.Circle(0.5f, 0.5f, 0.4f, W).Circle(0.36f, 0.4f, 0.07f, D).Line(0.56f, 0.4f, 0.7f, 0.4f, 0.07f, D)
-                 .Triangle(0.3f, 0.58f, 0.7f, 0.58f, 0.5f, 0.8f, D);
                 break;
             case "gamepad": Gamepad(p, 0.5f, 0.52f, 1f); break;
             case "livegame": Gamepad(p, 0.46f, 0.56f, 0.9f); p.Circle(0.84f, 0.2f, 0.1f, W); break;
