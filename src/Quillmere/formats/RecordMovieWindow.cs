@@ -22,8 +22,22 @@ public sealed partial class RecordMovieWindow : PagedWindowScreen
     public Notification Notification = null!;
     public UpgradeVideo UpgradeVideo = null!;
 
-    public TypeScreen? BasicVlogs, DailyVlogs, QaA, MySeriesVlogs, CookingVlogs, FamilyVideos, SportVideos,
-        RecordTags, CreateOwnTags, Pranks, RecordShow, TalkShow;
+    /// <summary>The type screens by type index; null for type 4 and for screens not built. The scene shares this table.</summary>
+    public TypeScreen?[] Screens = new TypeScreen?[TypeCount];
+    public const int TypeCount = 13;
+
+    public TypeScreen? BasicVlogs { get => Screens[0]; set => Screens[0] = value; }
+    public TypeScreen? DailyVlogs { get => Screens[1]; set => Screens[1] = value; }
+    public TypeScreen? QaA { get => Screens[2]; set => Screens[2] = value; }
+    public TypeScreen? MySeriesVlogs { get => Screens[3]; set => Screens[3] = value; }
+    public TypeScreen? CookingVlogs { get => Screens[5]; set => Screens[5] = value; }
+    public TypeScreen? FamilyVideos { get => Screens[6]; set => Screens[6] = value; }
+    public TypeScreen? SportVideos { get => Screens[7]; set => Screens[7] = value; }
+    public TypeScreen? Pranks { get => Screens[8]; set => Screens[8] = value; }
+    public TypeScreen? RecordTags { get => Screens[9]; set => Screens[9] = value; }
+    public TypeScreen? RecordShow { get => Screens[10]; set => Screens[10] = value; }
+    public TypeScreen? TalkShow { get => Screens[11]; set => Screens[11] = value; }
+    public TypeScreen? CreateOwnTags { get => Screens[12]; set => Screens[12] = value; }
 
     /// <summary>The drag surface of the pages.</summary>
     public Element mask = null!;
@@ -43,12 +57,8 @@ public sealed partial class RecordMovieWindow : PagedWindowScreen
         Pager.Back = () => animWindowOff = true;
     }
 
-    /// <summary>The type screens by type index (none for type 4 and screens not built).</summary>
-    public TypeScreen? Screen(int type) => type switch
-    {
-        0 => BasicVlogs, 1 => DailyVlogs, 2 => QaA, 3 => MySeriesVlogs, 5 => CookingVlogs, 6 => FamilyVideos,
-        7 => SportVideos, 8 => Pranks, 9 => RecordTags, 10 => RecordShow, 11 => TalkShow, 12 => CreateOwnTags, _ => null,
-    };
+    /// <summary>The type screen of a type index, or null.</summary>
+    public TypeScreen? Screen(int type) => type >= 0 && type < Screens.Length ? Screens[type] : null;
 
     public override void Update()
     {

@@ -15,9 +15,7 @@ public sealed partial class Notification
     /// </summary>
     public void BuildLayout(Element parent)
     {
-        var data = JsonSerializer.Deserialize<NotificationContent>(Engine.Content.ReadText("data/notifications.json"),
-            new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
-            ?? throw new ContentMissingException("data/notifications.json", "is empty");
+        var data = ContentJson.Read<NotificationContent>(Engine.Content, "data/notifications.json");
 
         IconList = NotificationIcons.All();
         IconColorList = data.Colors.Select(c => Rgba.FromBytes(c[0], c[1], c[2])).ToList();
