@@ -122,7 +122,7 @@ internal sealed class GenerationDraws
     public float R1 = 0.5f, R2 = 0.3f;
     public int H = 3;
     public float R3 = 0.02f, R4 = 0.5f;
-    /// <summary>1 to 99; 5, 12, 28, 35, 43, 65, 76 and 89 make the video badly received.</summary>
+    /// <summary>1 to 100; 5, 12, 28, 35, 43, 65, 76 and 89 make the video badly received.</summary>
     public int Reception = 1;
     /// <summary>The two likes draws in the order they are made.</summary>
     public float First = 8.5f, Second = 1.5f;
