@@ -1,7 +1,7 @@
 // Benchmarks of the engine frame and of the desktop renderer.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- logic [--frames 2000]
-//       Engine frames without drawing (500-element bench screen and the game's first scene) under several kinds
+//       Engine frames without drawing (500-element bench screen, the game scene and the menu scene) under several kinds
 //       of input: microseconds and bytes allocated per frame after warm-up. Target: 0 B/frame.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- saveload [--rounds 5]

@@ -28,6 +28,7 @@ public sealed class Tour
         Directory.CreateDirectory(dir);
         var store = new MemorySettingsStore();
         store.SetInt("Language", language);
+        NewGame.Write(store, NewGame.DefaultName, 0, 0); // as the intro leaves the store
         var h = new Headless(new EngineOptions
         {
             Store = store, Random = new SystemRandom(7), ScreenSize = new Vector2(width, height),

@@ -15,9 +15,6 @@ public static partial class GameScene
     {
         var engine = Engine.Current!;
 
-        // Until the menu exists, a store without a saved game starts a new one.
-        if (engine.Store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(engine.Store, NewGame.DefaultName, 0, 0);
-
         var o = Create(engine);
         scene.Composition = o;
         BuildLayouts(o, scene.Root);

@@ -14,6 +14,7 @@ public class UpgradeGameSceneTests
     {
         var store = new MemorySettingsStore();
         store.SetInt("Language", 1);
+        NewGame.Write(store, NewGame.DefaultName, 0, 0); // as the intro leaves the store
         var h = new Headless(new EngineOptions { Store = store, Random = new SystemRandom(2026), Clock = new ManualClock(new DateTime(2026, 3, 5, 9, 7, 0)) });
         Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
         h.Load(GameScene.Index).Step(2);

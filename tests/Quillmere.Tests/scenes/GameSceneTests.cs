@@ -10,6 +10,7 @@ public class GameSceneTests
     {
         var store = new MemorySettingsStore();
         store.SetInt("Language", language);
+        NewGame.Write(store, NewGame.DefaultName, 0, 0); // as the intro leaves the store
         // A seeded source keeps the whole run repeatable; the rules' own draws are scripted in their unit tests.
         var h = new Headless(new EngineOptions { Store = store, Random = new SystemRandom(2026), Clock = new ManualClock(new DateTime(2026, 3, 5, 9, 7, 0)) });
         Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
