@@ -44,7 +44,9 @@ public static class Program
         var fontFiles = FontLocator.Find(options.FontPath);
         using var store = SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir));
         GameWindow.EnsureDisplay();
-        var engine = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(), Platform = new PlatformServices() });
+        var platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(store) };
+        var engine = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(), Platform = platform });
+        Scenes.Scenes.Development = options.Dev;
         var codepoints = FontSet.CodepointsFor(engine.Content.Root);
 
         var window = new GameWindow(engine, options, fontFiles, codepoints);

@@ -16,6 +16,7 @@ public sealed partial class Intro
 
     private readonly List<TlanslationText> _bindings = new();
     private Element _pagePicture = null!;
+    private Element _welcome = null!;
     private readonly List<Element> _dots = new();
     private Element _preview = null!;
     private Label _previewName = null!;
@@ -55,18 +56,21 @@ public sealed partial class Intro
         var header = Ui.Text(register, "Header", "", 0, height / 2 - 36, width - 40, 32, 22, Ink, bold: true, wrap: false);
         _bindings.Add(FrontLines.Bind(header, FrontLines.SignUp));
 
+        // Until the form opens, the panel says what comes next, under the card.
+        _welcome = Ui.Text(register, "Welcome", "", 0, -150, width - 50, 60, 15, Soft);
+        _bindings.Add(FrontLines.Bind(_welcome, 24 + 2 * (Pages - 1)));
         var form = Ui.Fill(register, "Form");
         form.Active = false;
-        NickField = Ui.InputField(form, "Nickname", "", 0, 208, width - 56, 44, NicknameLimit, 17);
+        NickField = Ui.InputField(form, "Nickname", "", 0, 214, width - 56, 44, NicknameLimit, 17);
         NickEnter = NickField.Input!;
         NickEnter.OnValueChanged = KeepFitting;
         _bindings.Add(FrontLines.Bind(NickField.Get("Placeholder"), FrontLines.Nickname));
 
-        var avatarLabel = Ui.Text(form, "AvatarLabel", "", 0, 170, width - 56, 20, 13, Soft, wrap: false);
+        var avatarLabel = Ui.Text(form, "AvatarLabel", "", 0, 178, width - 56, 20, 13, Soft, wrap: false);
         _bindings.Add(FrontLines.Bind(avatarLabel, FrontLines.ChooseAvatar));
         for (int i = 0; i < PlayerAvatars.Count; i++)
         {
-            var at = Ui.Cell(i, 4, Ui.RowX(0, 4, 62, 12), 130, 62, 62, 12, 10);
+            var at = Ui.Cell(i, 4, Ui.RowX(0, 4, 62, 12), 138, 62, 62, 12, 10);
             int id = i;
             var choice = Ui.Panel(form, "Avatar" + i, at.X, at.Y, 62, 62, ChoiceBack, 31);
             choice.Button = new Button { OnClick = () => SelectAvatar(id) };
@@ -79,12 +83,12 @@ public sealed partial class Intro
         avatarMarker.Active = false;
         Tick.Add(avatarMarker);
 
-        var genderLabel = Ui.Text(form, "GenderLabel", "", 0, 22, width - 56, 20, 13, Soft, wrap: false);
+        var genderLabel = Ui.Text(form, "GenderLabel", "", 0, 10, width - 56, 20, 13, Soft, wrap: false);
         _bindings.Add(FrontLines.Bind(genderLabel, FrontLines.Gender));
         for (int i = 0; i < Genders; i++)
         {
             int id = i;
-            var choice = Ui.Panel(form, "Gender" + i, Ui.RowX(i, Genders, 130, 16), -18, 130, 46, ChoiceBack, 23);
+            var choice = Ui.Panel(form, "Gender" + i, Ui.RowX(i, Genders, 130, 16), -28, 130, 46, ChoiceBack, 23);
             choice.Button = new Button { OnClick = () => SelectGender(id) };
             Ui.Picture(choice, "Sign", -42, 0, 26, 26, MenuArt.Gender(i));
             var label = Ui.Text(choice, "Text", "", 14, 0, 84, 40, 14, Ink, bold: true, wrap: false);
@@ -92,7 +96,7 @@ public sealed partial class Intro
             Tick1.Add(choice);
         }
         var genderMarker = Ui.Node(form, "GenderMarker", 0, 0, 138, 54);
-        var outline = Ui.Decor(genderMarker, "Outline", 0, 0, 138, 54, Rgba.Clear, 27);
+        var outline = Ui.Decor(genderMarker, "Outline", 0, 0, 138, 54, MenuArt.Blue.WithAlpha(0.12f), 27);
         outline.Image!.OutlineWidth = 3;
         outline.Image.OutlineColor = MenuArt.Blue;
         Ui.Picture(genderMarker, "Check", 60, 20, 22, 22, MenuArt.Check(MenuArt.Blue));
@@ -103,11 +107,11 @@ public sealed partial class Intro
 
         // The card slides down to the foot of the panel to uncover the form, and back up when the game starts.
         var card = Ui.Node(register, "Card", 0, 0, width, height);
-        var preview = Ui.Panel(card, "Preview", 0, 44, 132, 132, ChoiceBack, 66);
+        var preview = Ui.Panel(card, "Preview", 0, 84, 100, 100, ChoiceBack, 50);
         preview.Graphic!.HitTarget = false;
-        _preview = Ui.Picture(preview, "Avatar", 0, 0, 120, 120, MenuArt.NoAvatar());
-        _previewName = Ui.Text(card, "Name", "", 0, -40, width - 40, 28, 19, Ink, bold: true, wrap: false).Label!;
-        var start = Ui.Button(card, "SignUp", "", 0, -90, 240, 50, SignUP, StartGrey, radius: 25, fontSize: 18);
+        _preview = Ui.Picture(preview, "Avatar", 0, 0, 90, 90, MenuArt.NoAvatar());
+        _previewName = Ui.Text(card, "Name", "", 0, 16, width - 40, 28, 19, Ink, bold: true, wrap: false).Label!;
+        var start = Ui.Button(card, "SignUp", "", 0, -44, 240, 50, SignUP, StartGrey, radius: 25, fontSize: 18);
         var startText = Ui.Text(start, "Text", "", 0, 0, 232, 50, 18, Rgba.White, bold: true, wrap: false);
         _bindings.Add(FrontLines.Bind(startText, FrontLines.CreateChannel));
 
@@ -157,6 +161,7 @@ public sealed partial class Intro
     /// <summary>The card previews the channel: the chosen avatar and the nickname as it is typed.</summary>
     private void ShowPreview()
     {
+        _welcome.Active = !GUIR[2].Active;
         if (IdAvatar != _previewAvatar)
         {
             _previewAvatar = IdAvatar;

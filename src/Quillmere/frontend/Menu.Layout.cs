@@ -52,7 +52,7 @@ public sealed partial class Menu
         RoundControl(content, 2, "Author", Rgba.FromBytes(150, 90, 220), MenuArt.AuthorIcon(), () => AuthorPressed?.Invoke(), FrontLines.About);
 
         _website = Ui.Button(content, "Website", "", 0, -136, 180, 30, openWebsite, Rgba.FromBytes(240, 238, 248), MenuArt.Blue, radius: 15, fontSize: 13);
-        _bindings.Add(FrontLines.Bind(Caption(_website, 13), FrontLines.Website));
+        _bindings.Add(FrontLines.Bind(Caption(_website, 13, MenuArt.Blue), FrontLines.Website));
 
         GUIR.Clear();
         GUIR.AddRange(new[] { reference, root, panel, content, title, prompt });
@@ -86,9 +86,9 @@ public sealed partial class Menu
         _bindings.Add(FrontLines.Bind(label, line));
     }
 
-    private static Element Caption(Element button, float size)
+    private static Element Caption(Element button, float size, Rgba? color = null)
     {
-        var text = button.Find("Text") ?? Ui.Text(button, "Text", "", 0, 0, button.Size.X - 8, button.Size.Y, size, Rgba.White, bold: true);
+        var text = button.Find("Text") ?? Ui.Text(button, "Text", "", 0, 0, button.Size.X - 8, button.Size.Y, size, color ?? Rgba.White, bold: true);
         text.Label!.Wrap = false;
         return text;
     }

@@ -20,8 +20,8 @@ public static class MenuArt
         var p = new Picture("menu-backdrop")
             .Gradient(0, 0, 1, 0.7f, B(34, 28, 78), B(124, 96, 178))
             .Gradient(0, 0.7f, 1, 0.3f, B(236, 132, 110), B(96, 64, 60))
-            .Circle(0.8f, 0.17f, 0.07f, B(255, 240, 200))
-            .Circle(0.83f, 0.15f, 0.06f, B(50, 40, 96));
+            .Circle(0.84f, 0.36f, 0.06f, B(255, 240, 200))
+            .Circle(0.866f, 0.343f, 0.052f, B(76, 60, 128));
         float[] stars = { 0.08f, 0.1f, 0.22f, 0.05f, 0.35f, 0.16f, 0.5f, 0.07f, 0.63f, 0.2f, 0.93f, 0.3f, 0.15f, 0.3f, 0.44f, 0.28f, 0.7f, 0.33f };
         for (int i = 0; i < stars.Length; i += 2)
             p.Circle(stars[i], stars[i + 1], i % 4 == 0 ? 0.006f : 0.004f, B(255, 255, 255, 200));
@@ -45,16 +45,25 @@ public static class MenuArt
         .Rect(0.06f, 0.16f, 0.88f, 0.66f, B(150, 24, 64), 0.22f)
         .Rect(0.06f, 0.12f, 0.88f, 0.66f, Red, 0.22f)
         .Triangle(0.4f, 0.3f, 0.4f, 0.6f, 0.66f, 0.45f, Rgba.White)
-        .Triangle(0.7f, 0.96f, 0.98f, 0.02f, 0.84f, 0.66f, B(255, 240, 200))
-        .Line(0.7f, 0.96f, 0.94f, 0.14f, 0.025f, Orange);
+        // the quill: a feather from the top right corner down across the screen's edge
+        .Triangle(0.97f, 0.03f, 0.7f, 0.36f, 0.62f, 0.86f, B(255, 244, 214))
+        .Triangle(0.97f, 0.03f, 0.9f, 0.44f, 0.62f, 0.86f, B(240, 220, 180))
+        .Line(0.95f, 0.07f, 0.58f, 0.94f, 0.022f, Orange);
 
     /// <summary>A round flag badge: white over red.</summary>
-    public static Picture PolishFlag() => new Picture("flag-pl")
-        .Circle(0.5f, 0.5f, 0.5f, B(210, 210, 220))
-        .Circle(0.5f, 0.5f, 0.46f, Rgba.White)
-        .Rect(0.1f, 0.5f, 0.8f, 0.34f, B(220, 20, 60), 0.12f)
-        .Rect(0.04f, 0.5f, 0.92f, 0.14f, B(220, 20, 60))
-        .Ring(0.5f, 0.5f, 0.5f, 0.05f, B(210, 210, 220));
+    public static Picture PolishFlag()
+    {
+        var p = new Picture("flag-pl").Circle(0.5f, 0.5f, 0.5f, Rgba.White);
+        // The lower half of the disc in thin bands, each as wide as the disc at its height.
+        const int bands = 25;
+        for (int i = 0; i < bands; i++)
+        {
+            float y0 = 0.5f + 0.5f * i / bands, y1 = 0.5f + 0.5f * (i + 1) / bands;
+            float dy = y0 - 0.5f, half = MathF.Sqrt(MathF.Max(0, 0.25f - dy * dy));
+            p.Rect(0.5f - half, y0, 2 * half, y1 - y0 + 0.004f, B(220, 20, 60));
+        }
+        return p.Ring(0.5f, 0.5f, 0.5f, 0.05f, B(210, 210, 220));
+    }
 
     /// <summary>A round flag badge: a blue field with a white and red cross and saltire.</summary>
     public static Picture EnglishFlag() => new Picture("flag-en")
@@ -95,11 +104,18 @@ public static class MenuArt
         .Circle(0.5f, 0.32f, 0.06f, Rgba.White)
         .Rect(0.44f, 0.44f, 0.12f, 0.3f, Rgba.White, 0.04f);
 
-    /// <summary>A chevron to the right on a disc: an arrow that can be used (<paramref name="usable"/>) or one at the end of the pages.</summary>
-    public static Picture Arrow(bool usable) => new Picture(usable ? "arrow-on" : "arrow-end")
-        .Circle(0.5f, 0.5f, 0.5f, usable ? Blue : B(226, 224, 234))
-        .Line(0.42f, 0.28f, 0.64f, 0.5f, 0.09f, usable ? Rgba.White : B(176, 172, 190))
-        .Line(0.64f, 0.5f, 0.42f, 0.72f, 0.09f, usable ? Rgba.White : B(176, 172, 190));
+    /// <summary>The disc under a page arrow: blue while it can be used, pale at the end of the pages.</summary>
+    public static Picture ArrowDisc(bool usable) => new Picture(usable ? "arrow-on" : "arrow-end")
+        .Circle(0.5f, 0.5f, 0.5f, usable ? Blue : B(218, 216, 230));
+
+    /// <summary>A white chevron pointing right, or left when <paramref name="back"/>.</summary>
+    public static Picture Chevron(bool back)
+    {
+        float tip = back ? 0.34f : 0.66f, tail = back ? 0.6f : 0.4f;
+        return new Picture(back ? "chevron-back" : "chevron")
+            .Line(tail, 0.24f, tip, 0.5f, 0.12f, Rgba.White)
+            .Line(tip, 0.5f, tail, 0.76f, 0.12f, Rgba.White);
+    }
 
     /// <summary>A check mark on a disc: the marker of a chosen item.</summary>
     public static Picture Check(Rgba disc) => new Picture("check")
@@ -112,9 +128,12 @@ public static class MenuArt
     public static Picture StoryPage(int page) => (page % 6) switch
     {
         0 => Disc("story-idea", B(242, 196, 64))
-            .Circle(0.5f, 0.42f, 0.2f, Rgba.White).Rect(0.42f, 0.58f, 0.16f, 0.14f, B(200, 200, 210), 0.04f)
-            .Line(0.5f, 0.1f, 0.5f, 0.16f, 0.04f, Rgba.White).Line(0.2f, 0.42f, 0.14f, 0.42f, 0.04f, Rgba.White)
-            .Line(0.8f, 0.42f, 0.86f, 0.42f, 0.04f, Rgba.White),
+            .Circle(0.5f, 0.42f, 0.21f, Rgba.White).Rect(0.4f, 0.52f, 0.2f, 0.12f, Rgba.White, 0.04f)
+            .Line(0.44f, 0.5f, 0.5f, 0.38f, 0.03f, Orange).Line(0.5f, 0.38f, 0.56f, 0.5f, 0.03f, Orange)
+            .Rect(0.41f, 0.66f, 0.18f, 0.05f, B(120, 110, 140), 0.3f).Rect(0.43f, 0.73f, 0.14f, 0.05f, B(120, 110, 140), 0.3f)
+            .Line(0.5f, 0.09f, 0.5f, 0.15f, 0.04f, Rgba.White).Line(0.19f, 0.42f, 0.13f, 0.42f, 0.04f, Rgba.White)
+            .Line(0.81f, 0.42f, 0.87f, 0.42f, 0.04f, Rgba.White).Line(0.27f, 0.19f, 0.23f, 0.15f, 0.04f, Rgba.White)
+            .Line(0.73f, 0.19f, 0.77f, 0.15f, 0.04f, Rgba.White),
         1 => Disc("story-video", Red)
             .Rect(0.2f, 0.34f, 0.44f, 0.32f, Rgba.White, 0.2f).Triangle(0.66f, 0.5f, 0.82f, 0.36f, 0.82f, 0.64f, Rgba.White)
             .Circle(0.42f, 0.5f, 0.08f, Red),
@@ -127,10 +146,20 @@ public static class MenuArt
         4 => Disc("story-grow", Green)
             .Rect(0.2f, 0.6f, 0.16f, 0.18f, Rgba.White, 0.1f).Rect(0.42f, 0.46f, 0.16f, 0.32f, Rgba.White, 0.1f)
             .Rect(0.64f, 0.3f, 0.16f, 0.48f, Rgba.White, 0.1f),
-        _ => Disc("story-debut", B(150, 90, 220))
-            .Triangle(0.5f, 0.16f, 0.36f, 0.58f, 0.64f, 0.58f, Rgba.White).Triangle(0.18f, 0.4f, 0.82f, 0.4f, 0.5f, 0.64f, Rgba.White)
-            .Triangle(0.5f, 0.52f, 0.26f, 0.84f, 0.44f, 0.52f, Rgba.White).Triangle(0.5f, 0.52f, 0.74f, 0.84f, 0.56f, 0.52f, Rgba.White),
+        _ => Star(Disc("story-debut", B(150, 90, 220)), 0.5f, 0.53f, 0.33f, 0.14f, Rgba.White),
     };
+
+    /// <summary>A five-pointed star as a fan of triangles about its centre, a tip straight up.</summary>
+    private static Picture Star(Picture p, float cx, float cy, float outer, float inner, Rgba c)
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            float a0 = -MathF.PI / 2 + i * MathF.PI / 5, a1 = a0 + MathF.PI / 5;
+            float r0 = i % 2 == 0 ? outer : inner, r1 = i % 2 == 0 ? inner : outer;
+            p.Triangle(cx, cy, cx + r0 * MathF.Cos(a0), cy + r0 * MathF.Sin(a0), cx + r1 * MathF.Cos(a1), cy + r1 * MathF.Sin(a1), c);
+        }
+        return p;
+    }
 
     /// <summary>An empty head-and-shoulders outline: the channel before an avatar is chosen.</summary>
     public static Picture NoAvatar() => new Picture("avatar-none")

@@ -36,19 +36,20 @@ public sealed partial class VornakGlobal
             Ui.Picture(page, "Picture", 0, 78, 100, 100, picture);
             var (t, x) = FrontLines.Tip(i);
             _bindings.Add(FrontLines.Bind(Ui.Text(page, "Title", "", 0, -6, PageWidth - 40, 26, 17, MenuArt.Ink, bold: true, wrap: false), t));
-            _bindings.Add(FrontLines.Bind(Ui.Text(page, "Text", "", 0, -66, PageWidth - 48, 90, 13, MenuArt.Soft), x));
+            _bindings.Add(FrontLines.Bind(Ui.Text(page, "Text", "", 0, -60, PageWidth - 48, 80, 13, MenuArt.Soft, valign: TextVAlign.Top), x));
         }
         var more = Ui.Button(strip.Children[2], "More", "", 0, -128, 140, 34, () => OpenURL(moreUrl), MenuArt.Blue, radius: 17, fontSize: 14);
         _bindings.Add(FrontLines.Bind(Ui.Text(more, "Text", "", 0, 0, 130, 34, 14, Rgba.White, bold: true, wrap: false), FrontLines.More));
         more.Active = FrontLinks.Shown(moreUrl);
 
         var previous = Ui.Panel(panel, "Previous", -70, -PanelHeight / 2 + 32, 40, 40, Rgba.White, 20);
-        previous.Image!.Picture = MenuArt.Arrow(false);
-        previous.Scale = new System.Numerics.Vector2(-1, 1); // the arrow's picture points right; mirrored it points back
+        previous.Image!.Picture = MenuArt.ArrowDisc(false);
         previous.Button = new Button { OnClick = () => ButtonMovie(-1) };
+        Ui.Picture(previous, "Chevron", 0, 0, 40, 40, MenuArt.Chevron(back: true));
         var next = Ui.Panel(panel, "Next", 70, -PanelHeight / 2 + 32, 40, 40, Rgba.White, 20);
-        next.Image!.Picture = MenuArt.Arrow(true);
+        next.Image!.Picture = MenuArt.ArrowDisc(true);
         next.Button = new Button { OnClick = () => ButtonMovie(1) };
+        Ui.Picture(next, "Chevron", 0, 0, 40, 40, MenuArt.Chevron(back: false));
         var counter = Ui.Text(panel, "Counter", "1/3", 0, -PanelHeight / 2 + 32, 80, 26, 16, MenuArt.Ink, bold: true, wrap: false);
 
         GUIScale = reference;
@@ -62,8 +63,8 @@ public sealed partial class VornakGlobal
         GUIG.Add(previous.Image);
         GUIG.Add(next.Image);
         Icon.Clear();
-        Icon.Add(MenuArt.Arrow(true));
-        Icon.Add(MenuArt.Arrow(false));
+        Icon.Add(MenuArt.ArrowDisc(true));
+        Icon.Add(MenuArt.ArrowDisc(false));
     }
 
     public IEnumerable<TlanslationText> Bindings() => _bindings;
