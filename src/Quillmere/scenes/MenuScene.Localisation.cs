@@ -4,6 +4,8 @@ public sealed partial class MenuObjects
 {
     public TlanslationMenu TlanslationMenu = null!;
     public LanguagesWindow LanguagesWindow = null!;
+    /// <summary>The commenter names, made with the language table; the menu reads none of them.</summary>
+    public Name Name = null!;
 }
 
 public static partial class MenuScene

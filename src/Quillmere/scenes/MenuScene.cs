@@ -42,6 +42,7 @@ public static partial class MenuScene
         o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
         if (Scenes.Development) o.Exes = e.Create<Exes>("Exes");
         o.TlanslationMenu = e.Create<TlanslationMenu>("TlanslationMenu");
+        o.Name = e.Find<Name>("Name")!;
         return o;
     }
 
