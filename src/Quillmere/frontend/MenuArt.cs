@@ -58,8 +58,8 @@ public static class MenuArt
         const int bands = 25;
         for (int i = 0; i < bands; i++)
         {
-            float y0 = 0.5f + 0.5f * i / bands, y1 = 0.5f + 0.5f * (i + 1) / bands;
-            float dy = y0 - 0.5f, half = MathF.Sqrt(MathF.Max(0, 0.25f - dy * dy));
+            float y0 = 0.5f + 0.47f * i / bands, y1 = 0.5f + 0.47f * (i + 1) / bands;
+            float dy = y0 - 0.5f, half = MathF.Sqrt(MathF.Max(0, 0.47f * 0.47f - dy * dy));
             p.Rect(0.5f - half, y0, 2 * half, y1 - y0 + 0.004f, B(220, 20, 60));
         }
         return p.Ring(0.5f, 0.5f, 0.5f, 0.05f, B(210, 210, 220));

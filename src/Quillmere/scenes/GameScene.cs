@@ -60,6 +60,7 @@ public static partial class GameScene
         o.LikeMeYouTubers = e.Create<LikeMeYouTubers>("LikeMeYouTubers");
         o.Notification = e.Create<Notification>(Notification.ObjectNameInScene);
         o.TlanslationGame = e.Create<TlanslationGame>("TlanslationGame");
+        o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
         o.LoadGame = e.Create<LoadGame>("LoadGame"); // last: it loads when the scene starts, after the others' own starts
         o.Name = e.Find<Name>("Name")!;
 
@@ -84,6 +85,7 @@ public static partial class GameScene
         o.Bed.BuildLayout(root);
         o.UpgradeWindow.BuildLayout(root, o.UpgradeVideo, o.UpgradeOther, o.UpgradeGame);
         o.Notification.BuildLayout(root);
+        o.FrameRateTest.BuildLayout(root);
         o.PED.Attach(root);
     }
 }
