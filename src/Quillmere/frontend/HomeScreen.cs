@@ -21,7 +21,12 @@ public sealed partial class HomeScreen : Behaviour
 
     private string _shownName = "";
 
-    public override void Start() => Refresh();
+    public override void Start()
+    {
+        // The avatar chosen when the channel was registered; a store from before the registration form shows the default one.
+        if (Engine.Store.HasKey(SaveKeys.IdAvatar)) Avatar.Image!.Picture = Intro.AvatarPicture(Engine.Store.GetInt(SaveKeys.IdAvatar));
+        Refresh();
+    }
 
     public override void Update()
     {

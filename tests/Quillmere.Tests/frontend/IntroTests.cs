@@ -108,6 +108,7 @@ public class IntroTests
             f.Store.GetInt(SaveKeys.AvatarBought(5))));
         Assert.Equal(" Żaneta  G ", f.Game.DownBox.Name);
         Assert.Equal(" Żaneta  G ", f.H.Get("Home/ChannelCard/Name").Label!.Text);
+        Assert.Same(Intro.AvatarPicture(5), f.H.Get("Home/ChannelCard/AvatarRing/Avatar").Image!.Picture);
     }
 
     [Fact]
