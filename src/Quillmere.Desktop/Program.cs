@@ -54,6 +54,8 @@ public static class Program
         {
             Scenes.Scenes.RegisterAll(engine);
             int first = options.Scene ?? Scenes.Scenes.First;
+            // Jumping straight into the game skips the intro, so a store without a game gets the one the intro would write.
+            if (first == Scenes.GameScene.Index && store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(store, NewGame.DefaultName, 0, 0);
             try
             {
                 engine.LoadScene(first);
