@@ -30,6 +30,7 @@ public sealed class LoadGame : Behaviour
     public TypeScreen? RecordShow { get => Screens.RecordShow; set => Screens.RecordShow = value; }
     public TypeScreen? TalkShow { get => Screens.TalkShow; set => Screens.TalkShow = value; }
     public RecordTags? RecordTags { get => Screens.RecordTags; set => Screens.RecordTags = value; }
+    public MySeriesVlogs? MySeriesVlogs { get => Screens.MySeriesVlogs; set => Screens.MySeriesVlogs = value; }
     public MyMovies MyMovies { get => Screens.MyMovies; set => Screens.MyMovies = value; }
     public DownBox DownBox { get => Screens.DownBox; set => Screens.DownBox = value; }
     public Bed Bed { get => Screens.Bed; set => Screens.Bed = value; }
@@ -38,7 +39,7 @@ public sealed class LoadGame : Behaviour
 
     /// <summary>
     /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
-    /// puts its loader at its place: the series slots after the Q&amp;A, the game slots, live vlogs and the game
+    /// puts its loader at its place: the game slots, live vlogs and the game
     /// catalogue after the talk show, the live interest before the video interest, personalisation last.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
@@ -50,6 +51,7 @@ public sealed class LoadGame : Behaviour
         (nameof(LoadBasicVlogs), LoadBasicVlogs),
         (nameof(LoadDailyVlogs), LoadDailyVlogs),
         (nameof(LoadQaQVlogs), LoadQaQVlogs),
+        (nameof(LoadMySeriesVlogs), LoadMySeriesVlogs),
         (nameof(LoadCookingVlogsVlogs), LoadCookingVlogsVlogs),
         (nameof(LoadFamilyVideosVlogs), LoadFamilyVideosVlogs),
         (nameof(LoadSportVideosVlogs), LoadSportVideosVlogs),
@@ -141,6 +143,15 @@ public sealed class LoadGame : Behaviour
     public void LoadPranksVlogs() => LoadCounter(Pranks.SavedKey, Pranks);
     public void LoadRecordShow() => LoadCounter(K.ShowRecorded, RecordShow);
     public void LoadTalkShow() => LoadCounter(K.TalkShowRecorded, TalkShow);
+
+    /// <summary>The series count, then every slot's name and episodes; a named slot shows its plain name until the screen opens.</summary>
+    public void LoadMySeriesVlogs()
+    {
+        if (MySeriesVlogs is not { } series) return;
+        series.Recorded = Store.GetInt(K.SeriesRecorded);
+        for (int i = 0; i < series.Title.Count; i++)
+            series.Restore(i, Store.GetString(K.SeriesSlot(i, "_Title")), Store.GetInt(K.SeriesSlot(i, "_Recorded")));
+    }
 
     /// <summary>The tag count and the waiting tag titles, in their stored order after the scene's own.</summary>
     public void LoadRecordTags()

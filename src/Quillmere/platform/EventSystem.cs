@@ -216,7 +216,11 @@ public sealed class EventSystem
         if (input.Right) f.MoveCaret(1);
         if (!string.IsNullOrEmpty(input.Typed)) f.Type(input.Typed);
         if (!string.IsNullOrEmpty(input.Paste)) f.Type(input.Paste.Replace("\r\n", " ").Replace('\n', ' ').Replace('\r', ' '));
-        if (input.Enter) SetFocus(null);
+        if (input.Enter)
+        {
+            SetFocus(null);
+            f.OnSubmit?.Invoke();
+        }
     }
 
     /// <summary>
