@@ -7,7 +7,9 @@ public sealed partial class MySeriesVlogs
     /// <summary>Lines of the screen's own labels.</summary>
     public const int HintLine = 1165, NewSeriesLine = 1166, NameLine = 1167, AddLine = 1168, CancelLine = 1169,
         DeleteTitleLine = 1170, DeleteNoteLine = 1171, DeleteLine = 1172, PickFirstLine = 1173;
-    public const float PanelWidth = 300, PanelHeight = 226, SlotButton = 40;
+    public const float PanelWidth = 300, PanelHeight = 204, SlotButton = 40;
+    /// <summary>The screen sits 18 below the centre of the chooser's panel, which the backdrop covers.</summary>
+    private const float BackdropY = 18;
     private static readonly Rgba AddGreen = Rgba.FromBytes(61, 173, 109);
     private static readonly Rgba DeleteRed = Rgba.FromBytes(214, 44, 93);
     private static readonly Rgba OffGrey = Rgba.FromBytes(200, 198, 210);
@@ -74,16 +76,17 @@ public sealed partial class MySeriesVlogs
     {
         AddObject = Ui.Node(VlogObject, "AddObject", 0, 0, ScreenWidth, ScreenHeight);
         AddObject.Active = false;
-        // The backdrop takes every tap under the panel.
-        var backdrop = Ui.Panel(AddObject, "Backdrop", 0, 0, ScreenWidth, ScreenHeight, new Rgba(0, 0, 0, 0), 18);
+        // The backdrop darkens the whole chooser panel around the screen and takes every tap under the panel.
+        var backdrop = Ui.Panel(AddObject, "Backdrop", 0, BackdropY, RecordMovieWindow.PanelWidth, RecordMovieWindow.PanelHeight,
+            new Rgba(0, 0, 0, 0), 22);
         backdrop.Graphic!.HitTarget = true;
         GUIG = new List<Graphic> { backdrop.Graphic };
         AddRect = Ui.Panel(AddObject, "AddRect", 0, HiddenY, PanelWidth, PanelHeight, Rgba.White, 20);
 
         AddOption = Ui.Node(AddRect, "AddOption", 0, 0, PanelWidth, PanelHeight);
-        var title = Ui.Text(AddOption, "Title", "", 0, 80, PanelWidth - 40, 26, 18, Rgba.FromBytes(34, 30, 52), bold: true, wrap: false);
+        var title = Ui.Text(AddOption, "Title", "", 0, 70, PanelWidth - 40, 26, 18, Rgba.FromBytes(34, 30, 52), bold: true, wrap: false);
         Bind(title, NewSeriesLine);
-        var field = Ui.InputField(AddOption, "AddTitleText", "", 0, 22, PanelWidth - 40, 46, Data.TitleLimit, TitleSize + 1);
+        var field = Ui.InputField(AddOption, "AddTitleText", "", 0, 14, PanelWidth - 40, 46, Data.TitleLimit, TitleSize + 1);
         field.Image!.CornerRadius = 12;
         AddTitleText = field.Input!;
         AddTitleText.LimitToWidth = true;
@@ -93,9 +96,9 @@ public sealed partial class MySeriesVlogs
 
         RemoveOption = Ui.Node(AddRect, "RemoveOption", 0, 0, PanelWidth, PanelHeight);
         RemoveOption.Active = false;
-        var ask = Ui.Text(RemoveOption, "Title", "", 0, 80, PanelWidth - 40, 26, 18, Rgba.FromBytes(34, 30, 52), bold: true, wrap: false);
+        var ask = Ui.Text(RemoveOption, "Title", "", 0, 70, PanelWidth - 40, 26, 18, Rgba.FromBytes(34, 30, 52), bold: true, wrap: false);
         Bind(ask, DeleteTitleLine);
-        var note = Ui.Text(RemoveOption, "Note", "", 0, 24, PanelWidth - 44, 60, 13, Soft);
+        var note = Ui.Text(RemoveOption, "Note", "", 0, 14, PanelWidth - 44, 60, 13, Soft);
         Bind(note, DeleteNoteLine);
         PanelButtons(RemoveOption, DeleteLine, DeleteRed, DeleteSeries);
     }
@@ -103,7 +106,7 @@ public sealed partial class MySeriesVlogs
     // Cancel on the left, the part's confirm on the right.
     private void PanelButtons(Element part, int confirmLine, Rgba colour, Action confirm)
     {
-        const float y = -PanelHeight / 2 + 38, w = 120, h = 44;
+        const float y = -PanelHeight / 2 + 36, w = 120, h = 44;
         var cancel = Ui.Button(part, "Cancel", " ", -66, y, w, h, CloseSeries, Rgba.FromBytes(232, 236, 246), Soft, radius: 22, fontSize: 15);
         Bind(cancel.Get("Text"), CancelLine);
         var ok = Ui.Button(part, "Confirm", " ", 66, y, w, h, confirm, colour, radius: 22, fontSize: 15);
