@@ -215,7 +215,8 @@ public sealed class EventSystem
         if (input.Left) f.MoveCaret(-1);
         if (input.Right) f.MoveCaret(1);
         if (!string.IsNullOrEmpty(input.Typed)) f.Type(input.Typed);
-        if (!string.IsNullOrEmpty(input.Paste)) f.Type(input.Paste.Replace("\r\n", " ").Replace('\n', ' ').Replace('\r', ' '));
+        // A pasted line break or tab still parts two words on the one line of a field.
+        if (!string.IsNullOrEmpty(input.Paste)) f.Type(input.Paste.Replace("\r\n", " ").Replace('\n', ' ').Replace('\r', ' ').Replace('\t', ' '));
         if (input.Enter)
         {
             SetFocus(null);

@@ -46,6 +46,8 @@ public class InputFieldTests
         var (h, field, _) = Scene();
         h.Type("Ą\u0007ć\u001B Ę\u007Fł\u0000");
         Assert.Equal("Ąć Ęł", field.Text);
+        h.Paste("\tŁąka\r\nżółta\u0008");                  // a pasted tab or line break parts words
+        Assert.Equal("Ąć Ęł Łąka żółta", field.Text);
     }
 
     [Fact]
