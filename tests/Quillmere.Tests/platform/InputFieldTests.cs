@@ -63,4 +63,16 @@ public class InputFieldTests
         Assert.Equal(("Łódź!", false), (field.Text, field.Focused));
         Assert.Single(confirmed);
     }
+
+    [Fact]
+    public void A_field_that_is_hidden_lets_go_of_the_typing()
+    {
+        var (h, field, _) = Scene();
+        h.Type("a");
+        h.Get("Title").Active = false;
+        h.Type("b");
+        h.Get("Title").Active = true;
+        h.Type("c");
+        Assert.Equal(("a", false), (field.Text, field.Focused));
+    }
 }
