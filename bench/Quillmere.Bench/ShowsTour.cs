@@ -21,10 +21,11 @@ public static class ShowsTour
         var daily = t.Find<TypedTitleShow>("DailyVlogs");
         h.Tap(chooser.CheckAvailability[1].Button).StepUntil(() => daily.etap_AnimWindowOn == 3, 900);
         t.Shoot("daily-default-title");
-        h.Tap(daily.InputTitle.TextLabel!.Parent!).Type("Żółć i łąki: ćma, gęś, źrebię, ńoś").Step();
+        h.Tap(daily.InputTitle.TextLabel!.Parent!).Type("Żółć i łąki: ćma, gęś, źrebię, ńoś, WWW i ŁÓDŹ na końcu").Step();
         t.Shoot("daily-typed-title");
         var studio = t.Find<CreatorStudioVideo>("CreatorStudioVideo");
         h.Tap(daily.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
+        h.StepUntil(() => studio.GUIR[13].Active, 3600);
         studio.CloseButton();
         h.StepUntil(() => !studio.animWindowOn, 900);
         record.OpenButton();
@@ -58,5 +59,12 @@ public static class ShowsTour
         t.Shoot("series-added");
         h.Tap(series.TitleBoxList[2].Icon.Owner!.Get("Delete")).StepUntil(() => series.etap_AnimWAddOn == 2, 900);
         t.Shoot("series-delete-panel");
+        chooser.CloseButton();
+        h.StepUntil(() => !chooser.animWindowOn, 900);
+        record.CloseButton();
+        h.StepUntil(() => !record.animWindowOn, 900);
+        var profile = t.Find<ProfileWindow>("ProfileWindow");
+        h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 900);
+        t.Shoot("profile-typed-title");
     }
 }
