@@ -27,10 +27,10 @@ public sealed record FragmentSetData(int[] First, int[] Second);
 public sealed record ComposedKindData(string Name, int Type, string SavedKey, bool Prefixed, bool Grouped, FragmentSetData[] Sets);
 
 /// <summary>
-/// One screen of the typed-title family: its type, the chooser's stem of its default title, the message of its
-/// once-a-day refusal, and the key its count is saved under (none: the count lives only as long as the scene).
+/// One screen of the typed-title family: its type, the chooser's stem of its default title and the message of its
+/// once-a-day refusal. The saver's steps keep the keys of the four counts that are saved; the own-tag count is not.
 /// </summary>
-public sealed record TypedKindData(string Name, int Type, int Stem, int Message, string? SavedKey);
+public sealed record TypedKindData(string Name, int Type, int Stem, int Message);
 
 /// <summary>Fixed texts of the format screens, one per language (0 Polish, 1 English).</summary>
 public sealed record FormatTexts(string[] RecordTitle, string[] ChooserTitle, string[] RecordButton, string[] PickTitle,

@@ -18,10 +18,8 @@ public sealed partial class TypedTitleShow : TypeScreen
     /// <summary>Shows the numbered default title: blue while it is the title, grey once the player types.</summary>
     public Label ProposedTitleText = null!;
 
-    /// <summary>The screen's type, stem, refusal message and saved key.</summary>
+    /// <summary>The screen's type, stem and refusal message.</summary>
     public TypedKindData Kind { get; private set; } = null!;
-    /// <summary>The key under which <see cref="TypeScreen.Recorded"/> is saved; null when it is not saved.</summary>
-    public string? SavedKey => Kind.SavedKey;
 
     /// <summary>Takes the screen's data by its object name.</summary>
     public override void Awake()
