@@ -7,29 +7,8 @@ namespace Quillmere;
 /// write: the videos published and the history entries made since the last save. Saving is also the start of
 /// the new day: interest recovers, the daily flags clear and energy refills in the same steps.
 /// </summary>
-public sealed partial class SaveGame : Behaviour
+public sealed partial class SaveGame : SavedScreensOwner
 {
-    /// <summary>The saved screens, shared with the loader.</summary>
-    public SavedScreens Screens = new();
-
-    public DownBox DownBox { get => Screens.DownBox; set => Screens.DownBox = value; }
-    public UpgradeWindow UpgradeWindow { get => Screens.UpgradeWindow; set => Screens.UpgradeWindow = value; }
-    public Bed Bed { get => Screens.Bed; set => Screens.Bed = value; }
-    public RecordMovieWindow RecordMovieWindow { get => Screens.RecordMovieWindow; set => Screens.RecordMovieWindow = value; }
-    public UpgradeVideo UpgradeVideo { get => Screens.UpgradeVideo; set => Screens.UpgradeVideo = value; }
-    public UpgradeOther UpgradeOther { get => Screens.UpgradeOther; set => Screens.UpgradeOther = value; }
-    public UpgradeGame UpgradeGame { get => Screens.UpgradeGame; set => Screens.UpgradeGame = value; }
-    public ComposedVlog BasicVlogs { get => Screens.BasicVlogs; set => Screens.BasicVlogs = value; }
-    public ComposedVlog CookingVlogs { get => Screens.CookingVlogs; set => Screens.CookingVlogs = value; }
-    public ComposedVlog FamilyVideos { get => Screens.FamilyVideos; set => Screens.FamilyVideos = value; }
-    public ComposedVlog SportVideos { get => Screens.SportVideos; set => Screens.SportVideos = value; }
-    public ComposedVlog Pranks { get => Screens.Pranks; set => Screens.Pranks = value; }
-    public TypeScreen? DailyVlogs { get => Screens.DailyVlogs; set => Screens.DailyVlogs = value; }
-    public TypeScreen? QaA { get => Screens.QaA; set => Screens.QaA = value; }
-    public TypeScreen? RecordShow { get => Screens.RecordShow; set => Screens.RecordShow = value; }
-    public TypeScreen? TalkShow { get => Screens.TalkShow; set => Screens.TalkShow = value; }
-    public RecordTags? RecordTags { get => Screens.RecordTags; set => Screens.RecordTags = value; }
-
     /// <summary>Videos published today, written once at the night's save.</summary>
     public List<VideoSave> ListSaveVideo = new();
     /// <summary>History entries made today, written once at the night's save.</summary>
@@ -39,8 +18,8 @@ public sealed partial class SaveGame : Behaviour
     /// The night's steps in the order they run. The order is part of the saved game's meaning: the random draws
     /// of the interest steps come in this order, and the tag granted before the save reaches both the history
     /// and the tag list. A screen that joins the game puts its step at its place here; the steps still to come
-    /// are the series slots after the Q&amp;A, the game slots, live vlogs and live games after the talk show, the
-    /// game catalogue and the live interest before the video interest.
+    /// are the game slots, live vlogs and live games after the talk show, the game catalogue and the live
+    /// interest before the video interest.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -51,6 +30,7 @@ public sealed partial class SaveGame : Behaviour
         (nameof(SaveBasicVlogs), SaveBasicVlogs),
         (nameof(SaveDailyVlogs), SaveDailyVlogs),
         (nameof(SaveQaAVlogs), SaveQaAVlogs),
+        (nameof(SaveMySeriesVlogs), SaveMySeriesVlogs),
         (nameof(SaveCookingVlogsVlogs), SaveCookingVlogsVlogs),
         (nameof(SaveFamilyVideosVlogs), SaveFamilyVideosVlogs),
         (nameof(SaveSportVideosVlogs), SaveSportVideosVlogs),

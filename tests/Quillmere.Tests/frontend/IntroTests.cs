@@ -93,7 +93,7 @@ public class IntroTests
         var f = new MenuFixture(MenuTests.Settled()).OpenMenu().StartIntro().ReachForm();
         var field = f.O.Intro.NickEnter;
         f.H.Tap(f.O.Intro.NickField).Type("Zażółć\u0007 ").Paste("gęślą\tjaźń\nąęłńóśźż");
-        Assert.Equal("Zażółć gęśląjaźń", field.Text);
+        Assert.Equal("Zażółć gęślą jaź", field.Text); // a pasted tab or line break parts words
         Assert.Equal(Intro.NicknameLimit, field.Text.Length);
     }
 
