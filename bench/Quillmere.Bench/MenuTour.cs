@@ -9,7 +9,7 @@ namespace Quillmere.Bench;
 public sealed partial class Tour
 {
     /// <summary>From the splash on an empty store: the first-run language window, the title, the menu, the windows, the intro and the form, into the game.</summary>
-    public static int RunMenu(string dir, int width, int height)
+    public static int RunMenu(string dir, int width, int height, int language = 0)
     {
         if (!BenchWindow.Open(width, height, msaa: true)) return 1;
         Directory.CreateDirectory(dir);
@@ -25,7 +25,7 @@ public sealed partial class Tour
             var tour = new Tour(h, new Renderer(tracker), tracker, dir);
             Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
             h.Load(SplashScene.Index).Step(30);
-            MenuWalk(tour);
+            MenuWalk(tour, language);
             return 0;
         }
         finally
@@ -35,15 +35,15 @@ public sealed partial class Tour
         }
     }
 
-    private static void MenuWalk(Tour t)
+    private static void MenuWalk(Tour t, int language)
     {
         var h = t.H;
         t.Shoot("splash");
         h.StepUntil(() => h.Engine.SceneIndex == MenuScene.Index, 400).Run(1f);
         var o = MenuScene.Objects(h.Engine)!;
         t.Shoot("language-first-run");
-        h.Tap(o.LanguagesWindow.LanguagesG[0].Owner!).Step(2);
-        t.Shoot("language-polish");
+        h.Tap(o.LanguagesWindow.LanguagesG[language].Owner!).Step(2);
+        t.Shoot("language-chosen");
         o.LanguagesWindow.CloseButton();
         h.StepUntil(() => !o.LanguagesWindow.animWindowOn, 600).Step(5);
         t.Shoot("title");
@@ -79,7 +79,7 @@ public sealed partial class Tour
         t.Shoot("registration");
         h.Tap(o.Intro.GUIG[2].Owner!).StepUntil(() => o.Intro.Etap_AnimIntro == 12, 900);
         t.Shoot("form-empty");
-        h.Tap(o.Intro.NickField).Type("Żaneta Gęś").Step();
+        h.Tap(o.Intro.NickField).Type(language == 0 ? "Żaneta Gęś" : "Ola Wędrowna").Step();
         h.Tap(o.Intro.Tick[5]).Tap(o.Intro.Tick1[0]).Run(0.5f);
         t.Shoot("form-filled");
         h.Tap(o.Intro.GUIG[2].Owner!).StepUntil(() => o.Intro.Etap_AnimIntro == 16, 900).Step(8);

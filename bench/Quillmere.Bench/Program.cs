@@ -18,8 +18,8 @@
 //       Plays the game scene as a player would and saves a picture of each screen on the way into DIR;
 //       --walk shows walks the typed-title shows and the series screen instead.
 //
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- menutour DIR [--window WxH]
-//       Starts at the splash on an empty store and plays the first-run language choice, the menu and its windows,
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- menutour DIR [--window WxH] [--language 0|1]
+//       Starts at the splash on an empty store and plays the first-run language choice (Polish unless told), the menu and its windows,
 //       the intro and the registration form into the game scene, saving a picture of each on the way into DIR.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH] [--live]
@@ -52,7 +52,8 @@ static int Run(string[] args)
                 live: args.Contains("--live"));
         case "menutour" when args.Length > 1:
             var ms = (Opt("--window") ?? "450x800").Split('x');
-            return Tour.RunMenu(args[1], int.Parse(ms[0], CultureInfo.InvariantCulture), int.Parse(ms[1], CultureInfo.InvariantCulture));
+            return Tour.RunMenu(args[1], int.Parse(ms[0], CultureInfo.InvariantCulture), int.Parse(ms[1], CultureInfo.InvariantCulture),
+                Int("--language", 0));
         case "tour" when args.Length > 1:
             var ts = (Opt("--window") ?? "450x800").Split('x');
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
@@ -64,6 +65,6 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows] | menutour DIR [--window WxH] | showcase FILE.png [--window WxH] [--live]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live]");
     return code;
 }

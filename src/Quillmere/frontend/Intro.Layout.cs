@@ -64,6 +64,7 @@ public sealed partial class Intro
         NickField = Ui.InputField(form, "Nickname", "", 0, 214, width - 56, 44, NicknameLimit, 17);
         NickEnter = NickField.Input!;
         NickEnter.OnValueChanged = KeepFitting;
+        NickEnter.OnSubmit = SignUP; // Enter in the field presses the form's button
         _bindings.Add(FrontLines.Bind(NickField.Get("Placeholder"), FrontLines.Nickname));
 
         var avatarLabel = Ui.Text(form, "AvatarLabel", "", 0, 178, width - 56, 20, 13, Soft, wrap: false);
