@@ -37,6 +37,19 @@ public class FrontEndTests
     }
 
     [Fact]
+    public void The_title_the_menu_and_the_story_pages_work_from_the_keyboard()
+    {
+        var f = new MenuFixture(MenuTests.Settled());
+        f.H.Tab().Enter().StepUntil(() => f.O.Menu.IsOpen, 600);
+        Assert.Same(f.H.Get("Menu/Root/Panel/Content/NewGame"), f.H.Tab().Engine.Events.KeyboardFocus);
+        f.H.Enter().StepUntil(() => f.O.Intro.Etap_AnimIntro == 6, 900);
+
+        f.H.Tab().Enter().StepUntil(() => f.O.Intro.Etap_AnimIntro == 6, 900);
+
+        Assert.Equal(1, f.O.Intro.idText);
+    }
+
+    [Fact]
     public void After_the_first_frame_every_reference_a_menu_object_must_hold_is_set()
     {
         var f = new MenuFixture(MenuTests.Settled());
