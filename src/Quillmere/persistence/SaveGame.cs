@@ -60,6 +60,7 @@ public sealed partial class SaveGame : Behaviour
         (nameof(SaveTalkShow), SaveTalkShow),
         (nameof(SaveInterestMovie), SaveInterestMovie),
         (nameof(SaveDownBox), SaveDownBox),
+        (nameof(SaveStatistics), SaveStatistics),
     };
     private (string, Action)[]? _steps;
 

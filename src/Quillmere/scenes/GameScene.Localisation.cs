@@ -25,6 +25,9 @@ public static partial class GameScene
         t.UpgradeVideo = o.UpgradeVideo;
         t.UpgradeOther = o.UpgradeOther;
         t.UpgradeGame = o.UpgradeGame;
+        t.Personalisation = o.Personalisation;
+        t.ProfileWindow = o.ProfileWindow;
+        t.ChannelStatistics = o.ChannelStatistics;
         t.TlanslationTextUI.AddRange(o.HomeScreen.Bindings());
         t.TlanslationTextUI.AddRange(o.ProfileWindow.Bindings());
         t.enabled = true;
