@@ -35,7 +35,7 @@ public sealed partial class ChannelStatistics
     private static readonly Rgba[] PlaceColors =
         { Rgba.FromBytes(214, 44, 93), Rgba.FromBytes(215, 154, 44), Rgba.FromBytes(61, 173, 109) };
 
-    public const float PlotWidth = 252, PlotHeight = 84, PlotX = 24;
+    public const float PlotWidth = 250, PlotHeight = 84, PlotX = 23, TickX = -128;
     public const int BreakdownRows = 12;
 
     private Element _area = null!, _content = null!, _emptyHistory = null!, _historyPart = null!;
@@ -87,13 +87,13 @@ public sealed partial class ChannelStatistics
         var parts = new ChartParts();
         var box = Ui.Decor(parent, name, 0, top - 66, width - 12, 140, Rgba.White, 14);
         Ui.Decor(box, "Dot", -width / 2 + 22, 52, 10, 10, color, 5);
-        parts.Title = Ui.Text(box, "Title", "", -40, 52, width - 120, 20, 13, Ink, TextAlign.Left, bold: true, wrap: false).Label!;
+        parts.Title = Ui.Text(box, "Title", "", -28, 52, width - 120, 20, 13, Ink, TextAlign.Left, bold: true, wrap: false).Label!;
         parts.Current = Ui.Text(box, "Current", "", width / 2 - 60, 52, 100, 20, 13, color, TextAlign.Right, bold: true, wrap: false).Label!;
-        parts.Plot = Ui.Picture(box, "Plot", PlotX - 6, -6, PlotWidth, PlotHeight, null);
+        parts.Plot = Ui.Picture(box, "Plot", PlotX, -6, PlotWidth, PlotHeight, null);
         for (int t = 0; t < 3; t++)
-            parts.Ticks[t] = Ui.Text(box, "Tick" + t, "", -width / 2 + 30, 0, 44, 14, 10, Soft, TextAlign.Right, wrap: false).Label!;
-        parts.First = Ui.Text(box, "First", "", PlotX - 6 - PlotWidth / 2 + 40, -58, 90, 14, 10, Soft, TextAlign.Left, wrap: false).Label!;
-        parts.Last = Ui.Text(box, "Last", "", PlotX - 6 + PlotWidth / 2 - 40, -58, 90, 14, 10, Soft, TextAlign.Right, wrap: false).Label!;
+            parts.Ticks[t] = Ui.Text(box, "Tick" + t, "", TickX, 0, 44, 14, 10, Soft, TextAlign.Right, wrap: false).Label!;
+        parts.First = Ui.Text(box, "First", "", PlotX - PlotWidth / 2 + 40, -58, 90, 14, 10, Soft, TextAlign.Left, wrap: false).Label!;
+        parts.Last = Ui.Text(box, "Last", "", PlotX + PlotWidth / 2 - 40, -58, 90, 14, 10, Soft, TextAlign.Right, wrap: false).Label!;
         return parts;
     }
 
@@ -102,13 +102,13 @@ public sealed partial class ChannelStatistics
         var box = Ui.Decor(parent, "Income", 0, top - 90, width - 12, 188, Rgba.White, 14);
         _incomeTitle = Ui.Text(box, "Title", "", 0, 76, width - 40, 20, 13, Ink, TextAlign.Left, bold: true, wrap: false).Label!;
         _bars = new ChartParts { Title = _incomeTitle };
-        _bars.Plot = Ui.Picture(box, "Plot", PlotX - 6, 4, PlotWidth, PlotHeight, null);
+        _bars.Plot = Ui.Picture(box, "Plot", PlotX, 4, PlotWidth, PlotHeight, null);
         for (int t = 0; t < 3; t++)
-            _bars.Ticks[t] = Ui.Text(box, "Tick" + t, "", -width / 2 + 30, 0, 44, 14, 10, Soft, TextAlign.Right, wrap: false).Label!;
+            _bars.Ticks[t] = Ui.Text(box, "Tick" + t, "", TickX, 0, 44, 14, 10, Soft, TextAlign.Right, wrap: false).Label!;
         float slot = PlotWidth / 4;
         for (int i = 0; i < 4; i++)
         {
-            float x = PlotX - 6 - PlotWidth / 2 + slot * (i + 0.5f);
+            float x = PlotX - PlotWidth / 2 + slot * (i + 0.5f);
             _barValues[i] = Ui.Text(box, "Value" + i, "", x, 0, slot, 14, 10, KindColors[i], bold: true, wrap: false).Label!;
             _barNames[i] = Ui.Text(box, "Kind" + i, "", x, -48, slot + 4, 14, 10, Ink, wrap: false).Label!;
         }

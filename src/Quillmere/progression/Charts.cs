@@ -22,13 +22,20 @@ public static class Charts
     /// <summary>A long history is thinned to this many points, the first and last day always among them.</summary>
     public const int MaxPoints = 60;
 
-    /// <summary>The smallest of 1, 2, 2.5 and 5 times a power of ten that is at least <paramref name="v"/> (0 for nothing).</summary>
+    /// <summary>
+    /// A round number at least <paramref name="v"/> (0 for nothing): 1, 2, 3, 4, 5, 6 or 8 times a power of ten, and
+    /// below 10 an even one, so the middle mark of an axis from 0 is a whole number too.
+    /// </summary>
     public static float NiceCeiling(float v)
     {
         if (!(v > 0)) return 0;
-        double e = Math.Pow(10, Math.Floor(Math.Log10(v)));
-        foreach (double m in new[] { 1, 2, 2.5, 5, 10 })
-            if (m * e >= v * (1 - 1e-6)) return (float)(m * e);
+        double e = Math.Max(1, Math.Pow(10, Math.Floor(Math.Log10(v))));
+        foreach (int m in new[] { 1, 2, 3, 4, 5, 6, 8, 10 })
+        {
+            double c = m * e;
+            if (c < 10 && m % 2 != 0) continue;
+            if (c >= v * (1 - 1e-6)) return (float)c;
+        }
         return (float)(10 * e);
     }
 

@@ -45,9 +45,9 @@ public class ChannelStatisticsTests
 
         var history = s.Game.O.ChannelStatistics.History;
         var subs = Charts.Line(history, d => d.Subs);
-        Assert.Equal(new ChartScale(0, 1000), subs.Scale);
+        Assert.Equal(new ChartScale(0, 800), subs.Scale);
         Assert.Equal(Enumerable.Range(1, 7), subs.Days);
-        var expected = Enumerable.Range(0, 7).Select(k => new Vector2(k / 6f, (k + 1) / 10f));
+        var expected = Enumerable.Range(0, 7).Select(k => new Vector2(k / 6f, (k + 1) / 8f));
         Assert.Equal(expected, subs.Points);
 
         // A restart reads the same week back.
@@ -140,11 +140,14 @@ public class ChannelStatisticsTests
 
     [Theory]
     [InlineData(0, 0)]
-    [InlineData(7, 10)]
+    [InlineData(0.4f, 2)]
+    [InlineData(5, 6)]
+    [InlineData(7, 8)]
     [InlineData(10, 10)]
     [InlineData(101, 200)]
-    [InlineData(2400, 2500)]
-    [InlineData(2600, 5000)]
+    [InlineData(2400, 3000)]
+    [InlineData(7001, 8000)]
+    [InlineData(8001, 10000)]
     public void The_axis_ends_at_a_round_number_above_the_largest_value(float max, float ceiling) =>
         Assert.Equal(ceiling, Charts.NiceCeiling(max));
 
