@@ -47,7 +47,7 @@ public sealed partial class ChannelStatistics
     private readonly Label[] _rowLabels = new Label[BreakdownRows], _rowValues = new Label[BreakdownRows];
     private Element _videoPart = null!;
     private int _shownVersion = -1;
-    private string _shownTexts = "";
+    private readonly TextsSeen _shownTexts = new();
 
     private sealed class ChartParts
     {

@@ -10,10 +10,8 @@ public sealed partial class ChannelStatistics
     public override void Update()
     {
         if (_area == null || !_area.ActiveInHierarchy) return;
-        string texts = string.Join("|", Texts);
-        if (_shownVersion == _version && texts == _shownTexts) return;
+        if (!_shownTexts.Changed(Texts) && _shownVersion == _version) return;
         _shownVersion = _version;
-        _shownTexts = texts;
         Refresh();
     }
 

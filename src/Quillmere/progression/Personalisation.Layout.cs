@@ -29,7 +29,7 @@ public sealed partial class Personalisation
     private Label _pickerTitle = null!, _hint = null!;
     private Element _shade = null!;
     private int _shownLevel = -1;
-    private string _shownTexts = "";
+    private readonly TextsSeen _shownTexts = new();
 
     /// <summary>The menu inside the profile: three option cards, and the picker that slides up over them.</summary>
     public void BuildLayout(Element menu, float width, float height)
@@ -134,11 +134,9 @@ public sealed partial class Personalisation
             float open = 1 - Math.Clamp(SelectIconWindow.LocalY / HiddenY, 0, 1);
             _shade.Image!.Alpha = 0.45f * open;
         }
-        string texts = string.Join("|", Texts);
-        if (DownBox.Level != _shownLevel || texts != _shownTexts)
+        if (_shownTexts.Changed(Texts) | DownBox.Level != _shownLevel)
         {
             _shownLevel = DownBox.Level;
-            _shownTexts = texts;
             for (int k = 0; k < 3; k++) RefreshOption(k);
             _hint.Text = Texts[10];
         }

@@ -54,6 +54,8 @@ public sealed partial class ProfileWindow : WindowScreen
         GUIMenu[5 + IdMenu].Active = true;
         PaintTabs();
         animMenuOpen = true;
+        // A picker left open would wait, hidden, behind the other menu.
+        if (Personalisation.animWindowOn) Personalisation.animWindowOff = true;
     }
 
     protected override void OwnFrame()

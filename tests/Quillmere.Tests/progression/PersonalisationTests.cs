@@ -232,6 +232,15 @@ public class PersonalisationTests
     }
 
     [Fact]
+    public void Another_tab_closes_an_open_picker_so_it_does_not_wait_behind_the_other_menu()
+    {
+        var s = new Profile().ShowMenu(ProfileWindow.PersonalisationMenu).OpenPicker(Personalisation.AvatarOption);
+        s.ShowMenu(ProfileWindow.HistoryMenu).WaitClosed();
+        Assert.False(s.P.SelectIconWindow.Active);
+        Assert.True(s.Window.HistoryArea.Active);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_picker_first_then_the_profile()
     {
         var s = new Profile().ShowMenu(ProfileWindow.PersonalisationMenu).OpenPicker(Personalisation.ChannelOption);
