@@ -58,6 +58,7 @@ public static class ProfileTour
             h.StepUntil(() => !profile.animMenuOpen, 900);
             t.Shoot("profile-menu-" + name);
         }
+        t.Find<ChannelStatistics>("ChannelStatistics").StepDay(-2); // a day with game, live and donation income
         var view = profile.StatisticsArea.Get("Statistics/Scroll View");
         for (int i = 0; i < 2; i++)
         {

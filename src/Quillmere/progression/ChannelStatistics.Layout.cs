@@ -100,7 +100,11 @@ public sealed partial class ChannelStatistics
     private void BuildBars(Element parent, float top, float width)
     {
         var box = Ui.Decor(parent, "Income", 0, top - 90, width - 12, 188, Rgba.White, 14);
-        _incomeTitle = Ui.Text(box, "Title", "", 0, 76, width - 40, 20, 13, Ink, TextAlign.Left, bold: true, wrap: false).Label!;
+        _incomeTitle = Ui.Text(box, "Title", "", -30, 76, width - 100, 20, 13, Ink, TextAlign.Left, bold: true, wrap: false).Label!;
+        var earlier = Ui.Button(box, "EarlierDay", "", width / 2 - 64, 76, 26, 26, () => StepDay(-1), SubsColor, radius: 13);
+        Ui.Picture(earlier, "Icon", -1, 0, 12, 12, Arrow(left: true));
+        var later = Ui.Button(box, "LaterDay", "", width / 2 - 32, 76, 26, 26, () => StepDay(1), SubsColor, radius: 13);
+        Ui.Picture(later, "Icon", 1, 0, 12, 12, Arrow(left: false));
         _bars = new ChartParts { Title = _incomeTitle };
         _bars.Plot = Ui.Picture(box, "Plot", PlotX, 4, PlotWidth, PlotHeight, null);
         for (int t = 0; t < 3; t++)
@@ -135,6 +139,18 @@ public sealed partial class ChannelStatistics
         }
         _tip = Ui.Text(_videoPart, "Tip", "", 0, -86 - BreakdownRows * 19 - 14, width - 40, 46, 11, SubsColor, bold: true, wrap: true).Label!;
         _noVideos = Ui.Text(_videoPart, "NoVideos", "", 0, -150, width - 52, 80, 13, Soft).Label!;
+    }
+
+    /// <summary>The day whose income the bars show, an index of <see cref="History"/>; −1 for the last night.</summary>
+    public int SelectedDay = -1;
+
+    /// <summary>Moves the income bars to the day before or after.</summary>
+    public void StepDay(int step)
+    {
+        if (History.Count == 0) return;
+        int i = SelectedDay < 0 ? History.Count - 1 : SelectedDay;
+        SelectedDay = Math.Clamp(i + step, 0, History.Count - 1);
+        _version++;
     }
 
     /// <summary>Moves the breakdown to the previous or next video, newest last.</summary>

@@ -28,7 +28,7 @@ public sealed partial class ChannelStatistics
         {
             FillLine(_lines[0], Charts.Line(History, d => d.Subs), "subs", Texts[0], SubsColor, "");
             FillLine(_lines[1], Charts.Line(History, d => d.Money), "money", Texts[1], MoneyColor, " $");
-            FillBars(History[^1]);
+            FillBars(History[SelectedDay >= 0 && SelectedDay < History.Count ? SelectedDay : History.Count - 1]);
         }
         float top = any ? HistoryHeight : EmptyHistoryHeight;
         _videoPart.LocalY = -top;

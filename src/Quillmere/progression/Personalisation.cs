@@ -203,12 +203,20 @@ public sealed partial class Personalisation : WindowScreen
 
     protected override void OwnFrame() => FollowPicker();
 
-    /// <summary>Fills the eight cells for the current option: hidden past the list, a lock past the level, a price tag until bought.</summary>
+    /// <summary>
+    /// Fills the eight cells for the current option (hidden past the list, a lock past the level, a price tag until
+    /// bought) and shows the picker; an unknown option leaves the cells as they are.
+    /// </summary>
     private void FillCells()
     {
-        if (IdOption is < AvatarOption or > BackgroundOption) return;
-        var pictures = Pictures(IdOption);
-        var bought = Bought(IdOption);
+        if (IdOption is >= AvatarOption and <= BackgroundOption) FillCellsOf(IdOption);
+        SelectIconWindow.Active = true;
+    }
+
+    private void FillCellsOf(int option)
+    {
+        var pictures = Pictures(option);
+        var bought = Bought(option);
         int level = DownBox.Level;
         for (int i = 0; i < Cells; i++)
         {
@@ -219,13 +227,12 @@ public sealed partial class Personalisation : WindowScreen
                 continue;
             }
             cell.Active = true;
-            bool open = Available(IdOption, i, level);
+            bool open = Available(option, i, level);
             bool owned = i < bought.Count && bought[i];
             cell.Get("Buy").Active = open && !owned;
             var image = cell.Get("Image");
             image.Image!.Picture = open ? pictures[i] : SpriteBlock;
             FitCell(cell, image, open);
         }
-        SelectIconWindow.Active = true;
     }
 }
