@@ -32,7 +32,7 @@ public static partial class PersonalisationArt
     /// <summary>The eight channel pictures: emblems on a rounded tile.</summary>
     public static List<Picture> ChannelPictures() => _channels ??= new List<Picture>
     {
-        PlayBadge(), StarBurst(), Gamepad(), Lens(), Rocket(), MusicNote(), Bolt(), Crown(),
+        Clapper(), StarBurst(), Gamepad(), Lens(), Rocket(), MusicNote(), Bolt(), Crown(),
     };
 
     /// <summary>The eight room backgrounds; the first is the room a new game starts in.</summary>
@@ -64,10 +64,23 @@ public static partial class PersonalisationArt
         .Rect(0.02f, 0.02f, 0.96f, 0.12f, top, 0.22f)
         .Rect(0.08f, 0.08f, 0.84f, 0.1f, top);
 
-    private static Picture PlayBadge() => Tile("play", B(255, 94, 98), B(200, 30, 70))
-        .Rect(0.2f, 0.28f, 0.6f, 0.44f, B(255, 255, 255), 0.12f)
-        .Triangle(0.43f, 0.38f, 0.43f, 0.62f, 0.62f, 0.5f, B(214, 44, 93))
-        .Circle(0.8f, 0.22f, 0.06f, B(255, 230, 120));
+    /// <summary>A clapperboard: the studio's own sign.</summary>
+    private static Picture Clapper()
+    {
+        var p = Tile("clapper", B(255, 110, 90), B(206, 46, 70))
+            .Rect(0.2f, 0.44f, 0.6f, 0.34f, B(40, 40, 56), 0.04f)
+            .Rect(0.2f, 0.3f, 0.6f, 0.11f, B(250, 250, 250), 0.02f);
+        for (int k = 0; k < 4; k++)
+        {
+            float x = 0.22f + k * 0.15f;
+            p.Triangle(x, 0.41f, x + 0.06f, 0.3f, x + 0.11f, 0.3f, B(40, 40, 56));
+            p.Triangle(x, 0.41f, x + 0.11f, 0.3f, x + 0.05f, 0.41f, B(40, 40, 56));
+        }
+        return p.Rect(0.28f, 0.54f, 0.3f, 0.03f, B(255, 255, 255, 200))
+            .Rect(0.28f, 0.62f, 0.44f, 0.03f, B(255, 255, 255, 200))
+            .Rect(0.28f, 0.7f, 0.22f, 0.03f, B(255, 255, 255, 200))
+            .Circle(0.22f, 0.42f, 0.035f, B(200, 200, 210));
+    }
 
     private static Picture StarBurst() => Star(Tile("star", B(132, 94, 247), B(76, 40, 170)), 0.5f, 0.52f, 0.3f, B(255, 212, 59))
         .Circle(0.5f, 0.52f, 0.07f, B(255, 244, 180))

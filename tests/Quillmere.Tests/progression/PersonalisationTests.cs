@@ -255,6 +255,19 @@ public class PersonalisationTests
     }
 
     [Fact]
+    public void The_back_key_leaves_the_profile_open_while_a_window_over_it_takes_the_key()
+    {
+        var s = new Profile();
+        var comments = s.G.O.CommentsWindow;
+        comments.OpenButton();
+        s.H.StepUntil(() => comments.Window.IsFullyOpen, 600);
+        s.H.Escape();
+        s.H.Step();
+        Assert.True(comments.animWindowOff);
+        Assert.False(s.Window.animWindowOff);
+    }
+
+    [Fact]
     public void A_reload_restores_every_chosen_picture_on_every_target_and_the_bought_flags()
     {
         var s = new Profile().ShowMenu(ProfileWindow.PersonalisationMenu);
