@@ -15,18 +15,17 @@ public sealed partial class HomeScreen : Behaviour
     public List<Element> GUIT = new();
     /// <summary>The avatar shown on the channel card.</summary>
     public Element Avatar = null!;
+    /// <summary>The room that fills the screen behind everything.</summary>
+    public Element Room = null!;
+    /// <summary>The channel picture on the card; hidden until one is chosen.</summary>
+    public Element ChannelPicture = null!;
 
     /// <summary>What each of the four controls does; none leaves the control inert.</summary>
     public Action? Record, Upgrades, Profile, Sleep;
 
     private string _shownName = "";
 
-    public override void Start()
-    {
-        // The avatar chosen when the channel was registered; a store from before the registration form shows the default one.
-        if (Engine.Store.HasKey(SaveKeys.IdAvatar)) Avatar.Image!.Picture = Intro.AvatarPicture(Engine.Store.GetInt(SaveKeys.IdAvatar));
-        Refresh();
-    }
+    public override void Start() => Refresh();
 
     public override void Update()
     {

@@ -69,7 +69,7 @@ public sealed partial class Intro
 
         var avatarLabel = Ui.Text(form, "AvatarLabel", "", 0, 178, width - 56, 20, 13, Soft, wrap: false);
         _bindings.Add(FrontLines.Bind(avatarLabel, FrontLines.ChooseAvatar));
-        for (int i = 0; i < PlayerAvatars.Count; i++)
+        for (int i = 0; i < AvatarCount; i++)
         {
             var at = Ui.Cell(i, 4, Ui.RowX(0, 4, 62, 12), 138, 62, 62, 12, 10);
             int id = i;
@@ -135,8 +135,11 @@ public sealed partial class Intro
     /// <summary>The labels of the story and the form and their language lines.</summary>
     public IEnumerable<TlanslationText> Bindings() => _bindings;
 
-    /// <summary>The picture of avatar choice <paramref name="index"/>; the one place that says which pictures the choices show.</summary>
-    public static Picture AvatarPicture(int index) => PlayerAvatars.Picture(index);
+    /// <summary>The picture of avatar choice <paramref name="index"/>: the player's avatars, the same objects the profile and the home screen show.</summary>
+    public static Picture AvatarPicture(int index) => PersonalisationArt.Avatars()[index];
+
+    /// <summary>How many avatars the form offers.</summary>
+    public static int AvatarCount => PersonalisationArt.Avatars().Count;
 
     /// <summary>A nickname that would not fit the status bar's name slot is refused; the field keeps the last one that fits.</summary>
     private void KeepFitting(string typed)

@@ -40,6 +40,7 @@ public sealed partial class SaveGame : SavedScreensOwner
         (nameof(SaveTalkShow), SaveTalkShow),
         (nameof(SaveInterestMovie), SaveInterestMovie),
         (nameof(SaveDownBox), SaveDownBox),
+        (nameof(SaveStatistics), SaveStatistics),
     };
     private (string, Action)[]? _steps;
 

@@ -31,6 +31,7 @@ public abstract class SavedScreensOwner : Behaviour
     public MySeriesVlogs? MySeriesVlogs { get => Screens.MySeriesVlogs; set => Screens.MySeriesVlogs = value; }
     public MyMovies MyMovies { get => Screens.MyMovies; set => Screens.MyMovies = value; }
     public NotificationCenter NotificationCenter { get => Screens.NotificationCenter; set => Screens.NotificationCenter = value; }
+    public Personalisation? Personalisation { get => Screens.Personalisation; set => Screens.Personalisation = value; }
     /// <summary>The game pass, which the loader runs before anything is rebuilt.</summary>
     public TlanslationGame? TlanslationGame { get => Screens.TlanslationGame; set => Screens.TlanslationGame = value; }
 }

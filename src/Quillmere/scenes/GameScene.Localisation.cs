@@ -26,6 +26,9 @@ public static partial class GameScene
         t.UpgradeVideo = o.UpgradeVideo;
         t.UpgradeOther = o.UpgradeOther;
         t.UpgradeGame = o.UpgradeGame;
+        t.Personalisation = o.Personalisation;
+        t.ProfileWindow = o.ProfileWindow;
+        t.ChannelStatistics = o.ChannelStatistics;
         t.TlanslationTextUI.AddRange(o.HomeScreen.Bindings());
         t.TlanslationTextUI.AddRange(o.ProfileWindow.Bindings());
         foreach (var show in o.TypedShows) t.TlanslationTextUI.AddRange(show.Bindings());

@@ -35,6 +35,8 @@ public static partial class GameScene
             MyMovies = o.MyMovies,
             NotificationCenter = o.NotificationCenter,
             TlanslationGame = o.TlanslationGame,
+            Personalisation = o.Personalisation,
+            ChannelStatistics = o.ChannelStatistics,
         };
         o.SaveGame.Screens = s;
         o.LoadGame.Screens = s;

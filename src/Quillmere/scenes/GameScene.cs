@@ -58,6 +58,8 @@ public static partial class GameScene
         o.AlertWindows = e.Create<AlertWindows>("AlertWindows");
         o.CreatorStudioVideo = e.Create<CreatorStudioVideo>("CreatorStudioVideo");
         o.ProfileWindow = e.Create<ProfileWindow>("ProfileWindow");
+        o.Personalisation = e.Create<Personalisation>("Personalisation");
+        o.ChannelStatistics = e.Create<ChannelStatistics>("ChannelStatistics");
         o.NotificationCenter = e.Create<NotificationCenter>("NotificationCenter");
         o.LikeMeYouTubers = e.Create<LikeMeYouTubers>("LikeMeYouTubers");
         o.Notification = e.Create<Notification>(Notification.ObjectNameInScene);
@@ -74,11 +76,13 @@ public static partial class GameScene
     /// <summary>Back to front: home, status bar, the windows, the pop-up on top of everything.</summary>
     private static void BuildLayouts(GameObjects o, Element root)
     {
-        o.HomeScreen.BuildLayout(root, o.YouTubersData.YTData[0].Avatar, "Kanał twórcy");
+        o.HomeScreen.BuildLayout(root, PersonalisationArt.Avatars()[0], "Kanał twórcy");
         o.DownBox.BuildLayout(root);
-        o.ProfileWindow.BuildLayout(root, "Profil", "Filmy", "Powiadomienia");
+        o.ProfileWindow.BuildLayout(root, new[] { "Filmy", "Wygląd", "Powiadomienia", "Statystyki" });
         o.MyMovies.BuildLayout(o.ProfileWindow.VideosArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
+        o.Personalisation.BuildLayout(o.ProfileWindow.PersonalisationArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.NotificationCenter.BuildLayout(o.ProfileWindow.HistoryArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
+        o.ChannelStatistics.BuildLayout(o.ProfileWindow.StatisticsArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.RecordWindow.BuildLayout(root);
         BuildTypeScreens(o, root);
         o.CreatorStudioVideo.BuildLayout(root);
