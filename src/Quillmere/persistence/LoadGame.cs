@@ -9,7 +9,7 @@ namespace Quillmere;
 /// list and the history are rebuilt through their own add operations with saving off, so nothing restored is
 /// written again at the next night. It keeps no state of its own.
 /// </summary>
-public sealed class LoadGame : Behaviour
+public sealed partial class LoadGame : Behaviour
 {
     /// <summary>The saved screens, shared with the saver.</summary>
     public SavedScreens Screens = new();
@@ -30,6 +30,8 @@ public sealed class LoadGame : Behaviour
     public TypeScreen? RecordShow { get => Screens.RecordShow; set => Screens.RecordShow = value; }
     public TypeScreen? TalkShow { get => Screens.TalkShow; set => Screens.TalkShow = value; }
     public RecordTags? RecordTags { get => Screens.RecordTags; set => Screens.RecordTags = value; }
+    public RecordGameWindow? RecordGameWindow { get => Screens.RecordGameWindow; set => Screens.RecordGameWindow = value; }
+    public ListGame? ListGame { get => Screens.ListGame; set => Screens.ListGame = value; }
     public MyMovies MyMovies { get => Screens.MyMovies; set => Screens.MyMovies = value; }
     public DownBox DownBox { get => Screens.DownBox; set => Screens.DownBox = value; }
     public Bed Bed { get => Screens.Bed; set => Screens.Bed = value; }
@@ -57,6 +59,8 @@ public sealed class LoadGame : Behaviour
         (nameof(LoadRecordTags), LoadRecordTags),
         (nameof(LoadRecordShow), LoadRecordShow),
         (nameof(LoadTalkShow), LoadTalkShow),
+        (nameof(LoadRecordGameWindow), LoadRecordGameWindow),
+        (nameof(LoadListGame), LoadListGame),
         (nameof(LoadAllInterest), LoadAllInterest),
         (nameof(LoadDownBox), LoadDownBox),
     };

@@ -29,6 +29,8 @@ public sealed partial class SaveGame : Behaviour
     public TypeScreen? RecordShow { get => Screens.RecordShow; set => Screens.RecordShow = value; }
     public TypeScreen? TalkShow { get => Screens.TalkShow; set => Screens.TalkShow = value; }
     public RecordTags? RecordTags { get => Screens.RecordTags; set => Screens.RecordTags = value; }
+    public RecordGameWindow? RecordGameWindow { get => Screens.RecordGameWindow; set => Screens.RecordGameWindow = value; }
+    public ListGame? ListGame { get => Screens.ListGame; set => Screens.ListGame = value; }
 
     /// <summary>Videos published today, written once at the night's save.</summary>
     public List<VideoSave> ListSaveVideo = new();
@@ -58,6 +60,8 @@ public sealed partial class SaveGame : Behaviour
         (nameof(SaveRecordTag), SaveRecordTag),
         (nameof(SaveRecordShow), SaveRecordShow),
         (nameof(SaveTalkShow), SaveTalkShow),
+        (nameof(SaveRecordGameWindow), SaveRecordGameWindow),
+        (nameof(SaveListGame), SaveListGame),
         (nameof(SaveInterestMovie), SaveInterestMovie),
         (nameof(SaveDownBox), SaveDownBox),
     };

@@ -41,6 +41,9 @@ public static class SaveKeys
     public static string TagTitle(int i) => "Record_RecordTitle_" + Of(i) + "_Title";
     public static string TagCreator(int i) => "Record_RecordTitle_" + Of(i) + "_IDYoutuber";
     public static string Slot(int i, string field) => "ListSlot_" + Of(i) + field;
+    /// <summary>A field of game <paramref name="i"/> of a catalogue list: "_Buy", "_Recorded", "_IDrecorded", "_RecordTime".</summary>
+    public static string GameList(string category, int i, string field) => "GameList_" + category + "_ID_" + Of(i) + field;
+    public static string ListGameRecorded(int c) => "ListGame_Recorded_Id_" + Of(c);
     public static string GameBackgroundBought(int i) => "Personalisation_GameBD_" + Of(i) + "_Buy";
     public static string AvatarBought(int i) => "Personalisation_AvatarBD_" + Of(i) + "_Buy";
 }

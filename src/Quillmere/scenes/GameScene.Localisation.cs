@@ -25,8 +25,12 @@ public static partial class GameScene
         t.UpgradeVideo = o.UpgradeVideo;
         t.UpgradeOther = o.UpgradeOther;
         t.UpgradeGame = o.UpgradeGame;
+        t.RecordGameWindow = o.RecordGameWindow;
+        t.ListGame = o.ListGame;
         t.TlanslationTextUI.AddRange(o.HomeScreen.Bindings());
         t.TlanslationTextUI.AddRange(o.ProfileWindow.Bindings());
+        t.TlanslationTextUI.AddRange(o.RecordGameWindow.Bindings());
+        t.TlanslationTextUI.AddRange(o.ListGame.Bindings());
         t.enabled = true;
     }
 }

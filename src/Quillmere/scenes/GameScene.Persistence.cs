@@ -27,6 +27,8 @@ public static partial class GameScene
             SportVideos = o.ComposedVlogs[3],
             Pranks = o.ComposedVlogs[4],
             RecordTags = o.RecordTags,
+            RecordGameWindow = o.RecordGameWindow,
+            ListGame = o.ListGame,
             MyMovies = o.MyMovies,
             NotificationCenter = o.NotificationCenter,
             TlanslationGame = o.TlanslationGame,

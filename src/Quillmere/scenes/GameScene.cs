@@ -27,6 +27,7 @@ public static partial class GameScene
         WirePersistence(o);
         WireFormats(o);
         WireVideo(o);
+        WireGames(o);
         WireMessages(o);
         WireLocalisation(o);
     }
@@ -54,6 +55,8 @@ public static partial class GameScene
         o.SelectVlogAnimation = e.Create<SelectVlogAnimation>("SelectVlogAnimation");
         o.ComposedVlogs = GameObjects.ComposedVlogNames.Select(n => o.Type(e.Create<ComposedVlog>(n))).ToArray();
         o.RecordTags = o.Type(e.Create<RecordTags>("RecordTags"));
+        o.RecordGameWindow = e.Create<RecordGameWindow>("RecordGameWindow");
+        o.ListGame = e.Create<ListGame>("ListGame");
         o.MyMovies = e.Create<MyMovies>("MyMovies");
         o.CommentsWindow = e.Create<CommentsWindow>("CommentsWindow");
         o.AlertWindows = e.Create<AlertWindows>("AlertWindows");
@@ -81,6 +84,7 @@ public static partial class GameScene
         o.NotificationCenter.BuildLayout(o.ProfileWindow.HistoryArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.RecordWindow.BuildLayout(root);
         BuildTypeScreens(o, root);
+        BuildGameScreens(o, root);
         o.CreatorStudioVideo.BuildLayout(root);
         o.CommentsWindow.BuildLayout(root);
         o.AlertWindows.BuildLayout(root);
