@@ -14,26 +14,22 @@ public static class GamesArt
         return tile;
     }
 
-    /// <summary>A row's status mark: a white disc with the status's symbol cut out, tinted by the status colour.</summary>
+    /// <summary>A row's status mark: the status's symbol in a ring, drawn white to take the status colour.</summary>
     public static Picture StatusMark(GameStatus status) => Marks[(int)status];
 
-    private static readonly Rgba Cut = new(0, 0, 0, 0.55f);
+    private static Picture Mark(string name) => new Picture("game-mark-" + name).Ring(0.5f, 0.5f, 0.46f, 0.09f, W);
 
     private static readonly Picture[] Marks =
     {
         // blocked: a padlock
-        new Picture("game-mark-blocked").Circle(0.5f, 0.5f, 0.5f, W)
-            .Ring(0.5f, 0.42f, 0.14f, 0.06f, Cut).Rect(0.3f, 0.44f, 0.4f, 0.3f, Cut, 0.06f),
+        Mark("blocked").Ring(0.5f, 0.42f, 0.12f, 0.06f, W).Rect(0.32f, 0.44f, 0.36f, 0.26f, W, 0.05f),
         // finished: a flag
-        new Picture("game-mark-finished").Circle(0.5f, 0.5f, 0.5f, W)
-            .Line(0.36f, 0.24f, 0.36f, 0.78f, 0.07f, Cut).Triangle(0.38f, 0.24f, 0.72f, 0.36f, 0.38f, 0.5f, Cut),
+        Mark("finished").Line(0.38f, 0.26f, 0.38f, 0.76f, 0.07f, W).Triangle(0.4f, 0.26f, 0.72f, 0.37f, 0.4f, 0.49f, W),
         // owned: a check mark
-        new Picture("game-mark-owned").Circle(0.5f, 0.5f, 0.5f, W)
-            .Line(0.26f, 0.52f, 0.44f, 0.7f, 0.1f, Cut).Line(0.42f, 0.7f, 0.76f, 0.32f, 0.1f, Cut),
-        // for sale: a price tag's dollar
-        new Picture("game-mark-sale").Circle(0.5f, 0.5f, 0.5f, W).Glyph("$", 0.5f, 0.52f, 0.62f, Cut),
+        Mark("owned").Line(0.28f, 0.52f, 0.44f, 0.68f, 0.09f, W).Line(0.42f, 0.68f, 0.72f, 0.34f, 0.09f, W),
+        // for sale: a dollar
+        Mark("sale").Glyph("$", 0.5f, 0.52f, 0.56f, W),
         // too expensive: the dollar struck through
-        new Picture("game-mark-expensive").Circle(0.5f, 0.5f, 0.5f, W).Glyph("$", 0.5f, 0.52f, 0.62f, Cut)
-            .Line(0.26f, 0.74f, 0.74f, 0.26f, 0.08f, Cut),
+        Mark("expensive").Glyph("$", 0.5f, 0.52f, 0.56f, W).Line(0.24f, 0.76f, 0.76f, 0.24f, 0.08f, W),
     };
 }

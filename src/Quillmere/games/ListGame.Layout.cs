@@ -87,7 +87,7 @@ public sealed partial class ListGame
             header.Pivot = new Vector2(0.5f, 1);
             Ui.Decor(header, "Band", -ListWidth / 2 + 3, -RowHeight / 2, 6, RowHeight, cat.Colour);
             GamesArt.CategoryIcon(header, "Icon", -ListWidth / 2 + 26, -RowHeight / 2, 24, cat.Icon, cat.Colour);
-            var name = Ui.Text(header, "Name", "", 24, -RowHeight / 2, ListWidth - 100, RowHeight, 14, Ink, TextAlign.Left, bold: true, wrap: false);
+            var name = Ui.Text(header, "Name", "", -4, -RowHeight / 2, ListWidth - 100, RowHeight, 14, Ink, TextAlign.Left, bold: true, wrap: false);
             CategoryNames.Add(name.Label!);
             Bind(name.Label!, CategoryLines[k]);
             var count = Ui.Text(header, "Count", cat.Games.Length.ToString(CultureInfo.InvariantCulture), ListWidth / 2 - 22, -RowHeight / 2, 30, RowHeight, 12, Soft, bold: true, wrap: false);
