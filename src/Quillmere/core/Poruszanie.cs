@@ -28,10 +28,15 @@ public sealed class Poruszanie
     /// <summary>
     /// One frame: start a drag on the surface, follow it and glide, take the wheel over the surface, then clamp.
     /// <paramref name="canvasScale"/> is the canvas's vertical scale (pixels per unit); <paramref name="deltaY"/>
-    /// the pointer's vertical movement this frame, pixels; <paramref name="hovered"/> the element under the pointer.
+    /// the pointer's vertical movement this frame, pixels; <paramref name="hovered"/> the element under the pointer;
+    /// <paramref name="pressedThisFrame"/> says the press began this frame.
     /// </summary>
-    public void Step(Element? dragged, bool held, float deltaY, float canvasScale, float wheel, Element? hovered, float dt)
+    public void Step(Element? dragged, bool held, float deltaY, float canvasScale, float wheel, Element? hovered, float dt,
+        bool pressedThisFrame = false)
     {
+        // A new press brings the jump from wherever the pointer was before (a touch lands anywhere); only movement
+        // while held counts.
+        if (pressedThisFrame) deltaY = 0;
         var content = Content;
         if (content == null) return;
         float y = content.LocalY, height = content.Height;

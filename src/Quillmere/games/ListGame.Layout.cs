@@ -24,7 +24,10 @@ public sealed partial class ListGame
     public List<Label> CategoryNames = new();
     private readonly List<(Label Label, int Line)> _bindings = new();
     private Element? _detailIcon, _recordSeries, _finishedNote, _thumb, _thumbTrack;
-    private Label? _money;
+    private Label? _money, _episodes;
+
+    /// <summary>The words before a game's episode count; set by the translation pass.</summary>
+    public string EpisodesPrefix = "Nagrane:";
     private GamesData? _look;
 
     /// <summary>
@@ -127,6 +130,7 @@ public sealed partial class ListGame
         Ui.Decor(detail, "Rule", 0, 58, ListWidth - 30, 1, Rgba.FromBytes(236, 236, 242));
         Price = Ui.Text(detail, "Price", "", 0, 38, ListWidth - 40, 20, 14, Soft, TextAlign.Left, wrap: false).Label!;
         PlayedTime = Ui.Text(detail, "PlayedTime", "", 0, 14, ListWidth - 40, 20, 14, Soft, TextAlign.Left, wrap: false).Label!;
+        _episodes = Ui.Text(detail, "Episodes", "", 0, -10, ListWidth - 40, 20, 14, Soft, TextAlign.Left, wrap: false).Label!;
 
         var forSale = Ui.Node(detail, "ForSale", 0, -78, ListWidth, 100);
         var buy = Ui.Button(forSale, "Buy", " ", 0, 0, 250, 50, OpenSlot, Green, radius: 25, fontSize: 16);
@@ -218,6 +222,7 @@ public sealed partial class ListGame
                 _detailIcon.Get("Symbol").Image!.Picture = UpgradeArt.Symbol(cat.Icon);
             }
         }
+        if (_episodes != null) _episodes.Text = game == null ? "" : EpisodesPrefix + " " + game.recorded.ToString(CultureInfo.InvariantCulture);
         bool finished = game is { Recorded: true, Blocked: false };
         if (_recordSeries != null) _recordSeries.Active = !finished;
         if (_finishedNote != null) _finishedNote.Active = finished;

@@ -56,7 +56,7 @@ public sealed partial class ListGame
         {
             var pointer = Engine.Pointer;
             Scrolling.Step(PED?.PointerDrag, pointer.Held, PED?.Delta.Y ?? 0, Engine.Root?.WorldScale.Y ?? 1,
-                pointer.Wheel, pointer.PointerEnter, dt);
+                pointer.Wheel, pointer.PointerEnter, dt, pointer.PressedThisFrame);
             StickyHeaders();
             ShowScrollThumb();
         }

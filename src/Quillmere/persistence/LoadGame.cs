@@ -40,8 +40,8 @@ public sealed partial class LoadGame : Behaviour
 
     /// <summary>
     /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
-    /// puts its loader at its place: the series slots after the Q&amp;A, the game slots, live vlogs and the game
-    /// catalogue after the talk show, the live interest before the video interest, personalisation last.
+    /// puts its loader at its place: the series slots after the Q&amp;A, live vlogs between the game slots and the
+    /// game catalogue, the live interest before the video interest, personalisation last.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {

@@ -31,6 +31,19 @@ public class GameListScreenTests
     }
 
     [Fact]
+    public void A_new_press_while_the_list_glides_does_not_jump_it_by_where_the_pointer_landed()
+    {
+        var (p, surface, content) = List(5000);
+        content.LocalY = 1000;
+        p.InputListPrzewin = true;
+        p.roznica = 0.5f;
+        p.Step(null, true, 900, 1, 0, null, 0.1f, pressedThisFrame: true);
+        Assert.InRange(content.LocalY, 999.7f, 1000f);
+        p.Step(null, true, -10, 1, 0, null, 0.1f);
+        Assert.True(content.LocalY < 1000); // movement while held keeps counting
+    }
+
+    [Fact]
     public void A_drag_that_starts_above_the_lower_limit_does_not_scroll_and_the_clamp_brings_the_list_back()
     {
         var (p, surface, content) = List(1000);
