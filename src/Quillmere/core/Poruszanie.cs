@@ -65,6 +65,13 @@ public sealed class Poruszanie
         Clamp();
     }
 
+    /// <summary>Sends the list gliding by about <paramref name="down"/> units (negative goes up), as a swipe would.</summary>
+    public void Push(float down)
+    {
+        roznica -= down;
+        InputListPrzewin = true;
+    }
+
     /// <summary>Keeps the content within 0 to its height − the visible height (writing (0, y, 0)).</summary>
     public void Clamp()
     {

@@ -7,6 +7,8 @@ namespace Quillmere;
 public sealed partial class ListGame
 {
     public const float PanelWidth = 340, PanelHeight = 600, ListWidth = 318, ListHeight = 238, ListTop = 226;
+    /// <summary>How far one page control sends the list: six rows.</summary>
+    public const float PageStep = 6 * RowHeight;
     /// <summary>Lines of our own texts: window title, chooser heading, the three actions, money and slot labels.</summary>
     public const int TitleLine = 1180, ChooserLine = 1181, BuyLine = 1182, RecordLine = 1183, BlockedLine = 1184,
         FinishedLine = 1185, SlotLine = 1187, MoneyLine = 1191;
@@ -96,6 +98,14 @@ public sealed partial class ListGame
             var count = Ui.Text(header, "Count", cat.Games.Length.ToString(CultureInfo.InvariantCulture), ListWidth / 2 - 22, -RowHeight / 2, 30, RowHeight, 12, Soft, bold: true, wrap: false);
             count.Label!.Wrap = false;
             SetHeader(k, header);
+        }
+
+        // Page controls, so the keyboard (Tab, Enter) reaches every row, not only those in view.
+        foreach (var (name, x, dir) in new[] { ("PageUp", -152f, -1f), ("PageDown", -126f, 1f) })
+        {
+            var page = Ui.Button(c, name, "", x, 242, 22, 22, () => Scrolling.Push(dir * PageStep), Frame, radius: 11);
+            var arrow = Ui.Picture(page, "Arrow", 0, 0, 12, 12, FormatArt.Chevron(Soft));
+            arrow.Rotation = dir > 0 ? -90 : 90;
         }
 
         _thumbTrack = Ui.Decor(c, "ScrollTrack", ListWidth / 2 + 8, ListTop - ListHeight / 2, 3, ListHeight - 8, Rgba.FromBytes(226, 226, 236), 1.5f);

@@ -70,7 +70,8 @@ public sealed partial class ListGame
         {
             if (Header(c) is not { } header) continue;
             float rest = PositionStaticTitleCategory[c];
-            header.LocalPosition = y > -rest ? new Vector3(RowX, -y, 0) : new Vector3(RowX, rest, 0);
+            var at = y > -rest ? new Vector3(RowX, -y, 0) : new Vector3(RowX, rest, 0);
+            if (header.LocalPosition != at) header.LocalPosition = at; // a resting list moves nothing
         }
     }
 

@@ -15,7 +15,7 @@ public enum GameStatus { Blocked, Finished, Owned, ForSale, TooExpensive }
 /// </summary>
 public sealed partial class ListGame : WindowScreen, IRecordLastGame
 {
-    public const float RowHeight = 34f, RowX = 159f;
+    public const float RowHeight = CatalogueRows.RowHeight, RowX = 159f;
     public const int CategoryCount = 8;
     /// <summary>The category whose first games are unlocked one by one.</summary>
     public const int BlockWorlds = 5;
@@ -100,38 +100,9 @@ public sealed partial class ListGame : WindowScreen, IRecordLastGame
     {
         foreach (var old in _rows) old.Destroy();
         _rows.Clear();
-        int g = 0;
-        for (int c = 0; c < CategoryCount; c++)
-        {
-            var list = Category(c);
-            for (int i = 0; i < list.Count; i++)
-            {
-                var row = GameBox.Clone(Content);
-                list[i].Objec = row;
-                row.Active = true;
-                row.LocalPosition = new Vector3(RowX, -RowHeight * (1 + c + g), 0);
-                row.Name = GamesData.Letters[c] + i.ToString(CultureInfo.InvariantCulture);
-                row.Get("Title").Label!.Text = list[i].Title;
-                // The row names itself, so one chosen with the keyboard (no pointer press) selects itself as well.
-                row.Button!.OnClick = () => ButtonSelect(row);
-                _rows.Add(row);
-                g++;
-            }
-        }
-        int before = 0;
-        for (int c = 0; c < CategoryCount; c++)
-        {
-            float y = -RowHeight * (c + before);
-            if (Header(c) is { } header)
-            {
-                header.SetParent(Content, keepScreenPosition: false);
-                header.BringToFront(); // headers pin over the rows
-                header.LocalPosition = new Vector3(0, y, 0);
-            }
-            PositionStaticTitleCategory[c] = y;
-            before += Category(c).Count;
-        }
-        Content.Size = new Vector2(Content.Size.X, RowHeight * (CategoryCount + g));
+        // The row names itself, so one chosen with the keyboard (no pointer press) selects itself as well.
+        _rows.AddRange(CatalogueRows.Build(this, Content, GameBox, RowX, 0, Header, PositionStaticTitleCategory,
+            (game, row) => game.Objec = row, row => row.Button!.OnClick = () => ButtonSelect(row)));
         LiveGame?.StartL();
     }
 
@@ -144,23 +115,32 @@ public sealed partial class ListGame : WindowScreen, IRecordLastGame
 
     private bool Bought(int n) => UpgradeGame != null && n >= 0 && n < UpgradeGame.GameUpgrade.Count && UpgradeGame.GameUpgrade[n].Buy;
 
-    /// <summary>Derives every game's blocked flag from the game upgrades and colours every row's status mark.</summary>
-    public void StartBlocked()
+    /// <summary>
+    /// The upgrade that unlocks game <paramref name="i"/> of category <paramref name="c"/>; −1 for a block world past
+    /// the five unlocks, whose flag is left as it is.
+    /// </summary>
+    public static int UnlockOf(int c, int i) =>
+        c != BlockWorlds ? CategoryUnlocks[c] : i < BlockWorldUnlocks.Length ? BlockWorldUnlocks[i] : -1;
+
+    /// <summary>Sets every game's blocked flag from the game upgrades (shared with the live-game list).</summary>
+    public static void DeriveBlocked(ListGame catalogue, UpgradeGame? upgrades)
     {
         for (int c = 0; c < CategoryCount; c++)
         {
-            var list = Category(c);
-            if (c == BlockWorlds)
+            var list = catalogue.Category(c);
+            for (int i = 0; i < list.Count; i++)
             {
-                // Games past the five unlocks keep their flag.
-                for (int i = 0; i < list.Count && i < BlockWorldUnlocks.Length; i++) list[i].Blocked = !Bought(BlockWorldUnlocks[i]);
-            }
-            else
-            {
-                bool blocked = !Bought(CategoryUnlocks[c]);
-                foreach (var game in list) game.Blocked = blocked;
+                int n = UnlockOf(c, i);
+                if (n < 0) continue;
+                list[i].Blocked = !(upgrades != null && n < upgrades.GameUpgrade.Count && upgrades.GameUpgrade[n].Buy);
             }
         }
+    }
+
+    /// <summary>Derives every game's blocked flag from the game upgrades and colours every row's status mark.</summary>
+    public void StartBlocked()
+    {
+        DeriveBlocked(this, UpgradeGame);
         for (int c = 0; c < CategoryCount; c++)
             foreach (var game in Category(c))
                 if (game.Objec?.Find("Color") is { } mark) BlockColor(game.Blocked, game.Buy, game.Recorded, game.Price, mark);

@@ -94,6 +94,25 @@ public class GameListScreenTests
     }
 
     [Fact]
+    public void The_keyboard_pages_the_list_so_a_row_out_of_view_can_be_chosen()
+    {
+        var s = new GamesScene().Buy(0, 1).OpenCatalogue();
+        var c = s.Catalogue;
+        var far = c.RetroGames[0].Objec!;
+        Assert.False(s.H.Engine.Events.Reachable(far));
+        var down = s.H.Get(GamesScene.List + "/PageDown");
+        for (int i = 0; i < 80 && !ReferenceEquals(s.H.Engine.Events.KeyboardFocus, down); i++) s.H.Tab();
+        Assert.Same(down, s.H.Engine.Events.KeyboardFocus);
+        s.H.Enter().Run(3f);
+        Assert.InRange(c.Content.LocalY, ListGame.PageStep - 2, ListGame.PageStep + 2);
+        Assert.True(s.H.Engine.Events.Reachable(far));
+        for (int i = 0; i < 80 && !ReferenceEquals(s.H.Engine.Events.KeyboardFocus, far); i++) s.H.Tab();
+        s.H.Enter();
+        Assert.Same(far, c.NowButton);
+        Assert.Equal(c.RetroGames[0].Title, c.Title.Text);
+    }
+
+    [Fact]
     public void A_header_is_pinned_once_its_place_scrolls_above_the_top_and_rests_in_its_place_otherwise()
     {
         var s = new GamesScene().Buy(0).OpenCatalogue();
