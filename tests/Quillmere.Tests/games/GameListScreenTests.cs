@@ -129,6 +129,22 @@ public class GameListScreenTests
         Assert.Equal(new Vector3(ListGame.RowX, -(-rest - 40), 0), c.BasicGamesTransform!.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(300f, -300f)]
+    [InlineData(200f, -238f)]
+    public void With_the_third_header_resting_at_minus_238_it_pins_past_238(float scrolled, float headerY)
+    {
+        var s = new GamesScene().Buy(0);
+        var c = s.Catalogue;
+        c.BasicGames = new() { GamesScene.Game_("Aa", 1), GamesScene.Game_("Ab", 1), GamesScene.Game_("Ac", 1) };
+        c.RetroGames = new() { GamesScene.Game_("Ba", 1), GamesScene.Game_("Bb", 1) };
+        c.BuildList();
+        Assert.Equal(-238f, c.PositionStaticTitleCategory[2]);
+        c.Content.LocalY = scrolled;
+        c.StickyHeaders();
+        Assert.Equal(new Vector3(ListGame.RowX, headerY, 0), c.SingleplayerGameTransform!.LocalPosition);
+    }
+
     [Fact]
     public void The_chooser_refuses_to_close_while_opening_then_closes_in_its_steps()
     {
