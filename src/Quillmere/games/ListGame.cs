@@ -88,6 +88,7 @@ public sealed partial class ListGame : WindowScreen, IRecordLastGame
 
     public override void Start()
     {
+        if (GUIR.Count < 4) return; // a scene that builds no layout has no list
         base.Start();
         BuildList();
     }
