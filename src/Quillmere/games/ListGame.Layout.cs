@@ -199,8 +199,8 @@ public sealed partial class ListGame
             var label = Ui.Text(button, "Label", "", 0, 10, 80, 20, 13, Rgba.FromBytes(150, 150, 166), bold: true, wrap: false);
             _slotLabels.Add(label.Label!);
             labels.Add(label.Label!);
-            var image = Ui.Decor(button, "Image", 0, -30, 74, 40, Rgba.White, 10);
-            var mode = Ui.Text(image, "Mode", LockedMode, 0, 0, 70, 36, 12, Rgba.FromBytes(150, 150, 150), bold: true, wrap: false);
+            var image = Ui.Decor(button, "Image", 0, -30, 80, 40, Rgba.White, 10);
+            var mode = Ui.Text(image, "Mode", LockedMode, 0, 0, 76, 36, 11, Rgba.FromBytes(150, 150, 150), bold: true, wrap: false);
             modes.Add(mode.Label!);
             var cover = Ui.Panel(button, "Lock", 0, 0, 88, 124, Rgba.FromBytes(60, 60, 72).WithAlpha(0.5f), 14);
             Ui.Picture(cover, "Padlock", 0, 32, 26, 26, FormatArt.Padlock);

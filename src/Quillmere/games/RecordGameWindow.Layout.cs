@@ -45,10 +45,11 @@ public sealed partial class RecordGameWindow
         card.Image.OutlineColor = Edge;
         var body = Ui.Node(card, "Body", 0, 0, CardWidth, CardHeight);
 
-        var number = Ui.Text(body, "Number", "", -34, 54, 80, 16, 11, Soft, TextAlign.Left, bold: true, wrap: false);
+        var number = Ui.Text(body, "Number", "", -34, 60, 80, 16, 11, Soft, TextAlign.Left, bold: true, wrap: false);
         _slotNames.Add(number.Label!);
         Ui.Picture(body, "Icon", -CardWidth / 2 + 34, 42, 36, 36, RecordWindowArt.Gamepad(Rgba.FromBytes(140, 98, 220)));
-        Ui.Text(body, "Title", "", 26, 34, CardWidth - 104, 24, 15, Ink, TextAlign.Left, bold: true, wrap: false);
+        // A long series name takes a second line.
+        Ui.Text(body, "Title", "", 26, 32, CardWidth - 104, 38, 14, Ink, TextAlign.Left, bold: true);
 
         var free = Ui.Node(body, "Free", 0, -30, CardWidth, 70);
         var choose = Ui.Button(free, "Choose", " ", 0, -6, 240, 46, () => ListGame.OpenButton(), Green, radius: 23, fontSize: 15);
