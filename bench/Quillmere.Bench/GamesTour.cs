@@ -55,6 +55,14 @@ public static class GamesTour
         t.Shoot("slots-occupied-free-locked");
         h.Tap(slots.GUIButtonSlot[2].Get("LastEpisode")).Run(1f);
         t.Shoot("last-episode-dialog");
+        t.Find<AlertWindows>("AlertWindows").LeftButton();
+        slots.CloseButton();
+        h.StepUntil(() => !slots.animWindowOn, 900);
+        (slots.ListSlots[1].IdCategory, slots.ListSlots[1].IdGame, slots.ListSlots[1].InterestGame) = (18, 7, 12);
+        list.SingleplayerGame[7].recorded = 98;
+        slots.OpenButton();
+        h.StepUntil(() => slots.Window.IsFullyOpen, 900);
+        t.Shoot("slots-long-title");
     }
 
     private static void Select(Tour t, ListGame list, ListGamePositins game, string name)
