@@ -41,6 +41,15 @@ public static class LogicBench
             e.LoadScene(Quillmere.Scenes.GameScene.Index);
         }),
         ("menu scene", e => { Quillmere.Scenes.Scenes.RegisterAll(e); e.LoadScene(Quillmere.Scenes.MenuScene.Index); }),
+        ("game list open", e =>
+        {
+            NewGame.Write(e.Store, NewGame.DefaultName, 0, 0);
+            Quillmere.Scenes.Scenes.RegisterAll(e);
+            e.LoadScene(Quillmere.Scenes.GameScene.Index);
+            var o = Quillmere.Scenes.GameScene.Objects(e)!;
+            o.UpgradeGame.GameUpgrade[0].Buy = true;
+            o.ListGame.OpenButton(); // opens during the warm-up
+        }),
     ];
 
     private static (string Name, Func<int, FrameInput> Make)[] Inputs() =>

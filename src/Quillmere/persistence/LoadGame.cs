@@ -9,13 +9,13 @@ namespace Quillmere;
 /// list and the history are rebuilt through their own add operations with saving off, so nothing restored is
 /// written again at the next night. It keeps no state of its own.
 /// </summary>
-public sealed class LoadGame : SavedScreensOwner
+public sealed partial class LoadGame : SavedScreensOwner
 {
     /// <summary>
     /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
-    /// puts its loader at its place: the game slots, live vlogs and the game catalogue after the talk show, the
-    /// live interest before the video interest; personalisation after the player status, whose avatar a chosen one
-    /// replaces, and the channel's history last.
+    /// puts its loader at its place: live vlogs between the game slots and the game catalogue, the live interest
+    /// before the video interest; personalisation after the player status, whose avatar a chosen one replaces, and
+    /// the channel's history last.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -34,6 +34,8 @@ public sealed class LoadGame : SavedScreensOwner
         (nameof(LoadRecordTags), LoadRecordTags),
         (nameof(LoadRecordShow), LoadRecordShow),
         (nameof(LoadTalkShow), LoadTalkShow),
+        (nameof(LoadRecordGameWindow), LoadRecordGameWindow),
+        (nameof(LoadListGame), LoadListGame),
         (nameof(LoadAllInterest), LoadAllInterest),
         (nameof(LoadDownBox), LoadDownBox),
         (nameof(LoadPersonalisation), LoadPersonalisation),

@@ -18,6 +18,8 @@ public sealed class SavedScreens
     public TypeScreen? DailyVlogs, QaA, RecordShow, TalkShow;
     public RecordTags? RecordTags;
     public MySeriesVlogs? MySeriesVlogs;
+    public RecordGameWindow? RecordGameWindow;
+    public ListGame? ListGame;
     /// <summary>The loader rebuilds the video list and the history into these.</summary>
     public MyMovies MyMovies = null!;
     public NotificationCenter NotificationCenter = null!;

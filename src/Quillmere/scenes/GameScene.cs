@@ -24,6 +24,7 @@ public static partial class GameScene
         WirePersistence(o);
         WireFormats(o);
         WireVideo(o);
+        WireGames(o);
         WireMessages(o);
         WireLocalisation(o);
     }
@@ -53,6 +54,8 @@ public static partial class GameScene
         o.RecordTags = o.Type(e.Create<RecordTags>("RecordTags"));
         o.TypedShows = GameObjects.TypedShowNames.Select(n => o.Type(e.Create<TypedTitleShow>(n))).ToArray();
         o.MySeriesVlogs = o.Type(e.Create<MySeriesVlogs>("MySeriesVlogs"));
+        o.RecordGameWindow = e.Create<RecordGameWindow>("RecordGameWindow");
+        o.ListGame = e.Create<ListGame>("ListGame");
         o.MyMovies = e.Create<MyMovies>("MyMovies");
         o.CommentsWindow = e.Create<CommentsWindow>("CommentsWindow");
         o.AlertWindows = e.Create<AlertWindows>("AlertWindows");
@@ -85,6 +88,7 @@ public static partial class GameScene
         o.ChannelStatistics.BuildLayout(o.ProfileWindow.StatisticsArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.RecordWindow.BuildLayout(root);
         BuildTypeScreens(o, root);
+        BuildGameScreens(o, root);
         o.CreatorStudioVideo.BuildLayout(root);
         o.CommentsWindow.BuildLayout(root);
         o.AlertWindows.BuildLayout(root);
