@@ -38,6 +38,7 @@ public static partial class GameScene
         var o = new GameObjects();
         LanguageSetup.CreateLanguages(e);
         o.PED = e.Create<PointerTracker>("PED");
+        o.BackKey = e.Create<BackKey>("BackKey");
         o.YouTubersData = e.Create<YouTubersData>("YouTubersData");
         o.DownBox = e.Create<DownBox>("DownBox");
         o.UpgradeWindow = e.Create<UpgradeWindow>("UpgradeWindow");
