@@ -33,7 +33,8 @@ public static class NewGame
     /// </summary>
     public static void Write(ISettingsStore store, string nickname, int idAvatar, int idGender)
     {
-        var kept = K.Settings.Select(key => (key, store.GetInt(key))).ToArray();
+        // Only settings really stored are kept: a volume never set must keep reading its default.
+        var kept = K.Settings.Where(store.HasKey).Select(key => (key, store.GetInt(key))).ToArray();
         store.DeleteAll();
         foreach (var (key, value) in kept) store.SetInt(key, value);
 

@@ -20,7 +20,11 @@ public static class SaveKeys
     public const string ShowRecorded = "Record_RecordShow_Recorded", TalkShowRecorded = "Record_TalkShow_Recorded";
 
     /// <summary>The settings that outlive a new game.</summary>
-    public static readonly string[] Settings = { "GetLanguages2", "Language", "Quality", "QualityHave" };
+    public static readonly string[] Settings =
+    {
+        "GetLanguages2", "Language", "Quality", "QualityHave",
+        GameSound.EffectsVolumeKey, GameSound.MusicVolumeKey, GameSound.MuteKey,
+    };
 
     public static string Of(int i) => i.ToString(CultureInfo.InvariantCulture);
 

@@ -54,6 +54,7 @@ public sealed partial class Bed
         Balance = a.NewBalance;
         RecGame = RecLive = RecMovie = Donations = GameSteam = Shop = 0;
 
+        _levelBeforeNight = DownBox.Level;
         SaveGame.MatLevelAndExp();
         ShowLevel();
 

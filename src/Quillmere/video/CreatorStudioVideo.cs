@@ -138,6 +138,8 @@ public sealed partial class CreatorStudioVideo : WindowScreen
         MyMovies.AddVideoToBase(true, v.ID, v.IdCategory, v.IdColor, v.Title, v.Subs, v.Money, v.Coments, v.Likes, false);
         if (v.IdCategory <= 15) Bed.RecMovie += money;
         else Bed.RecGame += money;
+        GameSound.Play(Sfx.ProductionEnd);
+        if (money > 0) GameSound.Play(Sfx.Coin, 0.3f);
         GUIR[12].Active = false;
         GUIR[13].Active = true;
         GUIR[14].Active = true;
