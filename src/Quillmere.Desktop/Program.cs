@@ -44,7 +44,8 @@ public static class Program
         var fontFiles = FontLocator.Find(options.FontPath);
         using var store = SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir));
         GameWindow.EnsureDisplay();
-        var engine = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(), Platform = new PlatformServices() });
+        using var sound = DesktopSound.Open(Console.Error);
+        var engine = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(), Platform = new PlatformServices(), Sound = sound });
         var codepoints = FontSet.CodepointsFor(engine.Content.Root);
 
         var window = new GameWindow(engine, options, fontFiles, codepoints);

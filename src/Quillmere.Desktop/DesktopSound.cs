@@ -1,0 +1,203 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Quillmere.Platform;
+using Raylib_cs;
+
+namespace Quillmere.Desktop;
+
+/// <summary>
+/// The game's sound on raylib's audio device: effects become sounds loaded from our waves, the music loop is fed
+/// to an audio stream from the audio thread, so a slow frame never starves it and the loop wraps sample-exactly.
+/// </summary>
+public sealed unsafe class DesktopSound : ISoundOutput
+{
+    public const string NoDeviceMessage = "quillmere: no audio device could be opened; the game plays without sound.";
+
+    private readonly Dictionary<SoundClip, Sound> _sounds = new();
+    private readonly AudioStream _stream;
+    private volatile SoundClip? _music;
+    private float _effects = 1, _musicVolume = 1;
+    private bool _muted;
+
+    private DesktopSound()
+    {
+        _stream = Raylib.LoadAudioStream(SoundClip.DefaultRate, 32, 1);
+        Raylib.SetAudioStreamCallback(_stream, &MusicFeed.Fill);
+        Raylib.PlayAudioStream(_stream);
+        ApplyMusicVolume();
+    }
+
+    /// <summary>
+    /// Opens the audio device. Without one (as under a virtual X server) the game gets the silent output and one
+    /// line on <paramref name="errors"/>; nothing is thrown. <paramref name="initialise"/> stands in for starting the
+    /// device in tests, which then always get the silent output.
+    /// </summary>
+    public static ISoundOutput Open(TextWriter errors, Func<bool>? initialise = null)
+    {
+        bool ready;
+        try
+        {
+            ready = (initialise ?? InitialiseQuietly)();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // A missing or broken native audio layer must never keep the game from starting.
+            ready = false;
+        }
+        if (ready && initialise == null) return new DesktopSound();
+        if (!ready) errors.WriteLine(NoDeviceMessage);
+        return new SilentSoundOutput();
+    }
+
+    /// <summary>
+    /// Starts raylib's audio device. The sound libraries below it report every failed probe on standard error (ALSA
+    /// prints a screenful when there is no card), so that is pointed at nothing for the call; the game says it once.
+    /// </summary>
+    private static bool InitialiseQuietly()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        using (QuietStandardError.Begin()) Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        return Raylib.IsAudioDeviceReady();
+    }
+
+    public bool Available => true;
+    public SoundClip? Music => _music;
+
+    public float EffectsVolume { get => _effects; set => _effects = SoundLevels.Clamp(value); }
+    public float MusicVolume { get => _musicVolume; set { _musicVolume = SoundLevels.Clamp(value); ApplyMusicVolume(); } }
+    public bool Muted { get => _muted; set { _muted = value; ApplyMusicVolume(); } }
+
+    public void PlayEffect(SoundClip clip)
+    {
+        if (_muted || _effects <= 0) return;
+        if (!_sounds.TryGetValue(clip, out var sound)) _sounds[clip] = sound = Load(clip);
+        Raylib.SetSoundVolume(sound, _effects);
+        Raylib.PlaySound(sound);
+    }
+
+    public void PlayMusicLoop(SoundClip? loop)
+    {
+        if (ReferenceEquals(loop, _music)) return;
+        _music = loop;
+        if (loop == null) { MusicFeed.Play(null); return; }
+        if (loop.Rendered) { MusicFeed.Play(loop.Samples); return; }
+        // A loop takes a moment to render: the game goes on meanwhile and the music fades in when it is ready.
+        Task.Run(() =>
+        {
+            var samples = loop.Samples;
+            if (ReferenceEquals(_music, loop)) MusicFeed.Play(samples);
+        });
+    }
+
+    private void ApplyMusicVolume() => Raylib.SetAudioStreamVolume(_stream, _muted ? 0 : _musicVolume);
+
+    private static Sound Load(SoundClip clip)
+    {
+        var samples = clip.Samples;
+        fixed (float* data = samples)
+        {
+            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = 1, Data = data };
+            return Raylib.LoadSoundFromWave(wave); // raylib copies the samples
+        }
+    }
+
+    public void Dispose()
+    {
+        MusicFeed.Play(null);
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
+        foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
+        _sounds.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>The music as the audio thread reads it: the loop playing, and the one fading out after a change.</summary>
+    private static class MusicFeed
+    {
+        private const int FadeFrames = SoundClip.DefaultRate / 4;
+        private static float[]? _wanted;
+        private static float[]? _current, _fading;
+        private static int _position, _fadePosition, _fadeLeft;
+
+        public static void Play(float[]? samples) => Volatile.Write(ref _wanted, samples);
+
+        /// <summary>Called by the audio thread for the next <paramref name="frames"/> samples.</summary>
+        [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+        public static void Fill(void* buffer, uint frames)
+        {
+            var output = (float*)buffer;
+            var wanted = Volatile.Read(ref _wanted);
+            if (!ReferenceEquals(wanted, _current))
+            {
+                // The old loop fades out while the new one (or silence) fades in: no click at a change or a cold start.
+                _fading = _current;
+                _fadePosition = _position;
+                _fadeLeft = FadeFrames;
+                _current = wanted;
+                _position = 0;
+            }
+            for (uint i = 0; i < frames; i++)
+            {
+                float s = 0;
+                if (_current is { Length: > 0 } now)
+                {
+                    s = now[_position];
+                    if (++_position == now.Length) _position = 0;
+                }
+                if (_fadeLeft > 0)
+                {
+                    float k = _fadeLeft / (float)FadeFrames;
+                    float old = 0;
+                    if (_fading is { Length: > 0 } was)
+                    {
+                        old = was[_fadePosition];
+                        if (++_fadePosition == was.Length) _fadePosition = 0;
+                    }
+                    s = s * (1 - k) + old * k;
+                    if (--_fadeLeft == 0) _fading = null;
+                }
+                output[i] = s;
+            }
+        }
+    }
+}
+
+/// <summary>Points the process's standard error at nothing until disposed (Unix; elsewhere it does nothing).</summary>
+internal readonly struct QuietStandardError : IDisposable
+{
+    private readonly int _saved;
+
+    private QuietStandardError(int saved) { _saved = saved; }
+
+    public static QuietStandardError Begin()
+    {
+        if (OperatingSystem.IsWindows()) return new QuietStandardError(-1);
+        try
+        {
+            Console.Error.Flush();
+            int saved = Dup(2);
+            int nowhere = Open("/dev/null", 1);
+            if (saved < 0 || nowhere < 0) return new QuietStandardError(-1);
+            Dup2(nowhere, 2);
+            Close(nowhere);
+            return new QuietStandardError(saved);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return new QuietStandardError(-1);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_saved < 0) return;
+        Dup2(_saved, 2);
+        Close(_saved);
+    }
+
+    [DllImport("libc", EntryPoint = "dup")] private static extern int Dup(int fd);
+    [DllImport("libc", EntryPoint = "dup2")] private static extern int Dup2(int from, int to);
+    [DllImport("libc", EntryPoint = "close")] private static extern int Close(int fd);
+    [DllImport("libc", EntryPoint = "open")] private static extern int Open([MarshalAs(UnmanagedType.LPStr)] string path, int flags);
+}
