@@ -28,6 +28,7 @@ public abstract class SavedScreensOwner : Behaviour
     public TypeScreen? RecordShow { get => Screens.RecordShow; set => Screens.RecordShow = value; }
     public TypeScreen? TalkShow { get => Screens.TalkShow; set => Screens.TalkShow = value; }
     public RecordTags? RecordTags { get => Screens.RecordTags; set => Screens.RecordTags = value; }
+    public MySeriesVlogs? MySeriesVlogs { get => Screens.MySeriesVlogs; set => Screens.MySeriesVlogs = value; }
     public MyMovies MyMovies { get => Screens.MyMovies; set => Screens.MyMovies = value; }
     public NotificationCenter NotificationCenter { get => Screens.NotificationCenter; set => Screens.NotificationCenter = value; }
     /// <summary>The game pass, which the loader runs before anything is rebuilt.</summary>
