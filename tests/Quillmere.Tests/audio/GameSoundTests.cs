@@ -81,21 +81,17 @@ public class GameSoundTests
     }
 
     [Fact]
-    public void M_typed_into_a_text_field_is_a_letter_not_the_mute()
+    public void M_typed_into_a_title_field_is_a_letter_not_the_mute()
     {
-        var h = new Headless();
-        h.Engine.RegisterScene(0, scene =>
-        {
-            GameSound.Create(h.Engine, "");
-            var field = Ui.Fill(scene.Root, "Field");
-            field.Input = new InputField();
-        });
-        h.Load(0).Step();
+        var shows = new Formats.ShowsGame();
+        var show = shows.Show("DailyVlogs");
+        shows.Open(show);
+        var field = show.InputTitle;
 
-        h.Tap("Field").Type("Mam");
+        shows.H.Tap(field.TextLabel!.Parent!).Type("Mam");
 
-        Assert.Equal("Mam", h.Get("Field").Input!.Text);
-        Assert.False(h.Engine.Sound.Muted);
+        Assert.EndsWith("Mam", field.Text);
+        Assert.False(shows.G.Engine.Sound.Muted);
     }
 
     [Fact]
