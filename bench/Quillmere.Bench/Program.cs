@@ -18,6 +18,10 @@
 //       Plays the game scene as a player would and saves a picture of each screen on the way into DIR;
 //       --walk shows walks the typed-title shows and the series screen instead.
 //
+//   dotnet run -c Release --project bench/Quillmere.Bench -- sounds DIR
+//       Every sound effect and music loop of the synthesiser as a WAV file in DIR, to listen to while tuning
+//       content/data/music.json; prints each one's length, peak and render time.
+//
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH] [--live]
 //       One picture of every kind of thing the renderer draws, to look at; --live keeps it open to play with
 //       (type into the field, scroll the list) until the window is closed.
@@ -50,6 +54,8 @@ static int Run(string[] args)
             var ts = (Opt("--window") ?? "450x800").Split('x');
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
                 Int("--language", 0), Opt("--walk") == "shows" ? ShowsTour.Walk : null);
+        case "sounds" when args.Length > 1:
+            return SoundFiles.Run(args[1]);
         default:
             return Usage(2);
     }
@@ -57,6 +63,6 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows] | showcase FILE.png [--window WxH] [--live]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows] | sounds DIR | showcase FILE.png [--window WxH] [--live]");
     return code;
 }
