@@ -1,7 +1,7 @@
 // Benchmarks of the engine frame and of the desktop renderer.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- logic [--frames 2000]
-//       Engine frames without drawing (500-element bench screen and the game's first scene) under several kinds
+//       Engine frames without drawing (500-element bench screen, the game scene and the menu scene) under several kinds
 //       of input: microseconds and bytes allocated per frame after warm-up. Target: 0 B/frame.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- saveload [--rounds 5]
@@ -14,9 +14,15 @@
 //       alternating; milliseconds per whole frame and the ratio. Target: ours at most 1.15 x direct.
 //       --shots DIR also saves both pictures (bench-ours.png, bench-direct.png) to compare by eye.
 //
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows]
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile]
 //       Plays the game scene as a player would and saves a picture of each screen on the way into DIR;
-//       --walk shows walks the typed-title shows and the series screen instead.
+//       --walk shows walks the typed-title shows and the series screen instead, --walk games the game catalogue,
+//       the slot chooser and the game series, --walk profile plays a month and saves the profile's menus, its
+//       pickers and every personalisation picture.
+//
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- menutour DIR [--window WxH] [--language 0|1]
+//       Starts at the splash on an empty store and plays the first-run language choice (Polish unless told), the menu and its windows,
+//       the intro and the registration form into the game scene, saving a picture of each on the way into DIR.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- sounds DIR
 //       Every sound effect and music loop of the synthesiser as a WAV file in DIR, to listen to while tuning
@@ -50,10 +56,17 @@ static int Run(string[] args)
             var size = (Opt("--window") ?? "540x960").Split('x');
             return Showcase.Run(args[1], int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture),
                 live: args.Contains("--live"));
+        case "menutour" when args.Length > 1:
+            var ms = (Opt("--window") ?? "450x800").Split('x');
+            return Tour.RunMenu(args[1], int.Parse(ms[0], CultureInfo.InvariantCulture), int.Parse(ms[1], CultureInfo.InvariantCulture),
+                Int("--language", 0));
         case "tour" when args.Length > 1:
             var ts = (Opt("--window") ?? "450x800").Split('x');
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
-                Int("--language", 0), Opt("--walk") == "shows" ? ShowsTour.Walk : null);
+                Int("--language", 0), Opt("--walk") switch
+                {
+                    "shows" => ShowsTour.Walk, "games" => GamesTour.Walk, "profile" => ProfileTour.Month, _ => null,
+                });
         case "sounds" when args.Length > 1:
             return SoundFiles.Run(args[1]);
         default:
@@ -63,6 +76,6 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows] | sounds DIR | showcase FILE.png [--window WxH] [--live]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile] | menutour DIR [--window WxH] [--language 0|1] | sounds DIR | showcase FILE.png [--window WxH] [--live]");
     return code;
 }

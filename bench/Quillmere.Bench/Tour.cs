@@ -9,7 +9,7 @@ namespace Quillmere.Bench;
 /// Plays the game scene through the headless harness, drawn by the real renderer, and saves a picture at each
 /// named moment: a walk through the screens for looking at, in either language and at any window size.
 /// </summary>
-public sealed class Tour
+public sealed partial class Tour
 {
     private readonly Headless _h;
     private readonly Renderer _renderer;
@@ -28,6 +28,7 @@ public sealed class Tour
         Directory.CreateDirectory(dir);
         var store = new MemorySettingsStore();
         store.SetInt("Language", language);
+        NewGame.Write(store, NewGame.DefaultName, 0, 0); // as the intro leaves the store
         var h = new Headless(new EngineOptions
         {
             Store = store, Random = new SystemRandom(7), ScreenSize = new Vector2(width, height),
@@ -135,9 +136,26 @@ public sealed class Tour
         center.AddNotificationYouTuberLike(true, 0, 5, 1, 12);
         center.AddNotification(true, 7, null, 1, 6, 6);
         center.AddNotificationYouTuberLike(true, 1, 3, 2, 57);
-        profile.ShowTab(1);
-        h.Step();
+        profile.MenuButton(ProfileWindow.HistoryMenu);
+        h.StepUntil(() => !profile.animMenuOpen, 900);
         t.Shoot("profile-history");
+        profile.MenuButton(ProfileWindow.PersonalisationMenu);
+        h.StepUntil(() => !profile.animMenuOpen, 900);
+        t.Shoot("profile-personalisation");
+        var look = t.Find<Personalisation>("Personalisation");
+        look.OpenChooseIcon(Personalisation.AvatarOption);
+        h.StepUntil(() => look.etap_AnimWindowOn == 2, 900);
+        t.Shoot("profile-avatar-picker");
+        look.ChooseIcon(2);
+        h.StepUntil(() => !look.animWindowOn, 900);
+        look.OpenChooseIcon(Personalisation.BackgroundOption);
+        h.StepUntil(() => look.etap_AnimWindowOn == 2, 900);
+        t.Shoot("profile-background-picker");
+        look.CloseChooseIcon(0);
+        h.StepUntil(() => !look.animWindowOn, 900);
+        profile.MenuButton(ProfileWindow.StatisticsMenu);
+        h.StepUntil(() => !profile.animMenuOpen, 900);
+        t.Shoot("profile-statistics");
         profile.CloseButton();
         h.StepUntil(() => !profile.animWindowOn, 900);
 
