@@ -23,8 +23,8 @@ public sealed partial class SoundControls
         (_musicLabel, _music) = VolumeRow(1, "Music", MusicDown, MusicUp);
         var row = Row(2, "Mute");
         _muteLabel = Label(row);
-        _switch = Ui.Button(row, "Switch", "", 55, 0, 118, 32, SwitchMute, Idle, radius: 16);
-        _switchText = Ui.Text(_switch, "Text", "", 0, 0, 110, 32, 13, Ink, bold: true, wrap: false).Label!;
+        _switch = Ui.Button(row, "Switch", "", 59, 0, 130, 32, SwitchMute, Idle, radius: 16);
+        _switchText = Ui.Text(_switch, "Text", "", 0, 0, 122, 32, 13, Ink, bold: true, wrap: false).Label!;
         Show();
         return _root;
     }
@@ -38,9 +38,9 @@ public sealed partial class SoundControls
     {
         var row = Row(index, name);
         var label = Label(row);
-        Ui.Picture(Ui.Button(row, "Down", "", 12, 0, 32, 32, down, Idle, radius: 16), "Icon", 0, 0, 16, 16, MinusGlyph());
-        var value = Ui.Text(row, "Value", "", 55, 0, 52, RowHeight, 15, Ink, bold: true, wrap: false).Label!;
-        Ui.Picture(Ui.Button(row, "Up", "", 98, 0, 32, 32, up, Idle, radius: 16), "Icon", 0, 0, 16, 16, PlusGlyph());
+        Ui.Picture(Ui.Button(row, "Down", "", 22, 0, 32, 32, down, Idle, radius: 16), "Icon", 0, 0, 16, 16, MinusGlyph());
+        var value = Ui.Text(row, "Value", "", 65, 0, 52, RowHeight, 15, Ink, bold: true, wrap: false).Label!;
+        Ui.Picture(Ui.Button(row, "Up", "", 108, 0, 32, 32, up, Idle, radius: 16), "Icon", 0, 0, 16, 16, PlusGlyph());
         return (label, value);
     }
 
