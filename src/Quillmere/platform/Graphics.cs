@@ -6,15 +6,24 @@ namespace Quillmere.Platform;
 public abstract class Graphic
 {
     private Rgba _color = Rgba.White;
+    private bool _drawn = true, _hitTarget;
 
     /// <summary>The element the graphic belongs to.</summary>
     public Element? Owner { get; internal set; }
     /// <summary>Tint and alpha, channels 0 to 1. Alpha may exceed 1; drawing clamps it.</summary>
     public Rgba Color { get => _color; set => _color = value; }
     /// <summary>Whether it is drawn at all (the element still takes hits when it is a hit target).</summary>
-    public bool Drawn { get; set; } = true;
+    public bool Drawn
+    {
+        get => _drawn;
+        set { if (_drawn == value) return; _drawn = value; Element.TreeChanged(); }
+    }
     /// <summary>Whether it catches the pointer (panels do, texts do not).</summary>
-    public bool HitTarget { get; set; }
+    public bool HitTarget
+    {
+        get => _hitTarget;
+        set { if (_hitTarget == value) return; _hitTarget = value; Element.TreeChanged(); }
+    }
 
     public float Alpha { get => _color.A; set => _color = _color with { A = value }; }
 
@@ -119,9 +128,15 @@ public sealed class Label : Graphic
 /// <summary>Multiplies the alpha of everything under its element.</summary>
 public sealed class FadeGroup
 {
+    private bool _blocksHits = true;
+
     public float Alpha { get; set; } = 1f;
     /// <summary>When off, nothing under the group takes the pointer.</summary>
-    public bool BlocksHits { get; set; } = true;
+    public bool BlocksHits
+    {
+        get => _blocksHits;
+        set { if (_blocksHits == value) return; _blocksHits = value; Element.TreeChanged(); }
+    }
 }
 
 /// <summary>A control that runs one bound operation when clicked.</summary>
