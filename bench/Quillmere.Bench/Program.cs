@@ -36,6 +36,8 @@ static int Run(string[] args)
         case "logic":
             LogicBench.Run(Int("--frames", 2000));
             return 0;
+        case "states":
+            return StatesBench.Run(Int("--frames", 600));
         case "saveload":
             SaveLoadBench.Run(Int("--rounds", 5));
             return 0;
