@@ -70,26 +70,8 @@ public static class StatesBench
             h.Tap("UpgradeWindow/Root/Panel/Content/Body/Details/Buy").Step(30);
             h.Tap("UpgradeWindow/Root/Panel/Content/Close").StepUntil(() => !upgrades.animWindowOn, 900);
 
-            var record = p.Find<RecordWindow>("RecordWindow");
-            h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
-            var chooser = p.Find<RecordMovieWindow>("RecordMovieWindow");
-            h.Tap(record.Box[0]).StepUntil(() => chooser.Window.IsFullyOpen, 900);
-            var basic = p.Find<ComposedVlog>("BasicVlogs");
-            h.Tap(chooser.CheckAvailability[0].Button).StepUntil(() => basic.etap_AnimWindowOn == 3, 900);
-            var studio = p.Find<CreatorStudioVideo>("CreatorStudioVideo");
-            h.Tap(basic.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
-            var v = studio.Video;
-            rows.Add(p.SampleWhile("production: recording", () => v.NowTime < v.TimeRecord - 0.1f));
-            h.StepUntil(() => v.NowTime > v.TimeRecord + 0.1f, 3600);
-            rows.Add(p.SampleWhile("production: editing", () => v.NowTime < v.TimeRecord + v.TimeEdit - 0.1f));
-            h.StepUntil(() => v.NowTime > v.TimeRecord + v.TimeEdit + 0.1f, 3600);
-            rows.Add(p.SampleWhile("production: publication", () => v.NowTime < v.TimeRecord + v.TimeEdit + v.TimePublic - 0.1f));
-            h.StepUntil(() => studio.GUIR[13].Active, 3600);
-            h.Run(0.5f);
-            rows.Add(p.Sample("production: results", frames));
-            studio.CloseButton();
-            h.StepUntil(() => !studio.animWindowOn, 900);
-            h.Run(11f);
+            // Two videos: the first one's frames make the labels' number buffers, the second is measured.
+            for (int pass = 0; pass < 2; pass++) Produce(p, pass == 1 ? rows : null, frames);
 
             var profile = p.Find<ProfileWindow>("ProfileWindow");
             var center = p.Find<NotificationCenter>("NotificationCenter");
@@ -125,6 +107,32 @@ public static class StatesBench
             Directory.Delete(dir, true);
         }
         return rows;
+    }
+
+    private static void Produce(Player p, List<Row>? rows, int frames)
+    {
+        var h = p.H;
+        var record = p.Find<RecordWindow>("RecordWindow");
+        h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
+        var chooser = p.Find<RecordMovieWindow>("RecordMovieWindow");
+        h.Tap(record.Box[0]).StepUntil(() => chooser.Window.IsFullyOpen, 900);
+        var basic = p.Find<ComposedVlog>("BasicVlogs");
+        h.Tap(chooser.CheckAvailability[0].Button).StepUntil(() => basic.etap_AnimWindowOn == 3, 900);
+        var studio = p.Find<CreatorStudioVideo>("CreatorStudioVideo");
+        h.Tap(basic.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
+        var v = studio.Video;
+        rows?.Add(p.SampleWhile("production: recording", () => v.NowTime < v.TimeRecord - 0.1f));
+        h.StepUntil(() => v.NowTime > v.TimeRecord + 0.1f, 3600);
+        rows?.Add(p.SampleWhile("production: editing", () => v.NowTime < v.TimeRecord + v.TimeEdit - 0.1f));
+        h.StepUntil(() => v.NowTime > v.TimeRecord + v.TimeEdit + 0.1f, 3600);
+        rows?.Add(p.SampleWhile("production: publication", () => v.NowTime < v.TimeRecord + v.TimeEdit + v.TimePublic - 0.1f));
+        h.StepUntil(() => studio.GUIR[13].Active, 3600);
+        h.Run(0.5f);
+        rows?.Add(p.Sample("production: results", frames));
+        studio.CloseButton();
+        h.StepUntil(() => !studio.animWindowOn, 900);
+        h.Run(11f);
+
     }
 
     // Stage 6 ends with the save, in the frame in which the last text is fully shown.

@@ -60,10 +60,42 @@ public sealed class Label : Graphic
     private float _layoutWidth = float.NaN;
     private ITextMetrics? _layoutMetrics, _unwrappedMetrics;
 
+    // Text set from characters is kept in this buffer and becomes a string only when someone asks for one,
+    // so numbers that change every frame cost no allocation in the frame that sets them.
+    private char[]? _buffer;
+    private int _bufferLength;
+    private bool _stringStale;
+
     public string Text
     {
-        get => _text;
-        set { value ??= ""; if (_text == value) return; _text = value; Invalidate(); }
+        get
+        {
+            if (_stringStale)
+            {
+                _text = new string(_buffer!, 0, _bufferLength);
+                _stringStale = false;
+            }
+            return _text;
+        }
+        set
+        {
+            value ??= "";
+            if (_stringStale ? value.AsSpan().SequenceEqual(_buffer.AsSpan(0, _bufferLength)) : _text == value) return;
+            _text = value;
+            _stringStale = false;
+            Invalidate();
+        }
+    }
+
+    /// <summary>Sets the text from characters; nothing changes (and nothing is allocated) when they read the same.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (_stringStale ? text.SequenceEqual(_buffer.AsSpan(0, _bufferLength)) : text.SequenceEqual(_text)) return;
+        if (_buffer == null || _buffer.Length < text.Length) _buffer = new char[Math.Max(16, text.Length * 2)];
+        text.CopyTo(_buffer);
+        _bufferLength = text.Length;
+        _stringStale = true;
+        Invalidate();
     }
     public float FontSize
     {
@@ -99,7 +131,7 @@ public sealed class Label : Graphic
         float w = Owner.Width;
         if (_layout == null || _layoutWidth != w || !ReferenceEquals(metrics, _layoutMetrics))
         {
-            _layout = TextLayout.Build(_text, _fontSize, w, metrics, _bold);
+            _layout = TextLayout.Build(Text, _fontSize, w, metrics, _bold);
             _layoutWidth = w;
             _layoutMetrics = metrics;
         }
@@ -111,7 +143,7 @@ public sealed class Label : Graphic
         var metrics = TextMetrics.Current;
         if (_unwrapped == null || !ReferenceEquals(metrics, _unwrappedMetrics))
         {
-            _unwrapped = TextLayout.Build(_text, _fontSize, float.PositiveInfinity, metrics, _bold);
+            _unwrapped = TextLayout.Build(Text, _fontSize, float.PositiveInfinity, metrics, _bold);
             _unwrappedMetrics = metrics;
         }
         return _unwrapped;
@@ -120,6 +152,9 @@ public sealed class Label : Graphic
     internal override Graphic CloneGraphic()
     {
         var c = (Label)MemberwiseClone();
+        c._text = Text;
+        c._buffer = null;
+        c._stringStale = false;
         c.Invalidate();
         return c;
     }

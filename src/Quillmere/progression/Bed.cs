@@ -113,10 +113,10 @@ public sealed partial class Bed : Behaviour
                 if (GUIG[3].Alpha >= 1) { for (int i = 1; i <= 3; i++) GUIG[i].Alpha = 1; etap_AnimWindowOn = 6; }
                 break;
             case 6:
-                foreach (var g in SummaryGraphics()) g.Alpha += 4 * dt;
+                FadeSummary(4 * dt, set: false);
                 if (GUIT[7].Alpha >= 1)
                 {
-                    foreach (var g in SummaryGraphics()) g.Alpha = 1;
+                    FadeSummary(1, set: true);
                     SaveAndOther();
                     etap_AnimWindowOn = SummaryShown;
                 }
@@ -125,10 +125,11 @@ public sealed partial class Bed : Behaviour
     }
 
     /// <summary>What the summary fades in at once: its three decorations and the seven texts.</summary>
-    private IEnumerable<Graphic> SummaryGraphics()
+    private void FadeSummary(float alpha, bool set)
     {
-        for (int i = 5; i <= 7; i++) yield return GUIG[i];
-        for (int i = 1; i <= 7; i++) yield return GUIT[i];
+        // Plain loops: this runs in every frame of the stage and must not allocate.
+        for (int i = 5; i <= 7; i++) GUIG[i].Alpha = set ? alpha : GUIG[i].Alpha + alpha;
+        for (int i = 1; i <= 7; i++) GUIT[i].Alpha = set ? alpha : GUIT[i].Alpha + alpha;
     }
 
     private void AnimWindowOff(float dt)
