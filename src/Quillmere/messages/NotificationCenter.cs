@@ -33,12 +33,11 @@ public sealed partial class NotificationCenter : Behaviour
     {
         if (save)
             SaveGame.ListSaveNotification.Add(new NotificationSave { IDIcon = IDIcon, IDColor = IDColor, IDTitle = IDTitle, IDDes = IDDes });
-        var row = NewRow();
-        row.Get("icon/Icon Not").Image!.Picture = Icon ?? Notification.IconList[IDIcon];
-        Paint(row, IDColor);
-        row.Get("Title").Label!.Text = Notification.TitleList[IDTitle];
-        row.Get("Des").Label!.Text = Notification.DesList[IDDes];
-        MovieListCount++;
+        Append(new Entry
+        {
+            Picture = Icon ?? Notification.IconList[IDIcon], Color = Notification.IconColorList[IDColor],
+            Title = Notification.TitleList[IDTitle], Des = Notification.DesList[IDDes],
+        });
     }
 
     /// <summary>
@@ -49,45 +48,136 @@ public sealed partial class NotificationCenter : Behaviour
     {
         if (save)
             SaveGame.ListSaveNotification.Add(new NotificationSave { IDColor = IDColor, IdYouTuber = IdYouTuber, Subs = Subs, LIke = Like });
-        var row = NewRow();
         var creator = YouTubersData.YTData[IdYouTuber];
-        var icon = row.Get("icon/Icon Not");
-        icon.Size = new Vector2(CreatorIcon, CreatorIcon);
-        icon.Image!.Picture = creator.Avatar;
-        Paint(row, IDColor);
+        // Any other like value keeps the template's own texts.
+        var entry = new Entry
+        {
+            Picture = creator.Avatar, Creator = true, Color = Notification.IconColorList[IDColor],
+            Title = NotStyle.Get("Title").Label!.Text, Des = NotStyle.Get("Des").Label!.Text,
+        };
         // These texts are fixed in the game and do not follow the language.
         string subs = Subs.ToString(CultureInfo.InvariantCulture);
         if (Like == 2)
         {
-            row.Get("Title").Label!.Text = "Polecenie!";
-            row.Get("Des").Label!.Text = "Użytkownik " + creator.Name + "\npolubiła film: +" + subs + " widzów";
+            entry.Title = "Polecenie!";
+            entry.Des = "Użytkownik " + creator.Name + "\npolubiła film: +" + subs + " widzów";
         }
         else if (Like == 1)
         {
-            row.Get("Title").Label!.Text = "Zła passa";
-            row.Get("Des").Label!.Text = "Użytkownik " + creator.Name + "\nzhejtował film: -" + subs + " widzów";
+            entry.Title = "Zła passa";
+            entry.Des = "Użytkownik " + creator.Name + "\nzhejtował film: -" + subs + " widzów";
         }
-        MovieListCount++;
+        Append(entry);
     }
 
-    /// <summary>Copies the template to the top of the list and pushes the older entries one step down.</summary>
-    private Element NewRow()
+    /// <summary>
+    /// Puts an entry on top of the history and pushes the older ones one step down. Only the rows near the view
+    /// exist as elements (see <see cref="ShowRows"/>); the others are kept as their texts and colours.
+    /// </summary>
+    private void Append(Entry entry)
     {
         ListT.Active = true;
         MessT.Active = false;
-        var row = NotStyle.Clone(Content);
-        row.Active = true;
-        var all = Content.Get("AllList");
+        var all = AllList;
         all.LocalY -= RowStep;
-        row.SetParent(all, keepScreenPosition: true);
+        entry.AllListY = all.LocalY;
         Content.Size = new Vector2(0, RowStep * MovieListCount + 80);
-        return row;
+        _entries.Add(entry);
+        MovieListCount++;
+        if (_batch == 0) ShowRows();
     }
 
-    private void Paint(Element row, int IDColor)
+    /// <summary>Adds many entries at once (the loader's restore): rows are made once, at the end.</summary>
+    public void BeginBatch() => _batch++;
+
+    public void EndBatch()
     {
-        var color = Notification.IconColorList[IDColor];
-        row.Get("icon/icon >").Image!.Color = color;
-        row.Get("icon").Image!.Color = color;
+        if (_batch > 0 && --_batch == 0) ShowRows();
+    }
+
+    public override void Update()
+    {
+        if (_entries.Count > 0) ShowRows();
+    }
+
+    private sealed class Entry
+    {
+        public Picture? Picture;
+        public bool Creator;
+        public Rgba Color;
+        public string Title = "", Des = "";
+        /// <summary>Where the list container stood when the entry was added; the row sits at the template's place then.</summary>
+        public float AllListY;
+        public Element? Row;
+    }
+
+    private readonly List<Entry> _entries = new();
+    private readonly Stack<Element> _spareRows = new();
+    // Entries [_first, _end) have rows, in that order among the container's children.
+    private int _first, _end;
+    private int _batch;
+    private Element? _allList;
+
+    private Element AllList => _allList ??= Content.Get("AllList");
+
+    /// <summary>
+    /// Makes rows for the entries in and near the view, oldest first among the container's children as they were
+    /// added, and gives the rows of entries far out of it back to a spare stack. The list's order, places and
+    /// content height are those of a list with every row in it.
+    /// </summary>
+    public void ShowRows()
+    {
+        int n = _entries.Count;
+        if (n == 0) return;
+        var view = Content.Parent!;
+        float viewH = view.Height, margin = 1.5f * MathF.Max(viewH, RowStep);
+        var (_, viewBottom, _, viewTop) = view.LocalRect;
+        float top = viewTop - Content.LocalY + margin, bottom = viewBottom - Content.LocalY - margin;
+        // The row j steps below the newest sits at the template's height less j steps.
+        float y0 = NotStyle.LocalY, half = NotStyle.Height / 2;
+        int jMin = (int)MathF.Floor((y0 - half - top) / RowStep), jMax = (int)MathF.Ceiling((y0 + half - bottom) / RowStep);
+        jMin = Math.Clamp(jMin, 0, n - 1);
+        jMax = Math.Clamp(jMax, 0, n - 1);
+        int first = n - 1 - jMax, end = n - jMin;
+        if (first == _first && end == _end) return;
+
+        for (int k = _first; k < _end; k++)
+            if (k < first || k >= end) Release(_entries[k]);
+        if (end <= _first || first >= _end)
+        {
+            for (int k = first; k < end; k++) Build(_entries[k], -1);
+        }
+        else
+        {
+            for (int k = Math.Min(_first, end) - 1; k >= first; k--) Build(_entries[k], 0);
+            for (int k = Math.Max(_end, first); k < end; k++) Build(_entries[k], -1);
+        }
+        _first = first;
+        _end = end;
+    }
+
+    private void Release(Entry entry)
+    {
+        if (entry.Row == null) return;
+        entry.Row.SetParent(null, keepScreenPosition: false);
+        _spareRows.Push(entry.Row);
+        entry.Row = null;
+    }
+
+    private void Build(Entry entry, int index)
+    {
+        var row = _spareRows.Count > 0 ? _spareRows.Pop() : NotStyle.Clone(null);
+        row.Active = true;
+        var icon = row.Get("icon/Icon Not");
+        icon.Size = entry.Creator ? new Vector2(CreatorIcon, CreatorIcon) : NotStyle.Get("icon/Icon Not").Size;
+        icon.Image!.Picture = entry.Picture;
+        row.Get("icon/icon >").Image!.Color = entry.Color;
+        row.Get("icon").Image!.Color = entry.Color;
+        row.Get("Title").Label!.Text = entry.Title;
+        row.Get("Des").Label!.Text = entry.Des;
+        var t = NotStyle.LocalPosition;
+        row.LocalPosition = new Vector3(t.X - AllList.LocalX, t.Y - entry.AllListY, t.Z);
+        AllList.Insert(index < 0 ? AllList.Children.Count : index, row);
+        entry.Row = row;
     }
 }

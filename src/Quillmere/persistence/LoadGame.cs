@@ -77,7 +77,12 @@ public sealed class LoadGame : Behaviour
     public void LoadVideoList()
     {
         int count = Store.GetInt(K.MovieCount);
-        for (int n = Store.GetInt(K.LoadMovie); n < count; n++)
+        int from = Store.GetInt(K.LoadMovie);
+        // The list keeps only its newest rows: older videos would be built and dropped at once, so they only
+        // move the list down as they would have.
+        int skipped = Math.Max(0, count - MyMovies.MaxRows - from);
+        MyMovies.SkipVideos(skipped);
+        for (int n = from + skipped; n < count; n++)
         {
             int k = Store.GetInt(K.Movie(n, "_Coment_Count"));
             var comments = new List<ComentData>(k);
@@ -102,6 +107,8 @@ public sealed class LoadGame : Behaviour
     public void LoadNotificationList()
     {
         int count = Store.GetInt(K.NotificationCount);
+        // Rows are made once at the end, for the entries near the view only.
+        NotificationCenter.BeginBatch();
         for (int n = 0; n < count; n++)
         {
             int like = Store.GetInt(K.Notification(n, "_LIke"));
@@ -113,6 +120,7 @@ public sealed class LoadGame : Behaviour
                 NotificationCenter.AddNotification(false, Store.GetInt(K.Notification(n, "_IDIcon")), null, color,
                     Store.GetInt(K.Notification(n, "_IDTitle")), Store.GetInt(K.Notification(n, "_IDDes")));
         }
+        NotificationCenter.EndBatch();
     }
 
     public void LoadUpgrade()
