@@ -38,6 +38,8 @@ static int Run(string[] args)
             return 0;
         case "states":
             return StatesBench.Run(Int("--frames", 600));
+        case "growth":
+            return GrowthBench.Run(Int("--rounds", 5));
         case "saveload":
             SaveLoadBench.Run(Int("--rounds", 5));
             return 0;
