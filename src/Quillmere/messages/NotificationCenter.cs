@@ -33,12 +33,15 @@ public sealed partial class NotificationCenter : Behaviour
     {
         if (save)
             SaveGame.ListSaveNotification.Add(new NotificationSave { IDIcon = IDIcon, IDColor = IDColor, IDTitle = IDTitle, IDDes = IDDes });
-        Append(new Entry
-        {
-            Picture = Icon ?? Notification.IconList[IDIcon], Color = Notification.IconColorList[IDColor],
-            Title = Notification.TitleList[IDTitle], Des = Notification.DesList[IDDes],
-        });
+        Append(Plain(Notification.IconList, Notification.IconColorList, Notification.TitleList, Notification.DesList, IDIcon, Icon,
+            IDColor, IDTitle, IDDes));
     }
+
+    private static Entry Plain(List<Picture> icons, List<Rgba> colours, List<string> titles, List<string> des, int IDIcon, Picture? Icon,
+        int IDColor, int IDTitle, int IDDes) => new()
+    {
+        Picture = Icon ?? icons[IDIcon], Color = colours[IDColor], Title = titles[IDTitle], Des = des[IDDes],
+    };
 
     /// <summary>
     /// Adds a creator's reaction: <paramref name="Like"/> 2 for a recommendation, 1 for a hate;
@@ -48,11 +51,16 @@ public sealed partial class NotificationCenter : Behaviour
     {
         if (save)
             SaveGame.ListSaveNotification.Add(new NotificationSave { IDColor = IDColor, IdYouTuber = IdYouTuber, Subs = Subs, LIke = Like });
+        Append(Creator(Notification.IconColorList, IDColor, IdYouTuber, Like, Subs));
+    }
+
+    private Entry Creator(List<Rgba> colours, int IDColor, int IdYouTuber, int Like, int Subs)
+    {
         var creator = YouTubersData.YTData[IdYouTuber];
         // Any other like value keeps the template's own texts.
         var entry = new Entry
         {
-            Picture = creator.Avatar, Creator = true, Color = Notification.IconColorList[IDColor],
+            Picture = creator.Avatar, Creator = true, Color = colours[IDColor],
             Title = NotStyle.Get("Title").Label!.Text, Des = NotStyle.Get("Des").Label!.Text,
         };
         // These texts are fixed in the game and do not follow the language.
@@ -67,7 +75,47 @@ public sealed partial class NotificationCenter : Behaviour
             entry.Title = "Zła passa";
             entry.Des = "Użytkownik " + creator.Name + "\nzhejtował film: -" + subs + " widzów";
         }
-        Append(entry);
+        return entry;
+    }
+
+    /// <summary>
+    /// Restores <paramref name="count"/> stored entries, oldest first, as if each were added with saving off, but
+    /// reads each one (through <paramref name="read"/>) only when its row is first needed. The lists the texts come
+    /// from are taken as they are now, so a row made later reads as it would have been made now.
+    /// </summary>
+    public void RestoreStored(int count, Func<int, NotificationSave> read)
+    {
+        if (count <= 0) return;
+        var lists = new StoredLists(read, new List<Picture>(Notification.IconList), new List<Rgba>(Notification.IconColorList),
+            new List<string>(Notification.TitleList), new List<string>(Notification.DesList),
+            NotStyle.Get("Title").Label!.Text, NotStyle.Get("Des").Label!.Text);
+        BeginBatch();
+        for (int n = 0; n < count; n++) Append(new Entry { Stored = lists, Index = n });
+        EndBatch();
+    }
+
+    private sealed record StoredLists(Func<int, NotificationSave> Read, List<Picture> Icons, List<Rgba> Colours, List<string> Titles,
+        List<string> Des, string TemplateTitle, string TemplateDes);
+
+    /// <summary>Reads a stored entry the first time its row is made; a stored like value marks a creator's reaction.</summary>
+    private void Resolve(Entry entry)
+    {
+        var lists = entry.Stored;
+        if (lists == null) return;
+        var e = lists.Read(entry.Index);
+        Entry made;
+        if (e.LIke != 0)
+        {
+            made = Creator(lists.Colours, e.IDColor, e.IdYouTuber, e.LIke, e.Subs);
+            if (e.LIke != 1 && e.LIke != 2) { made.Title = lists.TemplateTitle; made.Des = lists.TemplateDes; }
+        }
+        else made = Plain(lists.Icons, lists.Colours, lists.Titles, lists.Des, e.IDIcon, null, e.IDColor, e.IDTitle, e.IDDes);
+        entry.Picture = made.Picture;
+        entry.Creator = made.Creator;
+        entry.Color = made.Color;
+        entry.Title = made.Title;
+        entry.Des = made.Des;
+        entry.Stored = null;
     }
 
     /// <summary>
@@ -109,6 +157,9 @@ public sealed partial class NotificationCenter : Behaviour
         /// <summary>Where the list container stood when the entry was added; the row sits at the template's place then.</summary>
         public float AllListY;
         public Element? Row;
+        /// <summary>Set while a restored entry has not been read from the store yet.</summary>
+        public StoredLists? Stored;
+        public int Index;
     }
 
     private readonly List<Entry> _entries = new();
@@ -166,6 +217,7 @@ public sealed partial class NotificationCenter : Behaviour
 
     private void Build(Entry entry, int index)
     {
+        Resolve(entry);
         var row = _spareRows.Count > 0 ? _spareRows.Pop() : NotStyle.Clone(null);
         row.Active = true;
         var icon = row.Get("icon/Icon Not");

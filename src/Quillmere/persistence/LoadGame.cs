@@ -103,24 +103,24 @@ public sealed class LoadGame : Behaviour
         }
     }
 
-    /// <summary>Rebuilds the history, oldest first: a stored like value marks a creator's reaction.</summary>
+    /// <summary>
+    /// Rebuilds the history, oldest first: a stored like value marks a creator's reaction. Each entry is read from
+    /// the store when its row is first shown, so the start does not grow with the history.
+    /// </summary>
     public void LoadNotificationList()
     {
         int count = Store.GetInt(K.NotificationCount);
-        // Rows are made once at the end, for the entries near the view only.
-        NotificationCenter.BeginBatch();
-        for (int n = 0; n < count; n++)
+        var store = Store;
+        NotificationCenter.RestoreStored(count, n => new NotificationSave
         {
-            int like = Store.GetInt(K.Notification(n, "_LIke"));
-            int color = Store.GetInt(K.Notification(n, "_IDColor"));
-            if (like != 0)
-                NotificationCenter.AddNotificationYouTuberLike(false, color, Store.GetInt(K.Notification(n, "_IdYouTuber")), like,
-                    Store.GetInt(K.Notification(n, "_Subs")));
-            else
-                NotificationCenter.AddNotification(false, Store.GetInt(K.Notification(n, "_IDIcon")), null, color,
-                    Store.GetInt(K.Notification(n, "_IDTitle")), Store.GetInt(K.Notification(n, "_IDDes")));
-        }
-        NotificationCenter.EndBatch();
+            LIke = store.GetInt(K.Notification(n, "_LIke")),
+            IDColor = store.GetInt(K.Notification(n, "_IDColor")),
+            IdYouTuber = store.GetInt(K.Notification(n, "_IdYouTuber")),
+            Subs = store.GetInt(K.Notification(n, "_Subs")),
+            IDIcon = store.GetInt(K.Notification(n, "_IDIcon")),
+            IDTitle = store.GetInt(K.Notification(n, "_IDTitle")),
+            IDDes = store.GetInt(K.Notification(n, "_IDDes")),
+        });
     }
 
     public void LoadUpgrade()
