@@ -30,8 +30,11 @@ public sealed class GameWindow
         _codepoints = codepoints;
     }
 
-    /// <summary>Opens the window, lets <paramref name="loadScenes"/> build the first scene with the real font in place, and runs until closed. Returns the exit code.</summary>
-    public int Run(Action loadScenes)
+    /// <summary>
+    /// Opens the window, lets <paramref name="loadScenes"/> build the first scene with the real font in place, and runs until closed.
+    /// <paramref name="windowOpened"/> runs as soon as the window is open, before the fonts are loaded. Returns the exit code.
+    /// </summary>
+    public int Run(Action loadScenes, Action? windowOpened = null)
     {
         // --- init ---
         EnsureDisplay();
@@ -42,6 +45,7 @@ public sealed class GameWindow
         Raylib.InitWindow(_options.Width, _options.Height, "Quillmere");
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("No window could be opened: is a display set (DISPLAY) and OpenGL available?");
+        windowOpened?.Invoke();
 
         var fonts = new FontSet(_fontFiles, _codepoints);
         try

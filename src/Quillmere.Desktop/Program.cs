@@ -40,27 +40,69 @@ public static class Program
 
     private static int Run(Options options)
     {
-        // Everything that can refuse to start is checked before a window appears.
+        // Everything that can refuse to start is checked before a window appears, the font first (a refused font
+        // leaves no save folder behind). The store then opens on another thread while the content's characters are gathered.
         var fontFiles = FontLocator.Find(options.FontPath);
-        using var store = SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir));
-        GameWindow.EnsureDisplay();
-        var engine = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(), Platform = new PlatformServices() });
-        var codepoints = FontSet.CodepointsFor(engine.Content.Root);
-
-        var window = new GameWindow(engine, options, fontFiles, codepoints);
-        return window.Run(() =>
+        var storeOpening = Task.Run(() => SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir)));
+        var content = new ContentFiles();
+        SortedSet<int> codepoints;
+        try
         {
+            codepoints = FontSet.CodepointsFor(content.Root);
+        }
+        catch
+        {
+            // A store that cannot be read is reported before the content, as when the two were done in turn.
+            storeOpening.GetAwaiter().GetResult().Dispose();
+            throw;
+        }
+        using var store = storeOpening.GetAwaiter().GetResult();
+        GameWindow.EnsureDisplay();
+        var engine = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(), Platform = new PlatformServices(), Content = content });
+
+        // While the window opens, the game scene is built once on another thread and thrown away, so that the code
+        // it runs is compiled when the real one is built. It ends before the window's font metrics are put in place.
+        int first = options.Scene ?? Scenes.Scenes.First;
+        var warming = first == Scenes.GameScene.Index ? Task.Run(() => WarmUp(content)) : Task.CompletedTask;
+        var window = new GameWindow(engine, options, fontFiles, codepoints);
+        try
+        {
+            return window.Run(() =>
+            {
+                Scenes.Scenes.RegisterAll(engine);
+                try
+                {
+                    engine.LoadScene(first);
+                }
+                catch (ArgumentOutOfRangeException) when (options.Scene != null)
+                {
+                    throw new OptionsException($"--scene {first}: the game has no such scene.");
+                }
+            }, () => warming.Wait());
+        }
+        finally
+        {
+            warming.Wait();
+        }
+    }
+
+    private static void WarmUp(ContentFiles content)
+    {
+        try
+        {
+            var engine = new Engine(new EngineOptions
+            {
+                Store = new MemorySettingsStore(), Random = new SystemRandom(1), Content = content,
+                Platform = new PlatformServices { LaunchBrowser = false }, Clock = new ManualClock(DateTime.Now),
+            });
             Scenes.Scenes.RegisterAll(engine);
-            int first = options.Scene ?? Scenes.Scenes.First;
-            try
-            {
-                engine.LoadScene(first);
-            }
-            catch (ArgumentOutOfRangeException) when (options.Scene != null)
-            {
-                throw new OptionsException($"--scene {first}: the game has no such scene.");
-            }
-        });
+            engine.LoadScene(Scenes.GameScene.Index);
+            engine.Step(new FrameInput { ScreenSize = engine.ScreenSize, PointerPosition = new System.Numerics.Vector2(-1, -1) }, 1f / 60f);
+        }
+        catch (Exception)
+        {
+            // Only a warm-up: the real scene, built next, reports any fault itself.
+        }
     }
 
     private static int BadCommandLine(string message)
