@@ -29,10 +29,11 @@ public static class ColdBench
 
             var variants = new (string Name, string Exe, string? Env)[]
             {
+                // The project turns TieredPGO off; the rows with it on show what that setting is worth.
                 ("host as built", Path.Combine(built, "Quillmere.Desktop"), null),
-                ("host as built, TieredPGO off", Path.Combine(built, "Quillmere.Desktop"), "DOTNET_TieredPGO=0"),
-                ("host ReadyToRun", Path.Combine(r2r, "Quillmere.Desktop"), null),
-                ("host ReadyToRun, TieredPGO off", Path.Combine(r2r, "Quillmere.Desktop"), "DOTNET_TieredPGO=0"),
+                ("host as built, TieredPGO on", Path.Combine(built, "Quillmere.Desktop"), "DOTNET_TieredPGO=1"),
+                ("host ReadyToRun (published)", Path.Combine(r2r, "Quillmere.Desktop"), null),
+                ("host ReadyToRun, TieredPGO on", Path.Combine(r2r, "Quillmere.Desktop"), "DOTNET_TieredPGO=1"),
             };
             string minimalExe = Path.Combine(minimal, "Quillmere.MinimalWindow");
             Console.WriteLine($"{pairs} alternating pairs per setting; seconds from process start to exit after the first frame's picture");
