@@ -16,15 +16,23 @@ public sealed class GameWindow
     public const float MaxFrameTime = 0.1f;
     private const int MinWidth = 180, MinHeight = 320;
 
-    private readonly Engine _engine;
+    private readonly Func<Engine> _makeEngine;
+    private Engine _engine = null!;
     private readonly Options _options;
     private readonly FontFiles _fontFiles;
     private readonly IEnumerable<int> _codepoints;
     private int _windowedW, _windowedH;
 
     public GameWindow(Engine engine, Options options, FontFiles fontFiles, IEnumerable<int> codepoints)
+        : this(() => engine, options, fontFiles, codepoints) { }
+
+    /// <summary>
+    /// A window whose engine is made only once the window exists, still hidden: whatever the engine waits for (the
+    /// store) is then done while the window opens. A fault there closes the window before it was ever shown.
+    /// </summary>
+    public GameWindow(Func<Engine> makeEngine, Options options, FontFiles fontFiles, IEnumerable<int> codepoints)
     {
-        _engine = engine;
+        _makeEngine = makeEngine;
         _options = options;
         _fontFiles = fontFiles;
         _codepoints = codepoints;
@@ -39,13 +47,24 @@ public sealed class GameWindow
         // --- init ---
         EnsureDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, "Quillmere");
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("No window could be opened: is a display set (DISPLAY) and OpenGL available?");
-        windowOpened?.Invoke();
+        try
+        {
+            windowOpened?.Invoke();
+            _engine = _makeEngine();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+        // Shown only now that nothing can refuse the start any more.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         var fonts = new FontSet(_fontFiles, _codepoints);
         try

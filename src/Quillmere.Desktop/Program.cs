@@ -40,49 +40,72 @@ public static class Program
 
     private static int Run(Options options)
     {
-        // Everything that can refuse to start is checked before a window appears, the font first (a refused font
-        // leaves no save folder behind). The store then opens on another thread while the content's characters are gathered.
+        // Everything that can refuse to start is checked before a window is shown, in this order: the font (a
+        // refused font leaves no save folder behind), the store, the display, the window. The store opens on
+        // another thread while the content's characters are gathered and the window is made, still hidden.
         var fontFiles = FontLocator.Find(options.FontPath);
         var storeOpening = Task.Run(() => SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir)));
-        var content = new ContentFiles();
-        SortedSet<int> codepoints;
+        SqliteSettingsStore? store = null;
+        SqliteSettingsStore Store() => store ??= storeOpening.GetAwaiter().GetResult();
         try
         {
-            codepoints = FontSet.CodepointsFor(content.Root);
-        }
-        catch
-        {
-            // A store that cannot be read is reported before the content, as when the two were done in turn.
-            storeOpening.GetAwaiter().GetResult().Dispose();
-            throw;
-        }
-        using var store = storeOpening.GetAwaiter().GetResult();
-        GameWindow.EnsureDisplay();
-        var engine = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(), Platform = new PlatformServices(), Content = content });
-
-        // While the window opens, the game scene is built once on another thread and thrown away, so that the code
-        // it runs is compiled when the real one is built. It ends before the window's font metrics are put in place.
-        int first = options.Scene ?? Scenes.Scenes.First;
-        var warming = first == Scenes.GameScene.Index ? Task.Run(() => WarmUp(content)) : Task.CompletedTask;
-        var window = new GameWindow(engine, options, fontFiles, codepoints);
-        try
-        {
-            return window.Run(() =>
+            var content = new ContentFiles();
+            SortedSet<int> codepoints;
+            // A store that cannot be read is reported before the content and the display, as when all was done in turn.
+            try
             {
-                Scenes.Scenes.RegisterAll(engine);
-                try
+                codepoints = FontSet.CodepointsFor(content.Root);
+                GameWindow.EnsureDisplay();
+            }
+            catch (Exception)
+            {
+                Store();
+                throw;
+            }
+
+            // While the window opens, the game scene is built once on another thread and thrown away, so that the
+            // code it runs is compiled when the real one is built. It ends before the window's font metrics are put in place.
+            int first = options.Scene ?? Scenes.Scenes.First;
+            var warming = first == Scenes.GameScene.Index ? Task.Run(() => WarmUp(content)) : Task.CompletedTask;
+            Engine? engine = null;
+            var window = new GameWindow(() => engine = new Engine(new EngineOptions
+            {
+                Store = Store(), Random = new SystemRandom(), Platform = new PlatformServices(), Content = content,
+            }), options, fontFiles, codepoints);
+            try
+            {
+                return window.Run(() =>
                 {
-                    engine.LoadScene(first);
-                }
-                catch (ArgumentOutOfRangeException) when (options.Scene != null)
-                {
-                    throw new OptionsException($"--scene {first}: the game has no such scene.");
-                }
-            }, () => warming.Wait());
+                    Scenes.Scenes.RegisterAll(engine!);
+                    try
+                    {
+                        engine!.LoadScene(first);
+                    }
+                    catch (ArgumentOutOfRangeException) when (options.Scene != null)
+                    {
+                        throw new OptionsException($"--scene {first}: the game has no such scene.");
+                    }
+                }, () => warming.Wait());
+            }
+            catch (WindowUnavailableException) when (store == null)
+            {
+                Store();
+                throw;
+            }
+            finally
+            {
+                warming.Wait();
+            }
         }
         finally
         {
-            warming.Wait();
+            // The store is closed however the start ended; one that failed to open has nothing to close.
+            if (store != null) store.Dispose();
+            else
+            {
+                try { storeOpening.GetAwaiter().GetResult().Dispose(); }
+                catch (Exception) when (storeOpening.IsFaulted) { }
+            }
         }
     }
 
