@@ -36,7 +36,6 @@ public sealed record FormatsData(
     int[][] Pages, ComposedKindData[] Composed, string[] TextLanguages, FormatTexts Texts)
 {
     public const string File = "data/formats.json";
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
     private static readonly Dictionary<string, FormatsData> Cache = new();
 
     public WholeRange Phase => WholeRange.From(PhaseSeconds);
@@ -53,14 +52,12 @@ public sealed record FormatsData(
         lock (Cache)
         {
             if (Cache.TryGetValue(root, out var cached)) return cached;
-            var data = JsonSerializer.Deserialize<FormatsData>(engine.Content.ReadText(File), Options)
-                ?? throw new ContentMissingException(engine.Content.PathOf(File), "is empty");
+            var data = ContentJson.Read<FormatsData>(engine.Content, File);
             Cache[root] = data;
             return data;
         }
     }
 
-    /// <summary>A fixed text in the language of the "Language" key (0 Polish, anything else English).</summary>
-    public static string Pick(Engine engine, string[] byLanguage) =>
-        byLanguage[engine.Store.GetInt("Language") == 0 ? 0 : Math.Min(1, byLanguage.Length - 1)];
+    /// <summary>A fixed text in the stored language.</summary>
+    public static string Pick(Engine engine, string[] byLanguage) => GameLanguage.Pick(engine.Store, byLanguage);
 }

@@ -44,6 +44,9 @@ public abstract partial class TypeScreen : Behaviour
 
     public override void Awake() => Data = FormatsData.Load(Engine);
 
+    /// <summary>Builds the screen's elements on the chooser's screen layer.</summary>
+    public virtual void BuildLayout(Element layer) { }
+
     /// <summary>Whether the chooser shows this type in its done-today state.</summary>
     public virtual bool DoneToday => RecordedThisDay;
 

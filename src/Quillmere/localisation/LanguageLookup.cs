@@ -6,7 +6,7 @@ namespace Quillmere;
 internal static class LanguageLookup
 {
     public const string ObjectName = "Languages";
-    public const string LanguageKey = "Language";
+    public const string LanguageKey = GameLanguage.Key;
 
     /// <summary>
     /// Line <paramref name="id"/> in the language the store holds now; read at every call so that a
@@ -17,7 +17,7 @@ internal static class LanguageLookup
         var engine = Engine.Current ?? throw new InvalidOperationException("A text was looked up with no engine running.");
         var table = engine.Find<Languages>(ObjectName)
                     ?? throw new InvalidOperationException($"A text was looked up before the '{ObjectName}' object was created.");
-        return table.Tlanslation[id].TlanslationLine[engine.Store.GetInt(LanguageKey)];
+        return table.Tlanslation[id].TlanslationLine[GameLanguage.Current(engine.Store)];
     }
 
     /// <summary>The bindings step of a translation pass: each binding with a non-empty text shows its line.</summary>

@@ -9,24 +9,8 @@ namespace Quillmere;
 /// list and the history are rebuilt through their own add operations with saving off, so nothing restored is
 /// written again at the next night. It keeps no state of its own.
 /// </summary>
-public sealed class LoadGame : Behaviour
+public sealed class LoadGame : SavedScreensOwner
 {
-    public NotificationCenter NotificationCenter = null!;
-    public RecordMovieWindow RecordMovieWindow = null!;
-    public UpgradeWindow UpgradeWindow = null!;
-    public UpgradeVideo UpgradeVideo = null!;
-    public UpgradeOther UpgradeOther = null!;
-    public UpgradeGame UpgradeGame = null!;
-    public ComposedVlog BasicVlogs = null!, CookingVlogs = null!, FamilyVideos = null!, SportVideos = null!, Pranks = null!;
-    /// <summary>Type screens that may not be part of the scene; one left unassigned is not restored.</summary>
-    public TypeScreen? DailyVlogs, QaA, RecordShow, TalkShow;
-    public RecordTags? RecordTags;
-    public MyMovies MyMovies = null!;
-    public DownBox DownBox = null!;
-    public Bed Bed = null!;
-    /// <summary>The game pass, run before anything is rebuilt; see <see cref="LoadAll"/>.</summary>
-    public TlanslationGame? TlanslationGame;
-
     /// <summary>
     /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
     /// puts its loader at its place: the series slots after the Q&amp;A, the game slots, live vlogs and the game

@@ -7,20 +7,8 @@ namespace Quillmere;
 /// write: the videos published and the history entries made since the last save. Saving is also the start of
 /// the new day: interest recovers, the daily flags clear and energy refills in the same steps.
 /// </summary>
-public sealed partial class SaveGame : Behaviour
+public sealed partial class SaveGame : SavedScreensOwner
 {
-    public DownBox DownBox = null!;
-    public UpgradeWindow UpgradeWindow = null!;
-    public Bed Bed = null!;
-    public RecordMovieWindow RecordMovieWindow = null!;
-    public UpgradeVideo UpgradeVideo = null!;
-    public UpgradeOther UpgradeOther = null!;
-    public UpgradeGame UpgradeGame = null!;
-    public ComposedVlog BasicVlogs = null!, CookingVlogs = null!, FamilyVideos = null!, SportVideos = null!, Pranks = null!;
-    /// <summary>Type screens that may not be part of the scene; one left unassigned is not saved.</summary>
-    public TypeScreen? DailyVlogs, QaA, RecordShow, TalkShow;
-    public RecordTags? RecordTags;
-
     /// <summary>Videos published today, written once at the night's save.</summary>
     public List<VideoSave> ListSaveVideo = new();
     /// <summary>History entries made today, written once at the night's save.</summary>
@@ -80,11 +68,4 @@ public sealed class VideoSave
     /// <summary>Likes and dislikes.</summary>
     public (float Up, float Down) Likes;
     public bool live;
-}
-
-/// <summary>One comment under a video.</summary>
-public sealed class ComentData
-{
-    public string Autor = "";
-    public int Id_Type, ID_Des, Likes;
 }

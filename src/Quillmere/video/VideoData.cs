@@ -35,3 +35,10 @@ public sealed class VideoData
     /// <summary>Used by live streams only.</summary>
     public List<Vector3> LiveViewTime = new();
 }
+
+/// <summary>One comment under a video.</summary>
+public sealed class ComentData
+{
+    public string Autor = "";
+    public int Id_Type, ID_Des, Likes;
+}
