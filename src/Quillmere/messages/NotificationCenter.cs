@@ -156,70 +156,39 @@ public sealed partial class NotificationCenter : Behaviour
         public string Title = "", Des = "";
         /// <summary>Where the list container stood when the entry was added; the row sits at the template's place then.</summary>
         public float AllListY;
-        public Element? Row;
         /// <summary>Set while a restored entry has not been read from the store yet.</summary>
         public StoredLists? Stored;
         public int Index;
     }
 
     private readonly List<Entry> _entries = new();
-    private readonly Stack<Element> _spareRows = new();
-    // Entries [_first, _end) have rows, in that order among the container's children.
-    private int _first, _end;
     private int _batch;
     private Element? _allList;
+    private VisibleRows? _rows;
 
     private Element AllList => _allList ??= Content.Get("AllList");
 
     /// <summary>
     /// Makes rows for the entries in and near the view, oldest first among the container's children as they were
-    /// added, and gives the rows of entries far out of it back to a spare stack. The list's order, places and
-    /// content height are those of a list with every row in it.
+    /// added; rows of entries far out of it are reused. The list's order, places and content height are those of a
+    /// list with every row in it.
     /// </summary>
     public void ShowRows()
     {
         int n = _entries.Count;
         if (n == 0) return;
-        var view = Content.Parent!;
-        float viewH = view.Height, margin = 1.5f * MathF.Max(viewH, RowStep);
-        var (_, viewBottom, _, viewTop) = view.LocalRect;
-        float top = viewTop - Content.LocalY + margin, bottom = viewBottom - Content.LocalY - margin;
+        _rows ??= new VisibleRows(AllList, () => NotStyle.Clone(null), (k, row) => Fill(_entries[k], row));
+        var (bottom, top) = VisibleRows.ViewBand(Content, 1.5f * MathF.Max(Content.Parent!.Height, RowStep));
         // The row j steps below the newest sits at the template's height less j steps.
         float y0 = NotStyle.LocalY, half = NotStyle.Height / 2;
-        int jMin = (int)MathF.Floor((y0 - half - top) / RowStep), jMax = (int)MathF.Ceiling((y0 + half - bottom) / RowStep);
-        jMin = Math.Clamp(jMin, 0, n - 1);
-        jMax = Math.Clamp(jMax, 0, n - 1);
-        int first = n - 1 - jMax, end = n - jMin;
-        if (first == _first && end == _end) return;
-
-        for (int k = _first; k < _end; k++)
-            if (k < first || k >= end) Release(_entries[k]);
-        if (end <= _first || first >= _end)
-        {
-            for (int k = first; k < end; k++) Build(_entries[k], -1);
-        }
-        else
-        {
-            for (int k = Math.Min(_first, end) - 1; k >= first; k--) Build(_entries[k], 0);
-            for (int k = Math.Max(_end, first); k < end; k++) Build(_entries[k], -1);
-        }
-        _first = first;
-        _end = end;
+        int jMin = Math.Clamp((int)MathF.Floor((y0 - half - top) / RowStep), 0, n - 1);
+        int jMax = Math.Clamp((int)MathF.Ceiling((y0 + half - bottom) / RowStep), 0, n - 1);
+        _rows.Show(n - 1 - jMax, n - jMin);
     }
 
-    private void Release(Entry entry)
-    {
-        if (entry.Row == null) return;
-        entry.Row.SetParent(null, keepScreenPosition: false);
-        _spareRows.Push(entry.Row);
-        entry.Row = null;
-    }
-
-    private void Build(Entry entry, int index)
+    private void Fill(Entry entry, Element row)
     {
         Resolve(entry);
-        var row = _spareRows.Count > 0 ? _spareRows.Pop() : NotStyle.Clone(null);
-        row.Active = true;
         var icon = row.Get("icon/Icon Not");
         icon.Size = entry.Creator ? new Vector2(CreatorIcon, CreatorIcon) : NotStyle.Get("icon/Icon Not").Size;
         icon.Image!.Picture = entry.Picture;
@@ -229,7 +198,5 @@ public sealed partial class NotificationCenter : Behaviour
         row.Get("Des").Label!.Text = entry.Des;
         var t = NotStyle.LocalPosition;
         row.LocalPosition = new Vector3(t.X - AllList.LocalX, t.Y - entry.AllListY, t.Z);
-        AllList.Insert(index < 0 ? AllList.Children.Count : index, row);
-        entry.Row = row;
     }
 }
