@@ -5,8 +5,9 @@ using Quillmere.Platform;
 namespace Quillmere;
 
 /// <summary>
-/// The notification history: a scrolling list of past events, newest on top. Entries are copies of a row
-/// template; those made during play are also handed to the saver so that the history can be rebuilt.
+/// The notification history: a scrolling list of past events, newest on top. Rows are copies of a row template,
+/// made only for the entries in and near the view; entries made during play are also handed to the saver so that
+/// the history can be rebuilt.
 /// </summary>
 public sealed partial class NotificationCenter : Behaviour
 {

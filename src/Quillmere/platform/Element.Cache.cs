@@ -26,10 +26,12 @@ public partial class Element
     /// Grows whenever anything that decides what the pointer hits changes (geometry, activity, children, controls,
     /// hit flags), in any tree; the event system tests hits again only when it or the pointer moved.
     /// </summary>
-    public static int TreeVersion => Volatile.Read(ref _treeVersion);
+    public static int TreeVersion => _treeVersion;
 
     /// <summary>Tells the hit test that the tree changed in a way the setters cannot see (a listener list changed in place).</summary>
-    public static void TreeChanged() => Interlocked.Increment(ref _treeVersion);
+    // A plain increment: engines on other threads may race it, but a raced count still differs from what any
+    // reader saw before, and each engine reads only on its own thread, after its own changes.
+    public static void TreeChanged() => _treeVersion++;
 
     /// <summary>Scroll views in this element's subtree, itself included; the engine ticks only where there are some.</summary>
     internal int ScrollViewCount => _scrollViews;
