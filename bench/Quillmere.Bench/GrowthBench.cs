@@ -65,8 +65,8 @@ public static class GrowthBench
                         var profile = p.Find<ProfileWindow>("ProfileWindow");
                         h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 900);
                         videos = p.Sample($"{n} stored: videos tab", 600);
-                        profile.ShowTab(1);
-                        h.Step(30);
+                        profile.MenuButton(ProfileWindow.HistoryMenu);
+                        h.StepUntil(() => !profile.animMenuOpen, 900).Step(30);
                         history = p.Sample($"{n} stored: history tab", 600);
                     }
                 }

@@ -78,8 +78,8 @@ public static class StatesBench
             for (int i = center.MovieListCount; i < 13; i++) AddEntry(center, i);
             h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 900);
             rows.Add(p.Sample("profile: videos tab", frames));
-            profile.ShowTab(1);
-            h.Step(30);
+            profile.MenuButton(ProfileWindow.HistoryMenu);
+            h.StepUntil(() => !profile.animMenuOpen, 900).Step(30);
             rows.Add(p.Sample($"profile: notifications tab, {center.MovieListCount} entries", frames));
             foreach (int n in new[] { 100, 1000 })
             {

@@ -8,8 +8,10 @@ public partial class TlanslationGame
         TranslateUpgrades();
         if (RecordMovieWindow != null) TranslateFormats();
         if (Notification != null) TranslateNotifications();
+        TranslateGames();
         if (MyMovies != null && CreatorStudioVideo != null && RecordMovieWindow != null)
             TranslateVideo(RecordMovieWindow.CheckAvailability.Select(c => c.ID).ToList());
+        TranslateProfile();
         if (Bed != null) TranslateBed();
         if (RecordTags != null) TranslateTags();
     }

@@ -18,8 +18,7 @@ public sealed partial class SaveGame : SavedScreensOwner
     /// The night's steps in the order they run. The order is part of the saved game's meaning: the random draws
     /// of the interest steps come in this order, and the tag granted before the save reaches both the history
     /// and the tag list. A screen that joins the game puts its step at its place here; the steps still to come
-    /// are the series slots after the Q&amp;A, the game slots, live vlogs and live games after the talk show, the
-    /// game catalogue and the live interest before the video interest.
+    /// are live vlogs and live games after the game slots, and the live interest before the video interest.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -30,6 +29,7 @@ public sealed partial class SaveGame : SavedScreensOwner
         (nameof(SaveBasicVlogs), SaveBasicVlogs),
         (nameof(SaveDailyVlogs), SaveDailyVlogs),
         (nameof(SaveQaAVlogs), SaveQaAVlogs),
+        (nameof(SaveMySeriesVlogs), SaveMySeriesVlogs),
         (nameof(SaveCookingVlogsVlogs), SaveCookingVlogsVlogs),
         (nameof(SaveFamilyVideosVlogs), SaveFamilyVideosVlogs),
         (nameof(SaveSportVideosVlogs), SaveSportVideosVlogs),
@@ -37,8 +37,11 @@ public sealed partial class SaveGame : SavedScreensOwner
         (nameof(SaveRecordTag), SaveRecordTag),
         (nameof(SaveRecordShow), SaveRecordShow),
         (nameof(SaveTalkShow), SaveTalkShow),
+        (nameof(SaveRecordGameWindow), SaveRecordGameWindow),
+        (nameof(SaveListGame), SaveListGame),
         (nameof(SaveInterestMovie), SaveInterestMovie),
         (nameof(SaveDownBox), SaveDownBox),
+        (nameof(SaveStatistics), SaveStatistics),
     };
     private (string, Action)[]? _steps;
 

@@ -28,8 +28,12 @@ public abstract class SavedScreensOwner : Behaviour
     public TypeScreen? RecordShow { get => Screens.RecordShow; set => Screens.RecordShow = value; }
     public TypeScreen? TalkShow { get => Screens.TalkShow; set => Screens.TalkShow = value; }
     public RecordTags? RecordTags { get => Screens.RecordTags; set => Screens.RecordTags = value; }
+    public MySeriesVlogs? MySeriesVlogs { get => Screens.MySeriesVlogs; set => Screens.MySeriesVlogs = value; }
+    public RecordGameWindow? RecordGameWindow { get => Screens.RecordGameWindow; set => Screens.RecordGameWindow = value; }
+    public ListGame? ListGame { get => Screens.ListGame; set => Screens.ListGame = value; }
     public MyMovies MyMovies { get => Screens.MyMovies; set => Screens.MyMovies = value; }
     public NotificationCenter NotificationCenter { get => Screens.NotificationCenter; set => Screens.NotificationCenter = value; }
+    public Personalisation? Personalisation { get => Screens.Personalisation; set => Screens.Personalisation = value; }
     /// <summary>The game pass, which the loader runs before anything is rebuilt.</summary>
     public TlanslationGame? TlanslationGame { get => Screens.TlanslationGame; set => Screens.TlanslationGame = value; }
 }

@@ -27,9 +27,18 @@ public static partial class GameScene
             SportVideos = o.ComposedVlogs[3],
             Pranks = o.ComposedVlogs[4],
             RecordTags = o.RecordTags,
+            DailyVlogs = o.TypedShows[0],
+            QaA = o.TypedShows[1],
+            RecordShow = o.TypedShows[2],
+            TalkShow = o.TypedShows[3],
+            MySeriesVlogs = o.MySeriesVlogs,
+            RecordGameWindow = o.RecordGameWindow,
+            ListGame = o.ListGame,
             MyMovies = o.MyMovies,
             NotificationCenter = o.NotificationCenter,
             TlanslationGame = o.TlanslationGame,
+            Personalisation = o.Personalisation,
+            ChannelStatistics = o.ChannelStatistics,
         };
         o.SaveGame.Screens = s;
         o.LoadGame.Screens = s;

@@ -14,8 +14,10 @@ public class BedTests
         return (new NightScene(store, random), random);
     }
 
-    /// <summary>The night's interest draws, one per video type, each within its type's range.</summary>
-    internal static readonly object[] NightRegain = { 15, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10 };
+    /// <summary>The night's interest draws: one per game-series slot, then one per video type, each within its range.</summary>
+    internal static readonly object[] NightRegain = { 15, 15, 15, 15, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10 };
+    /// <summary>Where the video types' draws begin in <see cref="NightRegain"/>: after the three slots'.</summary>
+    internal const int FirstTypeDraw = 3;
 
     private static string[] Lines(Label l) => l.Text.Split('\n');
 
