@@ -2,7 +2,8 @@
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- logic [--frames 2000]
 //       Engine frames without drawing (500-element bench screen and the game's first scene) under several kinds
-//       of input: microseconds and bytes allocated per frame after warm-up. Target: 0 B/frame.
+//       of input: microseconds and bytes allocated per frame after warm-up. Target: 0 B/frame; exits 3 when a case
+//       without presses allocates.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- saveload [--rounds 5]
 //       The game scene's start with 0 to 2000 stored videos (the loader rebuilds each) and the night's save of
@@ -51,8 +52,7 @@ static int Run(string[] args)
     switch (args[0])
     {
         case "logic":
-            LogicBench.Run(Int("--frames", 2000));
-            return 0;
+            return LogicBench.Run(Int("--frames", 2000));
         case "states":
             return StatesBench.Run(Int("--frames", 600));
         case "cold":
