@@ -112,53 +112,53 @@ public sealed unsafe class DesktopSound : ISoundOutput
         Raylib.CloseAudioDevice();
     }
 
-    /// <summary>The music as the audio thread reads it: the loop playing, and the one fading out after a change.</summary>
+    /// <summary>The audio thread's way in: raylib calls it for the next samples of the music stream.</summary>
     private static class MusicFeed
     {
-        private const int FadeFrames = SoundClip.DefaultRate / 4;
-        private static float[]? _wanted;
-        private static float[]? _current, _fading;
-        private static int _position, _fadePosition, _fadeLeft;
+        public static readonly LoopMixer Mixer = new();
 
-        public static void Play(float[]? samples) => Volatile.Write(ref _wanted, samples);
+        public static void Play(float[]? samples) => Mixer.Play(samples);
 
-        /// <summary>Called by the audio thread for the next <paramref name="frames"/> samples.</summary>
         [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-        public static void Fill(void* buffer, uint frames)
+        public static void Fill(void* buffer, uint frames) => Mixer.Fill(new Span<float>(buffer, (int)frames));
+    }
+}
+
+/// <summary>
+/// Plays a loop round and round into a buffer. A change of loop fades the one playing out, switches while silent
+/// and fades the new one in, so no change (nor a cold start, nor changes in quick succession) clicks. The game
+/// thread asks for a loop; the audio thread fills.
+/// </summary>
+public sealed class LoopMixer
+{
+    /// <summary>A quarter of a second from full to silence.</summary>
+    public const float FadeStep = 4f / SoundClip.DefaultRate;
+
+    private float[]? _wanted;
+    private float[]? _current;
+    private int _position;
+    private float _gain;
+
+    public void Play(float[]? samples) => Volatile.Write(ref _wanted, samples);
+
+    public void Fill(Span<float> output)
+    {
+        var wanted = Volatile.Read(ref _wanted);
+        for (int i = 0; i < output.Length; i++)
         {
-            var output = (float*)buffer;
-            var wanted = Volatile.Read(ref _wanted);
             if (!ReferenceEquals(wanted, _current))
             {
-                // The old loop fades out while the new one (or silence) fades in: no click at a change or a cold start.
-                _fading = _current;
-                _fadePosition = _position;
-                _fadeLeft = FadeFrames;
-                _current = wanted;
-                _position = 0;
+                _gain -= FadeStep;
+                if (_gain <= 0) { _gain = 0; _current = wanted; _position = 0; }
             }
-            for (uint i = 0; i < frames; i++)
+            else if (_gain < 1) _gain = MathF.Min(1, _gain + FadeStep);
+            float s = 0;
+            if (_current is { Length: > 0 } now)
             {
-                float s = 0;
-                if (_current is { Length: > 0 } now)
-                {
-                    s = now[_position];
-                    if (++_position == now.Length) _position = 0;
-                }
-                if (_fadeLeft > 0)
-                {
-                    float k = _fadeLeft / (float)FadeFrames;
-                    float old = 0;
-                    if (_fading is { Length: > 0 } was)
-                    {
-                        old = was[_fadePosition];
-                        if (++_fadePosition == was.Length) _fadePosition = 0;
-                    }
-                    s = s * (1 - k) + old * k;
-                    if (--_fadeLeft == 0) _fading = null;
-                }
-                output[i] = s;
+                s = now[_position];
+                if (++_position == now.Length) _position = 0;
             }
+            output[i] = s * _gain;
         }
     }
 }

@@ -63,3 +63,44 @@ public sealed class DesktopSoundTests : IClassFixture<DisplayFixture>, IDisposab
         Assert.True(File.Exists(shot));
     }
 }
+
+/// <summary>The music as the device gets it: round and round, and from one loop to another, without a click.</summary>
+public class LoopMixerTests
+{
+    private static float MaxStep(float[] s)
+    {
+        float max = 0;
+        for (int i = 1; i < s.Length; i++) max = MathF.Max(max, MathF.Abs(s[i] - s[i - 1]));
+        return max;
+    }
+
+    [Fact]
+    public void A_loop_plays_round_sample_for_sample_and_a_change_fades_out_switches_and_fades_in_without_a_jump()
+    {
+        var loops = MusicLoops.Load(new ContentFiles());
+        var game = loops.Get(MusicLoops.Game)!.Samples;
+        var menu = loops.Get(MusicLoops.Menu)!.Samples;
+        float inside = MathF.Max(MaxStep(game), MaxStep(menu));
+        var mixer = new LoopMixer();
+        var heard = new List<float>();
+        void Fill(int frames) { var b = new float[frames]; mixer.Fill(b); heard.AddRange(b); }
+
+        mixer.Play(game);
+        Fill(1000);                                         // a cold start fades in
+        Assert.Equal(0, heard[0]);
+        Fill(game.Length + 20_000);                         // past the seam, in chunks as a device asks
+        Assert.Equal(game[15_000], heard[15_000]);                     // faded in: the loop's own samples
+        Assert.Equal(game[5_000], heard[game.Length + 5_000]);         // and again the next time round
+        mixer.Play(menu);
+        Fill(2000);
+        mixer.Play(game);                                   // changed again before the first change is done
+        Fill(500);
+        mixer.Play(menu);
+        Fill(30_000);
+        mixer.Play(null);
+        Fill(20_000);
+
+        Assert.True(MaxStep(heard.ToArray()) <= inside * 1.01f, $"a step of {MaxStep(heard.ToArray())} against {inside} inside the loops");
+        Assert.Equal(0, heard[^1]);
+    }
+}
