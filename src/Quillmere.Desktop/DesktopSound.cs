@@ -52,6 +52,7 @@ public sealed unsafe class DesktopSound : ISoundOutput
     /// <summary>
     /// Starts raylib's audio device. The sound libraries below it report every failed probe on standard error (ALSA
     /// prints a screenful when there is no card), so that is pointed at nothing for the call; the game says it once.
+    /// The host runs this beside the window's start, which writes nothing there in those few milliseconds.
     /// </summary>
     private static bool InitialiseQuietly()
     {
