@@ -9,7 +9,7 @@ namespace Quillmere;
 /// list and the history are rebuilt through their own add operations with saving off, so nothing restored is
 /// written again at the next night. It keeps no state of its own.
 /// </summary>
-public sealed class LoadGame : Behaviour
+public sealed partial class LoadGame : Behaviour
 {
     /// <summary>The saved screens, shared with the saver.</summary>
     public SavedScreens Screens = new();
@@ -30,6 +30,9 @@ public sealed class LoadGame : Behaviour
     public TypeScreen? RecordShow { get => Screens.RecordShow; set => Screens.RecordShow = value; }
     public TypeScreen? TalkShow { get => Screens.TalkShow; set => Screens.TalkShow = value; }
     public RecordTags? RecordTags { get => Screens.RecordTags; set => Screens.RecordTags = value; }
+    public RecordLiveWindow RecordLiveWindow { get => Screens.RecordLiveWindow; set => Screens.RecordLiveWindow = value; }
+    public LiveVlogs LiveVlogs { get => Screens.LiveVlogs; set => Screens.LiveVlogs = value; }
+    public LiveGame LiveGame { get => Screens.LiveGame; set => Screens.LiveGame = value; }
     public MyMovies MyMovies { get => Screens.MyMovies; set => Screens.MyMovies = value; }
     public DownBox DownBox { get => Screens.DownBox; set => Screens.DownBox = value; }
     public Bed Bed { get => Screens.Bed; set => Screens.Bed = value; }
@@ -38,8 +41,8 @@ public sealed class LoadGame : Behaviour
 
     /// <summary>
     /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
-    /// puts its loader at its place: the series slots after the Q&amp;A, the game slots, live vlogs and the game
-    /// catalogue after the talk show, the live interest before the video interest, personalisation last.
+    /// puts its loader at its place: the series slots after the Q&amp;A, the game slots after the talk show, the
+    /// game catalogue after the live vlogs, personalisation last.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -57,6 +60,8 @@ public sealed class LoadGame : Behaviour
         (nameof(LoadRecordTags), LoadRecordTags),
         (nameof(LoadRecordShow), LoadRecordShow),
         (nameof(LoadTalkShow), LoadTalkShow),
+        (nameof(LoadLiveVlogs), LoadLiveVlogs),
+        (nameof(LoadLiveInterest), LoadLiveInterest),
         (nameof(LoadAllInterest), LoadAllInterest),
         (nameof(LoadDownBox), LoadDownBox),
     };

@@ -29,6 +29,9 @@ public sealed partial class SaveGame : Behaviour
     public TypeScreen? RecordShow { get => Screens.RecordShow; set => Screens.RecordShow = value; }
     public TypeScreen? TalkShow { get => Screens.TalkShow; set => Screens.TalkShow = value; }
     public RecordTags? RecordTags { get => Screens.RecordTags; set => Screens.RecordTags = value; }
+    public RecordLiveWindow RecordLiveWindow { get => Screens.RecordLiveWindow; set => Screens.RecordLiveWindow = value; }
+    public LiveVlogs LiveVlogs { get => Screens.LiveVlogs; set => Screens.LiveVlogs = value; }
+    public LiveGame LiveGame { get => Screens.LiveGame; set => Screens.LiveGame = value; }
 
     /// <summary>Videos published today, written once at the night's save.</summary>
     public List<VideoSave> ListSaveVideo = new();
@@ -39,8 +42,8 @@ public sealed partial class SaveGame : Behaviour
     /// The night's steps in the order they run. The order is part of the saved game's meaning: the random draws
     /// of the interest steps come in this order, and the tag granted before the save reaches both the history
     /// and the tag list. A screen that joins the game puts its step at its place here; the steps still to come
-    /// are the series slots after the Q&amp;A, the game slots, live vlogs and live games after the talk show, the
-    /// game catalogue and the live interest before the video interest.
+    /// are the series slots after the Q&amp;A, the game slots after the talk show and the game catalogue
+    /// before the live interest.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -58,6 +61,9 @@ public sealed partial class SaveGame : Behaviour
         (nameof(SaveRecordTag), SaveRecordTag),
         (nameof(SaveRecordShow), SaveRecordShow),
         (nameof(SaveTalkShow), SaveTalkShow),
+        (nameof(SaveLiveVlogs), SaveLiveVlogs),
+        (nameof(SaveLiveGames), SaveLiveGames),
+        (nameof(SaveInterestLive), SaveInterestLive),
         (nameof(SaveInterestMovie), SaveInterestMovie),
         (nameof(SaveDownBox), SaveDownBox),
     };

@@ -18,6 +18,7 @@ public static class SaveKeys
     public const string TagCount = "Record_RecordTitle_Count";
     public const string DailyRecorded = "Record_DailyVlogs_Recorded", QaARecorded = "Record_QaAVlogs_Recorded";
     public const string ShowRecorded = "Record_RecordShow_Recorded", TalkShowRecorded = "Record_TalkShow_Recorded";
+    public const string LiveVlogRecorded = "Record_LiveVlog_Recorded";
 
     /// <summary>The settings that outlive a new game.</summary>
     public static readonly string[] Settings = { "GetLanguages2", "Language", "Quality", "QualityHave" };

@@ -27,6 +27,7 @@ public static partial class GameScene
         WirePersistence(o);
         WireFormats(o);
         WireVideo(o);
+        WireLive(o);
         WireMessages(o);
         WireLocalisation(o);
     }
@@ -58,6 +59,7 @@ public static partial class GameScene
         o.CommentsWindow = e.Create<CommentsWindow>("CommentsWindow");
         o.AlertWindows = e.Create<AlertWindows>("AlertWindows");
         o.CreatorStudioVideo = e.Create<CreatorStudioVideo>("CreatorStudioVideo");
+        CreateLive(o, e);
         o.ProfileWindow = e.Create<ProfileWindow>("ProfileWindow");
         o.NotificationCenter = e.Create<NotificationCenter>("NotificationCenter");
         o.LikeMeYouTubers = e.Create<LikeMeYouTubers>("LikeMeYouTubers");
@@ -82,6 +84,7 @@ public static partial class GameScene
         o.RecordWindow.BuildLayout(root);
         BuildTypeScreens(o, root);
         o.CreatorStudioVideo.BuildLayout(root);
+        BuildLive(o, root);
         o.CommentsWindow.BuildLayout(root);
         o.AlertWindows.BuildLayout(root);
         o.Bed.BuildLayout(root);

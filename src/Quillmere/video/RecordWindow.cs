@@ -14,6 +14,8 @@ public sealed partial class RecordWindow : WindowScreen
     public const float RaisedCPM = 0.12f;
 
     public RecordMovieWindow RecordMovieWindow = null!;
+    /// <summary>The live chooser; while it is open the back key is its own.</summary>
+    public RecordLiveWindow? RecordLiveWindow;
     public UpgradeVideo UpgradeVideo = null!;
     public UpgradeOther UpgradeOther = null!;
     public UpgradeGame UpgradeGame = null!;
@@ -32,7 +34,8 @@ public sealed partial class RecordWindow : WindowScreen
 
     public RecordWindow()
     {
-        Window.EscapeAllowed = () => RecordMovieWindow == null || !RecordMovieWindow.animWindowOn;
+        Window.EscapeAllowed = () => (RecordMovieWindow == null || !RecordMovieWindow.animWindowOn)
+            && (RecordLiveWindow == null || !RecordLiveWindow.animWindowOn);
     }
 
     public override void Awake() => LoadSettings();

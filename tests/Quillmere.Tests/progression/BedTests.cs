@@ -14,8 +14,12 @@ public class BedTests
         return (new NightScene(store, random), random);
     }
 
+    /// <summary>The night's interest draws of the two live kinds, each within its kind's range.</summary>
+    internal static readonly object[] LiveRegain = { 15, 10 };
     /// <summary>The night's interest draws, one per video type, each within its type's range.</summary>
-    internal static readonly object[] NightRegain = { 15, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10 };
+    internal static readonly object[] VideoRegain = { 15, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10 };
+    /// <summary>Every interest draw of a night, in the order the save makes them: the live kinds before the video types.</summary>
+    internal static readonly object[] NightRegain = LiveRegain.Concat(VideoRegain).ToArray();
 
     private static string[] Lines(Label l) => l.Text.Split('\n');
 
