@@ -48,7 +48,7 @@ static int Run(string[] args)
         case "tour" when args.Length > 1:
             var ts = (Opt("--window") ?? "450x800").Split('x');
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
-                Int("--language", 0));
+                Int("--language", 0), args.Contains("--live") ? LiveTour.Walk : null);
         default:
             return Usage(2);
     }
@@ -56,6 +56,6 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--live] | showcase FILE.png [--window WxH] [--live]");
     return code;
 }

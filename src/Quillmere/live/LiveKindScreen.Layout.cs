@@ -18,6 +18,18 @@ public abstract partial class LiveKindScreen
     /// <summary>The start control's caption, filled by the translation pass.</summary>
     public Label StartCaption = null!;
 
+    /// <summary>The bar of the kind's interest in the header; it grows from x = −110.</summary>
+    protected Element InterestBar { get; private set; } = null!;
+    private Label _interestLabel = null!;
+
+    /// <summary>The header's bar shows the kind's interest: 220 units wide at 100, growing from the track's left end.</summary>
+    protected void ShowInterest()
+    {
+        float width = RecordLiveWindow.InterestVlogs[Kind] * 220 / 100;
+        InterestBar.Size = new System.Numerics.Vector2(width, 6);
+        InterestBar.LocalPosition = new System.Numerics.Vector3(width * 0.5f - 110, 0, 0);
+    }
+
     /// <summary>The kind index of this screen: its availability entry and interest slot.</summary>
     public abstract int Kind { get; }
 
@@ -33,8 +45,12 @@ public abstract partial class LiveKindScreen
         var header = Ui.Panel(VlogObject, "Header", 0, ScreenHeight / 2 - HeaderHeight / 2, ScreenWidth, HeaderHeight, kind.Colour, 18);
         var back = Ui.Button(header, "Back", "", -134, 26, 36, 36, CloseVlog, Rgba.White.WithAlpha(0.25f), radius: 18);
         Ui.Picture(back, "Icon", 0, 0, 20, 20, FormatArt.Back(Rgba.White));
-        Ui.Picture(header, "Icon", -90, 26, 40, 40, UpgradeArt.Symbol(kind.Icon));
+        var tile = Ui.Decor(header, "Tile", -92, 26, 40, 40, Rgba.White.WithAlpha(0.2f), 12);
+        Ui.Picture(tile, "Icon", 0, 0, 30, 30, UpgradeArt.Symbol(kind.Icon));
         KindName = Ui.Text(header, "Title category", "", 42, 34, 216, 24, 18, Rgba.White, TextAlign.Left, bold: true, wrap: false).Label!;
+        _interestLabel = Ui.Text(header, "Interest", "", -30, -18, 220, 18, 12, Rgba.White, TextAlign.Left, bold: true, wrap: false).Label!;
+        var track = Ui.Decor(header, "Track", -30, -36, 220, 6, Rgba.White.WithAlpha(0.3f), 3);
+        InterestBar = Ui.Decor(track, "Bar", -110, 0, 0, 6, Rgba.White, 3);
 
         var body = Ui.Node(VlogObject, "Body", 0, BodyY, ScreenWidth, BodyHeight);
         body.Active = false;
@@ -58,6 +74,7 @@ public abstract partial class LiveKindScreen
     {
         KindName.Text = line(UpgradeNameLine + Data.Kinds[Kind].Upgrade);
         StartCaption.Text = line(LiveLines.GoLive);
+        _interestLabel.Text = line(LiveLines.InterestLabel);
     }
 
     /// <summary>A live upgrade's title is line 316 + its index; a kind is named after the upgrade that unlocks it.</summary>

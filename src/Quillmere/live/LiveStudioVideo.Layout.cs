@@ -65,9 +65,9 @@ public sealed partial class LiveStudioVideo
         var bar = Ui.Decor(track, "Bar", 0, 0, 0, 10, Red, 5);
         bar.StretchX = true;
 
-        var chatTitle = Text(c, "ChatTitle", -150, top - 254, 200, 20, 13, Ink, true);
+        var chatTitle = Text(c, "ChatTitle", -54, top - 262, 200, 20, 13, Ink, true);
         Caption(chatTitle, LiveLines.Chat);
-        ChatArea = Ui.Decor(c, "ChatArea", 0, top - 376, 308, 220, Rgba.FromBytes(248, 248, 252), 12);
+        ChatArea = Ui.Decor(c, "ChatArea", 0, top - 390, 308, 220, Rgba.FromBytes(248, 248, 252), 12);
         ChatArea.Mask = true;
         // The newest line's top rests 4 units under the area's top edge; the list itself rests at 0 inside its holder.
         var holder = Ui.Node(ChatArea, "Holder", 0, 110 - 4 - Data.ChatTop, 308, 0);
@@ -77,13 +77,13 @@ public sealed partial class LiveStudioVideo
         Ui.Picture(_chatLocked, "Padlock", 0, 18, 30, 30, FormatArt.Padlock);
         Caption(Text(_chatLocked, "Text", 0, -20, 260, 40, 12, Soft, wrap: true, align: TextAlign.Center), LiveLines.ChatLocked);
 
-        var group = Ui.Node(c, "ChatInput", 0, -top + 34, 308, 44);
+        var group = Ui.Node(c, "ChatInput", 0, -top + 48, 308, 44);
         ChatInput = Ui.InputField(group, "InputMessage", "", -26, 0, 256, 40, Data.ChatLimit, 13);
         Caption(ChatInput.Get("Placeholder").Label!, LiveLines.WriteHint);
         SendButton = Ui.Button(group, "Send", "", 130, 0, 44, 40, () => LiveStudioChat.Send(), Red, radius: 12);
         Ui.Picture(SendButton, "Icon", 0, 0, 22, 22, LiveArt.SendPlane);
         SendButton.Active = false;
-        var locked = Ui.Decor(c, "ChatInputLocked", 0, -top + 34, 308, 40, Rgba.FromBytes(236, 236, 242), 12);
+        var locked = Ui.Decor(c, "ChatInputLocked", 0, -top + 48, 308, 40, Rgba.FromBytes(236, 236, 242), 12);
         Ui.Picture(locked, "Padlock", -136, 0, 20, 20, FormatArt.Padlock);
         Caption(Text(locked, "Text", 12, 0, 260, 36, 11, Soft, wrap: true), LiveLines.TypingLocked);
 
@@ -215,12 +215,16 @@ public sealed partial class LiveStudioVideo
         return value;
     }
 
+    /// <summary>Where a message begins inside its line: the indent's free 15 units and a space's gap.</summary>
+    public const float MessageX = LiveStudioChat.IndentStart + 3;
+
     /// <summary>One chat line: the author's name in bold, with the message under it as a child that wraps.</summary>
     private static Element ChatLine(Element holder)
     {
-        var line = Ui.Text(holder, "Comment", "", -150, 0, 300, 15, 11, Rgba.FromBytes(66, 110, 214), TextAlign.Left, TextVAlign.Top, bold: true, wrap: false);
+        // The message's spaces are about 3 units wide at this size, so the indent moves it just past the name.
+        var line = Ui.Text(holder, "Comment", "", -148, 0, 296, 16, 12, Rgba.FromBytes(66, 110, 214), TextAlign.Left, TextVAlign.Top, bold: true, wrap: false);
         line.Pivot = new Vector2(0, 1);
-        var des = Ui.Text(line, "Des", "", LiveStudioChat.IndentStart, 0, 300 - LiveStudioChat.IndentStart, 15, 11, Ink, TextAlign.Left, TextVAlign.Top);
+        var des = Ui.Text(line, "Des", "", MessageX, 0, 296 - MessageX, 16, 14, Ink, TextAlign.Left, TextVAlign.Top);
         des.Pivot = new Vector2(0, 1);
         line.Active = false;
         return line;

@@ -4,7 +4,7 @@ namespace Quillmere;
 
 public sealed partial class LiveVlogs
 {
-    private Label _interestLabel = null!, _hint = null!, _ownHint = null!;
+    private Label _hint = null!, _ownHint = null!;
 
     /// <summary>
     /// The live vlog screen on the chooser's screen layer: the shared header with the count line and the interest
@@ -15,9 +15,7 @@ public sealed partial class LiveVlogs
         var (header, body) = BuildFrame(layer);
         Content = body;
         RecordedText = Ui.Text(header, "Recorded", "", 42, 12, 216, 18, 12, Rgba.White.WithAlpha(0.9f), TextAlign.Left, wrap: false).Label!;
-        _interestLabel = Ui.Text(header, "Interest", "", -30, -18, 220, 18, 12, Rgba.White, TextAlign.Left, bold: true, wrap: false).Label!;
-        var track = Ui.Decor(header, "Track", -30, -36, 220, 6, Rgba.White.WithAlpha(0.3f), 3);
-        Interest = Ui.Decor(track, "Bar", -110, 0, 0, 6, Rgba.White, 3);
+        Interest = InterestBar;
 
         float top = BodyHeight / 2;
         var card = Ui.Decor(body, "Card", 0, top - 90, 300, 160, Rgba.FromBytes(246, 247, 252), 16);
@@ -37,7 +35,6 @@ public sealed partial class LiveVlogs
     public override void Translate(Func<int, string> line)
     {
         base.Translate(line);
-        _interestLabel.Text = line(LiveLines.InterestLabel);
         _hint.Text = line(LiveLines.TitleHint);
         _ownHint.Text = line(LiveLines.TypeOwn);
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmere.Platform;
 
 namespace Quillmere;
@@ -33,9 +32,7 @@ public sealed partial class LiveVlogs : LiveKindScreen
 
     protected override void PrepareOpening()
     {
-        float width = RecordLiveWindow.InterestVlogs[Kind] * 220 / 100;
-        Interest.Size = new Vector2(width, 6);
-        Interest.LocalPosition = new Vector3(width * 0.5f - 110, 0, 0);
+        ShowInterest();
         RecordedText.Text = RecordLiveWindow.TextLanguages[3] + " " + Recorded;
         ProposedTitleText.Text = Proposal;
     }

@@ -27,7 +27,10 @@ public sealed partial class RecordLiveWindow
         Heading.Wrap = false;
         var content = parts.Content;
 
-        var column = Ui.Node(content, "Column", 0, 0, PanelWidth, PanelHeight);
+        // The column falls away inside the panel, never below it.
+        var clip = Ui.Node(content, "ColumnClip", 0, -10, PanelWidth, PanelHeight - 80);
+        clip.Mask = true;
+        var column = Ui.Node(clip, "Column", 0, 10, PanelWidth, PanelHeight);
         CheckAvailability.Clear();
         KindNames.Clear();
         for (int k = 0; k < KindCount; k++)
@@ -40,6 +43,7 @@ public sealed partial class RecordLiveWindow
         var cover = Ui.Panel(content, "Cover", 0, 0, PanelWidth, PanelHeight, WindowLayout.PanelColor.WithAlpha(0), 22);
         cover.Graphic!.HitTarget = false;
         ScreenLayer = Ui.Node(content, "Screens", 0, -22, LiveKindScreen.ScreenWidth, LiveKindScreen.ScreenHeight);
+        parts.Title.BringToFront();
         parts.Close.BringToFront();
 
         SelectLiveAnimation = slide;
