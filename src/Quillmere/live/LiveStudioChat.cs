@@ -126,21 +126,21 @@ public sealed class LiveStudioChat : Behaviour
         line.LocalY = position;
         List.LocalY -= h + LineGap;
         ComList.Add(new ComList { pos = h + LineGap, transform = line });
-        Trim();
+        Trim(ComList, Data.ChatColumn);
         id += 1;
     }
 
     /// <summary>Keeps the newest lines that fill the column and the one that crosses its foot; older ones go.</summary>
-    private void Trim()
+    public static void Trim(List<ComList> lines, float column)
     {
         float sum = 0;
-        for (int k = ComList.Count - 1; k >= 1; k--)
+        for (int k = lines.Count - 1; k >= 1; k--)
         {
-            sum += ComList[k].pos;
-            if (sum >= Data.ChatColumn) ComList[k - 1].del = true;
+            sum += lines[k].pos;
+            if (sum >= column) lines[k - 1].del = true;
         }
-        foreach (var gone in ComList.Where(l => l.del)) gone.transform.Destroy();
-        ComList.RemoveAll(l => l.del);
+        foreach (var gone in lines.Where(l => l.del)) gone.transform.Destroy();
+        lines.RemoveAll(l => l.del);
     }
 
     /// <summary>Clears the column: every line goes, the next one starts at the top again.</summary>
