@@ -17,7 +17,6 @@ public sealed partial class RecordMovieWindow : PagedWindowScreen
     public List<string> TextLanguages = new();
     /// <summary>Headers of the 12 type screens (type order without type 4); null where a screen is not built.</summary>
     public List<Element?> ContentVlog = Enumerable.Repeat<Element?>(null, 12).ToList();
-    public PointerTracker? PED;
     public SelectVlogAnimation SelectVlogAnimation = null!;
     public Notification Notification = null!;
     public UpgradeVideo UpgradeVideo = null!;
@@ -60,26 +59,10 @@ public sealed partial class RecordMovieWindow : PagedWindowScreen
     /// <summary>The type screen of a type index, or null.</summary>
     public TypeScreen? Screen(int type) => type >= 0 && type < Screens.Length ? Screens[type] : null;
 
-    public override void Update()
-    {
-        float dt = DeltaTime;
-        if (animWindowOn)
-        {
-            if (!animWindowOff) Window.AnimWindowOn(dt);
-            if (animWindowOn && animWindowOff) Window.AnimWindowOff(dt);
-            if (animWindowOn && etap_AnimWindowOn == 2 && !SelectVlogAnimation.animWindowOn) PagerStep(dt);
-        }
-        Window.Optimization(false);
-        if (GUIG.Count > 0 && GUIG[0] is { } veil) veil.HitTarget = animWindowOn;
-    }
+    public override void Update() => PagedFrame();
 
-    private void PagerStep(float dt)
-    {
-        var pointer = Engine.Pointer;
-        var p = Pager.PointerPoint(pointer, Engine.ScreenSize);
-        var dragged = PED != null ? PED.PointerDrag : pointer.PointerDrag;
-        Pager.Step(p, dragged, pointer.Held, Engine.EscapePressed, dt);
-    }
+    // Paging stops while a type screen is in front.
+    protected override bool PagerRuns => !SelectVlogAnimation.animWindowOn;
 
     /// <summary>Jump to a page; ignored while a type screen is in front.</summary>
     public void MoveTo(int IdMenu)

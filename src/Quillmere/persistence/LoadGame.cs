@@ -9,36 +9,8 @@ namespace Quillmere;
 /// list and the history are rebuilt through their own add operations with saving off, so nothing restored is
 /// written again at the next night. It keeps no state of its own.
 /// </summary>
-public sealed partial class LoadGame : Behaviour
+public sealed partial class LoadGame : SavedScreensOwner
 {
-    /// <summary>The saved screens, shared with the saver.</summary>
-    public SavedScreens Screens = new();
-
-    public NotificationCenter NotificationCenter { get => Screens.NotificationCenter; set => Screens.NotificationCenter = value; }
-    public RecordMovieWindow RecordMovieWindow { get => Screens.RecordMovieWindow; set => Screens.RecordMovieWindow = value; }
-    public UpgradeWindow UpgradeWindow { get => Screens.UpgradeWindow; set => Screens.UpgradeWindow = value; }
-    public UpgradeVideo UpgradeVideo { get => Screens.UpgradeVideo; set => Screens.UpgradeVideo = value; }
-    public UpgradeOther UpgradeOther { get => Screens.UpgradeOther; set => Screens.UpgradeOther = value; }
-    public UpgradeGame UpgradeGame { get => Screens.UpgradeGame; set => Screens.UpgradeGame = value; }
-    public ComposedVlog BasicVlogs { get => Screens.BasicVlogs; set => Screens.BasicVlogs = value; }
-    public ComposedVlog CookingVlogs { get => Screens.CookingVlogs; set => Screens.CookingVlogs = value; }
-    public ComposedVlog FamilyVideos { get => Screens.FamilyVideos; set => Screens.FamilyVideos = value; }
-    public ComposedVlog SportVideos { get => Screens.SportVideos; set => Screens.SportVideos = value; }
-    public ComposedVlog Pranks { get => Screens.Pranks; set => Screens.Pranks = value; }
-    public TypeScreen? DailyVlogs { get => Screens.DailyVlogs; set => Screens.DailyVlogs = value; }
-    public TypeScreen? QaA { get => Screens.QaA; set => Screens.QaA = value; }
-    public TypeScreen? RecordShow { get => Screens.RecordShow; set => Screens.RecordShow = value; }
-    public TypeScreen? TalkShow { get => Screens.TalkShow; set => Screens.TalkShow = value; }
-    public RecordTags? RecordTags { get => Screens.RecordTags; set => Screens.RecordTags = value; }
-    public RecordLiveWindow RecordLiveWindow { get => Screens.RecordLiveWindow; set => Screens.RecordLiveWindow = value; }
-    public LiveVlogs LiveVlogs { get => Screens.LiveVlogs; set => Screens.LiveVlogs = value; }
-    public LiveGame LiveGame { get => Screens.LiveGame; set => Screens.LiveGame = value; }
-    public MyMovies MyMovies { get => Screens.MyMovies; set => Screens.MyMovies = value; }
-    public DownBox DownBox { get => Screens.DownBox; set => Screens.DownBox = value; }
-    public Bed Bed { get => Screens.Bed; set => Screens.Bed = value; }
-    /// <summary>The game pass, run before anything is rebuilt; see <see cref="LoadAll"/>.</summary>
-    public TlanslationGame? TlanslationGame { get => Screens.TlanslationGame; set => Screens.TlanslationGame = value; }
-
     /// <summary>
     /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
     /// puts its loader at its place: the series slots after the Q&amp;A, the game slots after the talk show, the

@@ -58,7 +58,7 @@ public sealed partial class Bed
         ShowLevel();
 
         Show(true, true, false);
-        etap_AnimWindowOn = 1;
+        etap_AnimWindowOn = LightsFadeIn;
     }
 
     private void ShowLevel() => GUIT[5].Text = TextLanguages[0] + " " + Whole(DownBox.Level);
