@@ -118,7 +118,7 @@ public class LiveStudioTests
     }
 
     [Fact]
-    public void The_time_bar_is_full_at_the_start_and_empty_at_the_end_and_the_counters_follow_the_curve()
+    public void Without_upgrades_the_time_bar_runs_from_full_to_empty_and_the_counters_follow_the_curve_alone()
     {
         var s = Stream();
         var bar = s.Studio.GUIR[4];
@@ -130,6 +130,10 @@ public class LiveStudioTests
         // At the third point, 30 s in, the counter has climbed to about the peak.
         Assert.InRange(v.LSubs, 400f, 416f);
         s.H.StepUntil(() => s.Studio.GUIR[5].Active, 64 * 60);
+        // Without live upgrades: no chat, no donations, the locked input group.
+        Assert.Empty(s.Chat.ComList);
+        Assert.Equal(0, s.Bed.Donations);
+        Assert.True(s.Studio.GUIR[7].Active && !s.Studio.GUIR[6].Active);
         Assert.Equal(-LiveStudioVideo.TimeTrack, bar.Size.X);
         Assert.Equal(new Vector3(-145, 0, 0), bar.LocalPosition);
         Assert.InRange(v.LSubs, 225f, 235f);
@@ -194,5 +198,19 @@ public class LiveStudioTests
         Assert.Equal((13, 6), (s.Bed.Donations, s.Bed.RecLive));
         var account = s.Bed.Account();
         Assert.Equal(19, account.Income);
+    }
+
+    [Fact]
+    public void Closing_the_studio_before_the_end_discards_the_stream_unpaid()
+    {
+        var s = Stream();
+        float money = s.DownBox.Money;
+        s.H.Run(10f);
+        s.Studio.CloseButton();
+        s.H.StepUntil(() => !s.Studio.animWindowOn, 900);
+        s.H.Run(1f);
+        Assert.Equal((money, 0, 0), (s.DownBox.Money, s.Bed.RecLive, s.O.MyMovies.MovieListCount));
+        Assert.Empty(s.O.SaveGame.ListSaveVideo);
+        Assert.False(s.Studio.animWindowOn);
     }
 }
