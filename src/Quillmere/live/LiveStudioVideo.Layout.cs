@@ -28,6 +28,7 @@ public sealed partial class LiveStudioVideo
     private string _donationWord = "", _secondsLeft = "";
     private string[] _resultLabels = new string[5];
     private float _toastTime, _blink;
+    private int _shownLeft = -1;
 
     /// <summary>
     /// The studio: the LIVE badge, number and title; the viewers and money counters; the viewer curve with a
@@ -133,7 +134,9 @@ public sealed partial class LiveStudioVideo
         v.LMoney = 0;
         GUIT[0].Text = "0";
         GUIT[1].Text = "0";
+        _shownViewers = _shownMoney = 0;
         _toast.Active = false;
+        _shownLeft = -1;
         SetTimeBar(v);
         _curve.Image!.Picture = CurvePicture(v.LiveViewTime, v.TimeRecord);
         PlaceMarker(v);
@@ -163,7 +166,7 @@ public sealed partial class LiveStudioVideo
 
     private void PlaceMarker(VideoData v)
     {
-        float peak = v.LiveViewTime.Count == 0 ? 0 : v.LiveViewTime.Max(q => q.X);
+        float peak = v.Subs; // the curve's highest point
         float t = v.TimeRecord > 0 ? Math.Clamp((v.TimeRecord - v.NowTime) / v.TimeRecord, 0, 1) : 0;
         float share = peak > 0 ? Math.Clamp(v.LSubs / peak, 0, 1) : 0;
         _marker.LocalPosition = new Vector3((t * 0.96f + 0.02f - 0.5f) * GraphWidth, (0.5f - (0.9f - share * 0.8f)) * GraphHeight, 0);
@@ -175,8 +178,11 @@ public sealed partial class LiveStudioVideo
         var v = Video;
         PlaceMarker(v);
         int left = (int)MathF.Ceiling(MathF.Max(v.NowTime, 0));
-        string time = _secondsLeft + " " + (left / 60).ToString(CultureInfo.InvariantCulture) + ":" + (left % 60).ToString("00", CultureInfo.InvariantCulture);
-        if (_timeLeft.Text != time) _timeLeft.Text = time;
+        if (left != _shownLeft)
+        {
+            _shownLeft = left;
+            _timeLeft.Text = _secondsLeft + " " + (left / 60).ToString(CultureInfo.InvariantCulture) + ":" + (left % 60).ToString("00", CultureInfo.InvariantCulture);
+        }
         _blink += dt;
         _onAir.Active = _blink % 1.2f < 0.8f;
         if (_toast.Active)

@@ -38,6 +38,7 @@ public sealed partial class LiveStudioVideo : WindowScreen
     public int StreamDonations => Math.Max(Bed.Donations - DonationsAtStart, 0);
 
     private LiveData Data { get; set; } = null!;
+    private float _shownViewers, _shownMoney;
 
     public LiveStudioVideo()
     {
@@ -135,8 +136,10 @@ public sealed partial class LiveStudioVideo : WindowScreen
         v.LMoney += dt * v.Money / v.TimeRecord;
         if (v.LMoney > v.Money) v.LMoney = v.Money;
 
-        GUIT[0].Text = Vornak.ZamianaStrukturyLiczby(MathF.Max(v.LSubs, 0));
-        GUIT[1].Text = Vornak.ZamianaStrukturyLiczby(MathF.Round(v.LMoney) + StreamDonations);
+        // The counters are whole numbers: their texts are made only when a number changes.
+        float viewers = MathF.Truncate(MathF.Max(v.LSubs, 0)), shown = MathF.Round(v.LMoney) + StreamDonations;
+        if (viewers != _shownViewers) GUIT[0].Text = Vornak.ZamianaStrukturyLiczby(_shownViewers = viewers);
+        if (shown != _shownMoney) GUIT[1].Text = Vornak.ZamianaStrukturyLiczby(_shownMoney = shown);
         Tick(dt);
     }
 
