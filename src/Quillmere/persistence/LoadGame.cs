@@ -13,8 +13,8 @@ public sealed partial class LoadGame : SavedScreensOwner
 {
     /// <summary>
     /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
-    /// puts its loader at its place: the series slots after the Q&amp;A, the game slots after the talk show, the
-    /// game catalogue after the live vlogs, personalisation last.
+    /// puts its loader at its place: the game slots after the talk show, the game catalogue after the live vlogs,
+    /// personalisation last.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -25,6 +25,7 @@ public sealed partial class LoadGame : SavedScreensOwner
         (nameof(LoadBasicVlogs), LoadBasicVlogs),
         (nameof(LoadDailyVlogs), LoadDailyVlogs),
         (nameof(LoadQaQVlogs), LoadQaQVlogs),
+        (nameof(LoadMySeriesVlogs), LoadMySeriesVlogs),
         (nameof(LoadCookingVlogsVlogs), LoadCookingVlogsVlogs),
         (nameof(LoadFamilyVideosVlogs), LoadFamilyVideosVlogs),
         (nameof(LoadSportVideosVlogs), LoadSportVideosVlogs),
@@ -118,6 +119,15 @@ public sealed partial class LoadGame : SavedScreensOwner
     public void LoadPranksVlogs() => LoadCounter(Pranks.SavedKey, Pranks);
     public void LoadRecordShow() => LoadCounter(K.ShowRecorded, RecordShow);
     public void LoadTalkShow() => LoadCounter(K.TalkShowRecorded, TalkShow);
+
+    /// <summary>The series count, then every slot's name and episodes; a named slot shows its plain name until the screen opens.</summary>
+    public void LoadMySeriesVlogs()
+    {
+        if (MySeriesVlogs is not { } series) return;
+        series.Recorded = Store.GetInt(K.SeriesRecorded);
+        for (int i = 0; i < series.Title.Count; i++)
+            series.Restore(i, Store.GetString(K.SeriesSlot(i, "_Title")), Store.GetInt(K.SeriesSlot(i, "_Recorded")));
+    }
 
     /// <summary>The tag count and the waiting tag titles, in their stored order after the scene's own.</summary>
     public void LoadRecordTags()

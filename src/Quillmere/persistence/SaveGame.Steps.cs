@@ -81,6 +81,19 @@ public sealed partial class SaveGame
 
     public void SaveQaAVlogs() => SaveCounter(K.QaARecorded, QaA, freeAgain: true);
 
+    /// <summary>The series count and every slot's name and episodes; a free slot is written with its empty name.</summary>
+    public void SaveMySeriesVlogs()
+    {
+        if (MySeriesVlogs is not { } series) return;
+        var store = Engine.Store;
+        store.SetInt(K.SeriesRecorded, series.Recorded);
+        for (int i = 0; i < series.Title.Count; i++)
+        {
+            store.SetString(K.SeriesSlot(i, "_Title"), series.Title[i].Title);
+            store.SetInt(K.SeriesSlot(i, "_Recorded"), series.Title[i].Recorded);
+        }
+    }
+
     public void SaveCookingVlogsVlogs() => SaveCounter(CookingVlogs.SavedKey, CookingVlogs);
 
     public void SaveFamilyVideosVlogs() => SaveCounter(FamilyVideos.SavedKey, FamilyVideos);

@@ -18,8 +18,7 @@ public sealed partial class SaveGame : SavedScreensOwner
     /// The night's steps in the order they run. The order is part of the saved game's meaning: the random draws
     /// of the interest steps come in this order, and the tag granted before the save reaches both the history
     /// and the tag list. A screen that joins the game puts its step at its place here; the steps still to come
-    /// are the series slots after the Q&amp;A, the game slots after the talk show and the game catalogue
-    /// before the live interest.
+    /// are the game slots after the talk show and the game catalogue before the live interest.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -30,6 +29,7 @@ public sealed partial class SaveGame : SavedScreensOwner
         (nameof(SaveBasicVlogs), SaveBasicVlogs),
         (nameof(SaveDailyVlogs), SaveDailyVlogs),
         (nameof(SaveQaAVlogs), SaveQaAVlogs),
+        (nameof(SaveMySeriesVlogs), SaveMySeriesVlogs),
         (nameof(SaveCookingVlogsVlogs), SaveCookingVlogsVlogs),
         (nameof(SaveFamilyVideosVlogs), SaveFamilyVideosVlogs),
         (nameof(SaveSportVideosVlogs), SaveSportVideosVlogs),

@@ -17,6 +17,7 @@ public static class SaveKeys
     public const string NotificationCount = "Notification_Count";
     public const string TagCount = "Record_RecordTitle_Count";
     public const string DailyRecorded = "Record_DailyVlogs_Recorded", QaARecorded = "Record_QaAVlogs_Recorded";
+    public const string SeriesRecorded = "Record_SeriesVlogs_Recorded";
     public const string ShowRecorded = "Record_RecordShow_Recorded", TalkShowRecorded = "Record_TalkShow_Recorded";
     public const string LiveVlogRecorded = "Record_LiveVlog_Recorded";
 
@@ -41,6 +42,8 @@ public static class SaveKeys
     public static string UpgradeGame(int i) => "Upgrade_Game_" + Of(i) + "_Buy";
     public static string TagTitle(int i) => "Record_RecordTitle_" + Of(i) + "_Title";
     public static string TagCreator(int i) => "Record_RecordTitle_" + Of(i) + "_IDYoutuber";
+    /// <summary>A field of series-vlog slot <paramref name="i"/>: "_Title" (the name) or "_Recorded" (its episodes).</summary>
+    public static string SeriesSlot(int i, string field) => "Record_SeriesVlogs_Title_" + Of(i) + field;
     public static string Slot(int i, string field) => "ListSlot_" + Of(i) + field;
     public static string GameBackgroundBought(int i) => "Personalisation_GameBD_" + Of(i) + "_Buy";
     public static string AvatarBought(int i) => "Personalisation_AvatarBD_" + Of(i) + "_Buy";

@@ -20,6 +20,7 @@ public sealed class SavedScreens
     public RecordLiveWindow RecordLiveWindow = null!;
     public LiveVlogs LiveVlogs = null!;
     public LiveGame LiveGame = null!;
+    public MySeriesVlogs? MySeriesVlogs;
     /// <summary>The loader rebuilds the video list and the history into these.</summary>
     public MyMovies MyMovies = null!;
     public NotificationCenter NotificationCenter = null!;

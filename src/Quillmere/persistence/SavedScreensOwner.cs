@@ -31,6 +31,7 @@ public abstract class SavedScreensOwner : Behaviour
     public RecordLiveWindow RecordLiveWindow { get => Screens.RecordLiveWindow; set => Screens.RecordLiveWindow = value; }
     public LiveVlogs LiveVlogs { get => Screens.LiveVlogs; set => Screens.LiveVlogs = value; }
     public LiveGame LiveGame { get => Screens.LiveGame; set => Screens.LiveGame = value; }
+    public MySeriesVlogs? MySeriesVlogs { get => Screens.MySeriesVlogs; set => Screens.MySeriesVlogs = value; }
     public MyMovies MyMovies { get => Screens.MyMovies; set => Screens.MyMovies = value; }
     public NotificationCenter NotificationCenter { get => Screens.NotificationCenter; set => Screens.NotificationCenter = value; }
     /// <summary>The game pass, which the loader runs before anything is rebuilt.</summary>

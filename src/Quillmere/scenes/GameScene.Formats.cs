@@ -11,6 +11,10 @@ public sealed partial class GameObjects
     /// <summary>The five composed-title screens in the order of <see cref="ComposedVlogNames"/>.</summary>
     public ComposedVlog[] ComposedVlogs = null!;
     public RecordTags RecordTags = null!;
+    public static readonly string[] TypedShowNames = { "DailyVlogs", "QaA", "RecordShow", "TalkShow", "CreateOwnTags" };
+    /// <summary>The five typed-title shows in the order of <see cref="TypedShowNames"/>.</summary>
+    public TypedTitleShow[] TypedShows = null!;
+    public MySeriesVlogs MySeriesVlogs = null!;
     /// <summary>Every type screen by type index, shared with the chooser; null for types without a screen.</summary>
     public TypeScreen?[] TypeScreens = new TypeScreen?[RecordMovieWindow.TypeCount];
 
@@ -51,6 +55,8 @@ public static partial class GameScene
             screen.SelectVlogAnimation = o.SelectVlogAnimation;
             screen.CreatorStudioVideo = o.CreatorStudioVideo;
         }
+        foreach (var show in o.TypedShows) show.Notification = o.Notification;
+        o.MySeriesVlogs.Notification = o.Notification;
         var tags = o.RecordTags;
         tags.Notification = o.Notification;
         tags.YouTubersData = o.YouTubersData;

@@ -18,6 +18,7 @@ public static partial class GameScene
         (t.BasicVlogs, t.CookingVlogs, t.FamilyVideos, t.SportVideos, t.Pranks) =
             (o.ComposedVlogs[0], o.ComposedVlogs[1], o.ComposedVlogs[2], o.ComposedVlogs[3], o.ComposedVlogs[4]);
         t.RecordTags = o.RecordTags;
+        t.MySeriesVlogs = o.MySeriesVlogs;
         t.CreatorStudioVideo = o.CreatorStudioVideo;
         t.MyMovies = o.MyMovies;
         t.Bed = o.Bed;
@@ -27,6 +28,8 @@ public static partial class GameScene
         t.UpgradeGame = o.UpgradeGame;
         t.TlanslationTextUI.AddRange(o.HomeScreen.Bindings());
         t.TlanslationTextUI.AddRange(o.ProfileWindow.Bindings());
+        foreach (var show in o.TypedShows) t.TlanslationTextUI.AddRange(show.Bindings());
+        t.TlanslationTextUI.AddRange(o.MySeriesVlogs.Bindings());
         t.enabled = true;
     }
 }

@@ -55,6 +55,8 @@ public static partial class GameScene
         o.SelectVlogAnimation = e.Create<SelectVlogAnimation>("SelectVlogAnimation");
         o.ComposedVlogs = GameObjects.ComposedVlogNames.Select(n => o.Type(e.Create<ComposedVlog>(n))).ToArray();
         o.RecordTags = o.Type(e.Create<RecordTags>("RecordTags"));
+        o.TypedShows = GameObjects.TypedShowNames.Select(n => o.Type(e.Create<TypedTitleShow>(n))).ToArray();
+        o.MySeriesVlogs = o.Type(e.Create<MySeriesVlogs>("MySeriesVlogs"));
         o.MyMovies = e.Create<MyMovies>("MyMovies");
         o.CommentsWindow = e.Create<CommentsWindow>("CommentsWindow");
         o.AlertWindows = e.Create<AlertWindows>("AlertWindows");

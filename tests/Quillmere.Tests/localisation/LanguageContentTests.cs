@@ -27,6 +27,7 @@ public class LanguageContentTests
         (1001, 1050), (1052, 1101), (1103, 1152), // comments by kind
         (1153, 1159), // home screen and profile window labels
         (1360, 1384), // live chooser, live screens and the live studio
+        (1160, 1173), // typed-title shows and series labels
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>
