@@ -35,6 +35,14 @@ public static class LogicBench
     [
         ("bench (500 elements)", e => { e.RegisterScene(0, s => BenchScene.Build(s.Root)); e.LoadScene(0); }),
         ("game's first scene", e => { Quillmere.Scenes.Scenes.RegisterAll(e); e.LoadScene(Quillmere.Scenes.Scenes.First); }),
+        ("game list open", e =>
+        {
+            Quillmere.Scenes.Scenes.RegisterAll(e);
+            e.LoadScene(Quillmere.Scenes.GameScene.Index);
+            var o = Quillmere.Scenes.GameScene.Objects(e)!;
+            o.UpgradeGame.GameUpgrade[0].Buy = true;
+            o.ListGame.OpenButton(); // opens during the warm-up
+        }),
     ];
 
     private static (string Name, Func<int, FrameInput> Make)[] Inputs() =>

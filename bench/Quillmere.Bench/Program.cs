@@ -14,10 +14,12 @@
 //       alternating; milliseconds per whole frame and the ratio. Target: ours at most 1.15 x direct.
 //       --shots DIR also saves both pictures (bench-ours.png, bench-direct.png) to compare by eye.
 //
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|live]
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live]
 //       Plays the game scene as a player would and saves a picture of each screen on the way into DIR;
-//       --walk shows walks the typed-title shows and the series screen instead, --walk live the live chooser,
-//       a live vlog with its chat and donations, and the end panel.
+//       --walk shows walks the typed-title shows and the series screen instead, --walk games the game catalogue,
+//       the slot chooser and the game series, --walk profile plays a month and saves the profile's menus, its
+//       pickers and every personalisation picture, --walk live the live chooser, a live vlog with its chat and
+//       donations, and the end panel.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH] [--live]
 //       One picture of every kind of thing the renderer draws, to look at; --live keeps it open to play with
@@ -50,7 +52,10 @@ static int Run(string[] args)
         case "tour" when args.Length > 1:
             var ts = (Opt("--window") ?? "450x800").Split('x');
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
-                Int("--language", 0), Opt("--walk") switch { "shows" => ShowsTour.Walk, "live" => LiveTour.Walk, _ => null });
+                Int("--language", 0), Opt("--walk") switch
+                {
+                    "shows" => ShowsTour.Walk, "games" => GamesTour.Walk, "profile" => ProfileTour.Month, "live" => LiveTour.Walk, _ => null,
+                });
         default:
             return Usage(2);
     }
@@ -58,6 +63,6 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|live] | showcase FILE.png [--window WxH] [--live]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | showcase FILE.png [--window WxH] [--live]");
     return code;
 }

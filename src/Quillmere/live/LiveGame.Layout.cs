@@ -8,6 +8,9 @@ public sealed partial class LiveGame
     public const float ListWidth = 300, ListHeight = 196, RowHeight = 34, RowX = 150;
     private Label _hint = null!, _empty = null!, _blockedNote = null!, _notOwnedNote = null!;
 
+    /// <summary>The category names on the headers, in table order.</summary>
+    public List<Label> CategoryNames = new();
+
     /// <summary>The scroll surface of the list (the drag scrolling reads drags that start on it).</summary>
     public Element ListView = null!;
 
@@ -30,6 +33,9 @@ public sealed partial class LiveGame
         var anchor = Ui.Node(ListView, "Anchor", -ListWidth / 2, ListHeight / 2, 0, 0);
         Content = anchor.Add(new Element("Content") { Pivot = new Vector2(0, 1), Size = new Vector2(ListWidth, 0) });
         _empty = Ui.Text(ListView, "Empty", "", 0, 0, 260, 60, 13, Soft).Label!;
+        Scrolling.Content = Content;
+        Scrolling.VisibleHeight = ListHeight;
+        BuildHeaders();
 
         GameBox = Ui.Panel(body, "GameBox", 0, 0, ListWidth, RowHeight, Rgba.White);
         GameBox.Pivot = new Vector2(0.5f, 1);
@@ -64,6 +70,33 @@ public sealed partial class LiveGame
         foreach (var g in new[] { start, blocked, notOwned }) g.Active = false;
     }
 
+    /// <summary>The category headers of the list, coloured by category; the translation pass names them.</summary>
+    private void BuildHeaders()
+    {
+        var look = GamesData.Load(Engine.Content);
+        CategoryNames.Clear();
+        for (int k = 0; k < ListGame.CategoryCount && k < look.Categories.Length; k++)
+        {
+            var cat = look.Categories[k];
+            var header = Ui.Panel(Content, "Header" + cat.Letter, RowX, 0, ListWidth, RowHeight, Rgba.Lerp(cat.Colour, Rgba.White, 0.84f));
+            header.Pivot = new Vector2(0.5f, 1);
+            Ui.Decor(header, "Band", -ListWidth / 2 + 3, -RowHeight / 2, 6, RowHeight, cat.Colour);
+            GamesArt.CategoryIcon(header, "Icon", -ListWidth / 2 + 26, -RowHeight / 2, 24, cat.Icon, cat.Colour);
+            CategoryNames.Add(Ui.Text(header, "Name", "", 24, -RowHeight / 2, ListWidth - 100, RowHeight, 14, Ink, TextAlign.Left, bold: true, wrap: false).Label!);
+            switch (k)
+            {
+                case 0: BasicGamesTransform = header; break;
+                case 1: RetroGamesTransform = header; break;
+                case 2: SingleplayerGameTransform = header; break;
+                case 3: MultiplayerGameTransform = header; break;
+                case 4: OnlineGameTransform = header; break;
+                case 5: MinecraftGameTransform = header; break;
+                case 6: Co_OpGameTransform = header; break;
+                default: GameFansTransform = header; break;
+            }
+        }
+    }
+
     public override void Translate(Func<int, string> line)
     {
         base.Translate(line);
@@ -71,5 +104,6 @@ public sealed partial class LiveGame
         _empty.Text = line(LiveLines.NoGames);
         _blockedNote.Text = line(LiveLines.GameLocked);
         _notOwnedNote.Text = line(LiveLines.GameNotOwned);
+        for (int k = 0; k < CategoryNames.Count && k < ListGame.CategoryLines.Length; k++) CategoryNames[k].Text = line(ListGame.CategoryLines[k]);
     }
 }

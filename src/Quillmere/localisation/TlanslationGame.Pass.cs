@@ -9,8 +9,10 @@ public partial class TlanslationGame
         if (RecordMovieWindow != null) TranslateFormats();
         TranslateLive();
         if (Notification != null) TranslateNotifications();
+        TranslateGames();
         if (MyMovies != null && CreatorStudioVideo != null && RecordMovieWindow != null)
             TranslateVideo(RecordMovieWindow.CheckAvailability.Select(c => c.ID).ToList());
+        TranslateProfile();
         if (Bed != null) TranslateBed();
         if (RecordTags != null) TranslateTags();
     }

@@ -13,8 +13,8 @@ public sealed partial class LoadGame : SavedScreensOwner
 {
     /// <summary>
     /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
-    /// puts its loader at its place: the game slots after the talk show, the game catalogue after the live vlogs,
-    /// personalisation last.
+    /// puts its loader at its place; personalisation comes after the player status, whose avatar a chosen one
+    /// replaces, and the channel's history last.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -33,10 +33,14 @@ public sealed partial class LoadGame : SavedScreensOwner
         (nameof(LoadRecordTags), LoadRecordTags),
         (nameof(LoadRecordShow), LoadRecordShow),
         (nameof(LoadTalkShow), LoadTalkShow),
+        (nameof(LoadRecordGameWindow), LoadRecordGameWindow),
         (nameof(LoadLiveVlogs), LoadLiveVlogs),
+        (nameof(LoadListGame), LoadListGame),
         (nameof(LoadLiveInterest), LoadLiveInterest),
         (nameof(LoadAllInterest), LoadAllInterest),
         (nameof(LoadDownBox), LoadDownBox),
+        (nameof(LoadPersonalisation), LoadPersonalisation),
+        (nameof(LoadStatistics), LoadStatistics),
     };
     private (string, Action)[]? _steps;
 
@@ -148,6 +152,12 @@ public sealed partial class LoadGame : SavedScreensOwner
     /// <summary>The player status; the level bar follows the level and the day starts with full energy.</summary>
     public void LoadDownBox()
     {
+        if (Personalisation is { } p && PictureAt(p.AvatarImage, Store.GetInt(K.IdAvatar)) is { } avatar)
+        {
+            p.Avatar1.Image!.Picture = avatar;
+            p.Avatar2.Image!.Picture = avatar;
+            if (p.Options.Count > 0) p.Options[0].Image!.Picture = avatar; // the menu shows what the bar shows
+        }
         var name = Store.GetString(K.Name);
         if (DownBox.GUIT.Count > 3) DownBox.GUIT[3].Text = name;
         DownBox.Subs = Store.GetFloat(K.Subs);
@@ -158,6 +168,52 @@ public sealed partial class LoadGame : SavedScreensOwner
         DownBox.MaxExperience = 25 * DownBox.Level + 25;
         DownBox.NowEnergy = DownBox.MaxEnergy;
     }
+
+    /// <summary>
+    /// The chosen pictures and, for each option with a choice, its bought flags; the first background's flag keeps
+    /// the scene's value. The intro's avatar counts as owned even before any avatar is chosen, as the new game stores it.
+    /// </summary>
+    public void LoadPersonalisation()
+    {
+        if (Personalisation is not { } p) return;
+        int avatar = Store.GetInt(K.AvatarChosen) - 1;
+        if (avatar >= 0)
+        {
+            if (avatar < p.AvatarImage.Count) p.Show(Personalisation.AvatarOption, avatar);
+            ReadFlags(p.BuyList0, Personalisation.AvatarOption, 0);
+        }
+        else
+        {
+            int intro = Store.GetInt(K.IdAvatar);
+            if (intro >= 0 && intro < p.BuyList0.Count)
+            {
+                p.BuyList0[intro] = p.BuyList0[intro] || Store.GetInt(K.AvatarBought(intro)) != 0;
+                p.Chosen[Personalisation.AvatarOption] = intro;
+            }
+        }
+        int channel = Store.GetInt(K.ChannelChosen) - 1;
+        if (channel >= 0)
+        {
+            if (channel < p.ChannelImage.Count) p.Show(Personalisation.ChannelOption, channel);
+            ReadFlags(p.BuyList1, Personalisation.ChannelOption, 0);
+        }
+        int background = Store.GetInt(K.GameBackgroundChosen) - 1;
+        if (background >= 0)
+        {
+            if (background < p.BackgroundImage.Count) p.Show(Personalisation.BackgroundOption, background);
+            ReadFlags(p.BuyList2, Personalisation.BackgroundOption, 1);
+        }
+    }
+
+    /// <summary>The channel's history, read back whole; a save from before it existed has none.</summary>
+    public void LoadStatistics() => Screens.ChannelStatistics?.Load(Store);
+
+    private void ReadFlags(List<bool> flags, int option, int from)
+    {
+        for (int i = from; i < flags.Count; i++) flags[i] = Store.GetInt(Personalisation.BoughtKey(option, i)) != 0;
+    }
+
+    private static Picture? PictureAt(List<Picture> pictures, int i) => i >= 0 && i < pictures.Count ? pictures[i] : null;
 
     private void LoadCounter(string key, TypeScreen? screen)
     {

@@ -45,6 +45,18 @@ public static class SaveKeys
     /// <summary>A field of series-vlog slot <paramref name="i"/>: "_Title" (the name) or "_Recorded" (its episodes).</summary>
     public static string SeriesSlot(int i, string field) => "Record_SeriesVlogs_Title_" + Of(i) + field;
     public static string Slot(int i, string field) => "ListSlot_" + Of(i) + field;
+    /// <summary>A field of game <paramref name="i"/> of a catalogue list: "_Buy", "_Recorded", "_IDrecorded", "_RecordTime".</summary>
+    public static string GameList(string category, int i, string field) => "GameList_" + category + "_ID_" + Of(i) + field;
+    public static string ListGameRecorded(int c) => "ListGame_Recorded_Id_" + Of(c);
     public static string GameBackgroundBought(int i) => "Personalisation_GameBD_" + Of(i) + "_Buy";
     public static string AvatarBought(int i) => "Personalisation_AvatarBD_" + Of(i) + "_Buy";
+    public static string ChannelBought(int i) => "Personalisation_ChannelBD_" + Of(i) + "_Buy";
+    /// <summary>The chosen pictures, each the picture's index + 1 (0: never chosen).</summary>
+    public const string AvatarChosen = "Personalisation_AvatarBD", ChannelChosen = "Personalisation_ChannelBD",
+        GameBackgroundChosen = "Personalisation_GameBD";
+
+    /// <summary>The channel's history, one record a day and one a video, under a prefix of its own.</summary>
+    public const string StatsDayCount = "Stats_Day_Count", StatsVideoCount = "Stats_Video_Count";
+    public static string StatsDay(int n, string field) => "Stats_Day_" + Of(n) + field;
+    public static string StatsVideo(int n, string field) => "Stats_Video_" + Of(n) + field;
 }

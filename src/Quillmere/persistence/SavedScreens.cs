@@ -21,9 +21,15 @@ public sealed class SavedScreens
     public LiveVlogs LiveVlogs = null!;
     public LiveGame LiveGame = null!;
     public MySeriesVlogs? MySeriesVlogs;
+    public RecordGameWindow? RecordGameWindow;
+    public ListGame? ListGame;
     /// <summary>The loader rebuilds the video list and the history into these.</summary>
     public MyMovies MyMovies = null!;
     public NotificationCenter NotificationCenter = null!;
+    /// <summary>The chosen pictures and bought flags; written at once by the screen itself, restored by the loader.</summary>
+    public Personalisation? Personalisation;
+    /// <summary>The channel's daily history and the factors of its videos.</summary>
+    public ChannelStatistics? ChannelStatistics;
     /// <summary>The game pass, run by the loader before anything is rebuilt.</summary>
     public TlanslationGame? TlanslationGame;
 }

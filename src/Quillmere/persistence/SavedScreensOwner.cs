@@ -32,8 +32,11 @@ public abstract class SavedScreensOwner : Behaviour
     public LiveVlogs LiveVlogs { get => Screens.LiveVlogs; set => Screens.LiveVlogs = value; }
     public LiveGame LiveGame { get => Screens.LiveGame; set => Screens.LiveGame = value; }
     public MySeriesVlogs? MySeriesVlogs { get => Screens.MySeriesVlogs; set => Screens.MySeriesVlogs = value; }
+    public RecordGameWindow? RecordGameWindow { get => Screens.RecordGameWindow; set => Screens.RecordGameWindow = value; }
+    public ListGame? ListGame { get => Screens.ListGame; set => Screens.ListGame = value; }
     public MyMovies MyMovies { get => Screens.MyMovies; set => Screens.MyMovies = value; }
     public NotificationCenter NotificationCenter { get => Screens.NotificationCenter; set => Screens.NotificationCenter = value; }
+    public Personalisation? Personalisation { get => Screens.Personalisation; set => Screens.Personalisation = value; }
     /// <summary>The game pass, which the loader runs before anything is rebuilt.</summary>
     public TlanslationGame? TlanslationGame { get => Screens.TlanslationGame; set => Screens.TlanslationGame = value; }
 }

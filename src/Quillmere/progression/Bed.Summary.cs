@@ -52,6 +52,7 @@ public sealed partial class Bed
 
         DownBox.Money = a.NewBalance;
         Balance = a.NewBalance;
+        ChannelStatistics?.CloseDay(this, a);
         RecGame = RecLive = RecMovie = Donations = GameSteam = Shop = 0;
 
         SaveGame.MatLevelAndExp();

@@ -20,6 +20,8 @@ public sealed partial class Bed : Behaviour
     public SaveGame SaveGame = null!;
     public DownBox DownBox = null!;
     public UpgradeVideo UpgradeVideo = null!;
+    /// <summary>Keeps the day's record before the counters clear.</summary>
+    public ChannelStatistics? ChannelStatistics;
     /// <summary>Receives the night's tag challenge; without it no tag is drawn.</summary>
     public RecordTags? RecordTags;
 

@@ -42,8 +42,8 @@ public static partial class GameScene
         chooser.LiveGame = o.LiveGame;
         chooser.UpgradeOther = o.UpgradeOther;
         chooser.Notification = o.Notification;
-        o.RecordWindow.RecordLiveWindow = chooser;
         o.RecordWindow.LiveEntry = chooser.OpenButton;
+        o.RecordWindow.WindowsAbove.Add(chooser);
 
         foreach (var kind in o.LiveKinds)
         {
@@ -54,6 +54,8 @@ public static partial class GameScene
             kind.Notification = o.Notification;
         }
         o.LiveGame.PED = o.PED;
+        o.LiveGame.ListGame = o.ListGame;
+        o.ListGame.LiveGame = o.LiveGame;
         o.LiveGame.GUIT.Add(chooser.Heading);
 
         var studio = o.LiveStudioVideo;

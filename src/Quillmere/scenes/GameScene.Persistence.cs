@@ -35,9 +35,13 @@ public static partial class GameScene
             RecordShow = o.TypedShows[2],
             TalkShow = o.TypedShows[3],
             MySeriesVlogs = o.MySeriesVlogs,
+            RecordGameWindow = o.RecordGameWindow,
+            ListGame = o.ListGame,
             MyMovies = o.MyMovies,
             NotificationCenter = o.NotificationCenter,
             TlanslationGame = o.TlanslationGame,
+            Personalisation = o.Personalisation,
+            ChannelStatistics = o.ChannelStatistics,
         };
         o.SaveGame.Screens = s;
         o.LoadGame.Screens = s;

@@ -8,6 +8,8 @@ public sealed partial class GameObjects
     public UpgradeGame UpgradeGame = null!;
     public Bed Bed = null!;
     public ProfileWindow ProfileWindow = null!;
+    public Personalisation Personalisation = null!;
+    public ChannelStatistics ChannelStatistics = null!;
 
     public UpgradeTree[] UpgradeTrees => new UpgradeTree[] { UpgradeVideo, UpgradeOther, UpgradeGame };
 }
@@ -30,5 +32,31 @@ public static partial class GameScene
         bed.DownBox = o.DownBox;
         bed.UpgradeVideo = o.UpgradeVideo;
         bed.RecordTags = o.RecordTags;
+        bed.ChannelStatistics = o.ChannelStatistics;
+
+        WireProfile(o);
+    }
+
+    private static void WireProfile(GameObjects o)
+    {
+        var profile = o.ProfileWindow;
+        var p = o.Personalisation;
+        profile.Personalisation = p;
+        profile.Above.Add(o.CommentsWindow);
+        profile.Above.Add(o.AlertWindows);
+        p.DownBox = o.DownBox;
+        p.Bed = o.Bed;
+        p.Notification = o.Notification;
+        p.UsePictures(PersonalisationArt.Avatars(), PersonalisationArt.ChannelPictures(), PersonalisationArt.Backgrounds(),
+            PersonalisationArt.Lock());
+        p.TitleMenu = profile.Title;
+        p.Avatar1 = o.HomeScreen.Avatar;
+        p.Avatar2 = o.DownBox.Avatar;
+        p.ChannelBackground = o.HomeScreen.ChannelPicture;
+        p.BackgroundGameImage1 = o.HomeScreen.Room;
+
+        var stats = o.ChannelStatistics;
+        stats.DownBox = o.DownBox;
+        stats.CategoryList = o.MyMovies.CategoryList;
     }
 }

@@ -37,6 +37,7 @@ public static partial class GameScene
         studio.MyMovies = movies;
         studio.RecordWindow = record;
         studio.LikeMeYouTubers = o.LikeMeYouTubers;
+        studio.ChannelStatistics = o.ChannelStatistics;
         studio.GUIT[2] = o.DownBox.GUIT[3];
 
         var likes = o.LikeMeYouTubers;

@@ -27,6 +27,7 @@ public static partial class GameScene
         WirePersistence(o);
         WireFormats(o);
         WireVideo(o);
+        WireGames(o);
         WireLive(o);
         WireMessages(o);
         WireLocalisation(o);
@@ -57,12 +58,16 @@ public static partial class GameScene
         o.RecordTags = o.Type(e.Create<RecordTags>("RecordTags"));
         o.TypedShows = GameObjects.TypedShowNames.Select(n => o.Type(e.Create<TypedTitleShow>(n))).ToArray();
         o.MySeriesVlogs = o.Type(e.Create<MySeriesVlogs>("MySeriesVlogs"));
+        o.RecordGameWindow = e.Create<RecordGameWindow>("RecordGameWindow");
+        o.ListGame = e.Create<ListGame>("ListGame");
         o.MyMovies = e.Create<MyMovies>("MyMovies");
         o.CommentsWindow = e.Create<CommentsWindow>("CommentsWindow");
         o.AlertWindows = e.Create<AlertWindows>("AlertWindows");
         o.CreatorStudioVideo = e.Create<CreatorStudioVideo>("CreatorStudioVideo");
         CreateLive(o, e);
         o.ProfileWindow = e.Create<ProfileWindow>("ProfileWindow");
+        o.Personalisation = e.Create<Personalisation>("Personalisation");
+        o.ChannelStatistics = e.Create<ChannelStatistics>("ChannelStatistics");
         o.NotificationCenter = e.Create<NotificationCenter>("NotificationCenter");
         o.LikeMeYouTubers = e.Create<LikeMeYouTubers>("LikeMeYouTubers");
         o.Notification = e.Create<Notification>(Notification.ObjectNameInScene);
@@ -78,13 +83,16 @@ public static partial class GameScene
     /// <summary>Back to front: home, status bar, the windows, the pop-up on top of everything.</summary>
     private static void BuildLayouts(GameObjects o, Element root)
     {
-        o.HomeScreen.BuildLayout(root, o.YouTubersData.YTData[0].Avatar, "Kanał twórcy");
+        o.HomeScreen.BuildLayout(root, PersonalisationArt.Avatars()[0], "Kanał twórcy");
         o.DownBox.BuildLayout(root);
-        o.ProfileWindow.BuildLayout(root, "Profil", "Filmy", "Powiadomienia");
+        o.ProfileWindow.BuildLayout(root, new[] { "Filmy", "Wygląd", "Powiadomienia", "Statystyki" });
         o.MyMovies.BuildLayout(o.ProfileWindow.VideosArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
+        o.Personalisation.BuildLayout(o.ProfileWindow.PersonalisationArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.NotificationCenter.BuildLayout(o.ProfileWindow.HistoryArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
+        o.ChannelStatistics.BuildLayout(o.ProfileWindow.StatisticsArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.RecordWindow.BuildLayout(root);
         BuildTypeScreens(o, root);
+        BuildGameScreens(o, root);
         o.CreatorStudioVideo.BuildLayout(root);
         BuildLive(o, root);
         o.CommentsWindow.BuildLayout(root);

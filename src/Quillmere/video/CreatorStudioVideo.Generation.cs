@@ -72,6 +72,8 @@ public sealed partial class CreatorStudioVideo
         v.IdColor = rnd.Range(0, MyMovies.ColorList.Count - 2);
 
         v.Coments = MakeComments(rnd, v);
+        // Kept for the statistics menu, which explains a result; nothing here draws.
+        v.Factors = new VideoFactors(v.Interest, s, level, cpm, c, r1, r2, h, r3, r4, bad);
         SetUpScreen(v);
         v.StartDataVideo = true;
     }

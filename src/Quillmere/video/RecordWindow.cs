@@ -14,8 +14,6 @@ public sealed partial class RecordWindow : WindowScreen
     public const float RaisedCPM = 0.12f;
 
     public RecordMovieWindow RecordMovieWindow = null!;
-    /// <summary>The live chooser; while it is open the back key is its own.</summary>
-    public RecordLiveWindow? RecordLiveWindow;
     public UpgradeVideo UpgradeVideo = null!;
     public UpgradeOther UpgradeOther = null!;
     public UpgradeGame UpgradeGame = null!;
@@ -32,10 +30,12 @@ public sealed partial class RecordWindow : WindowScreen
     /// <summary>What the open game and live entries do; none leaves them inert until their screens exist.</summary>
     public Action? GameEntry, LiveEntry;
 
+    /// <summary>Windows opened over this one besides the type chooser; the back key closes them first.</summary>
+    public List<WindowScreen> WindowsAbove = new();
+
     public RecordWindow()
     {
-        Window.EscapeAllowed = () => (RecordMovieWindow == null || !RecordMovieWindow.animWindowOn)
-            && (RecordLiveWindow == null || !RecordLiveWindow.animWindowOn);
+        Window.EscapeAllowed = () => (RecordMovieWindow == null || !RecordMovieWindow.animWindowOn) && !WindowsAbove.Any(w => w.animWindowOn);
     }
 
     public override void Awake() => LoadSettings();

@@ -30,6 +30,8 @@ public sealed class VideoData
     public float LMoney, LSubs, LComents;
     public Vector2 LLikes;
     public bool StartDataVideo;
+    /// <summary>What the result was made of, kept when the outcomes are rolled; null for productions rolled elsewhere.</summary>
+    public VideoFactors? Factors;
     /// <summary>Used by live streams only.</summary>
     public float TimeL;
     /// <summary>Used by live streams only.</summary>

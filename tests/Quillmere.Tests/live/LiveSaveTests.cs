@@ -21,10 +21,10 @@ public class LiveSaveTests
         (o.RecordLiveWindow.InterestVlogs[0], o.RecordLiveWindow.InterestVlogs[1]) = (95, 40);
         store.Clear();
 
-        r.Enqueue(0).Enqueue(24, 14).Enqueue(BedTests.VideoRegain);
+        r.Enqueue(0).Enqueue(BedTests.SlotRegain).Enqueue(24, 14).Enqueue(BedTests.VideoRegain);
         s.SleepUntilSaved();
 
-        Assert.Equal(new[] { "int 15..25", "int 10..15" }, r.Log.Skip(1).Take(2));
+        Assert.Equal(new[] { "int 15..25", "int 10..15" }, r.Log.Skip(1 + BedTests.SlotRegain.Length).Take(2));
         Assert.Equal(new[] { 100f, 54f }, o.RecordLiveWindow.InterestVlogs);
         Assert.Equal((7, 100f, 54f), (store.GetInt("Record_LiveVlog_Recorded"), store.GetFloat("Interest_Live_0"), store.GetFloat("Interest_Live_1")));
         Assert.False(o.LiveVlogs.RecordedThisDay || o.LiveGame.RecordedThisDay);

@@ -28,6 +28,10 @@ public class LanguageContentTests
         (1153, 1159), // home screen and profile window labels
         (1360, 1384), // live chooser, live screens and the live studio
         (1160, 1173), // typed-title shows and series labels
+        (1220, 1221), // profile tabs of personalisation and statistics
+        (1224, 1234), // personalisation: options, picker titles, level mark, price hint
+        (1236, 1272), // channel statistics: charts, income kinds, a video's breakdown and its tips
+        (1180, 1191), // game catalogue, slot chooser and slot window
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>

@@ -49,7 +49,8 @@ internal sealed class MessagesScene
         var profile = Game.O.ProfileWindow;
         profile.OpenButton();
         H.StepUntil(() => profile.Window.IsFullyOpen);
-        profile.ShowTab(1);
+        profile.MenuButton(ProfileWindow.HistoryMenu);
+        H.StepUntil(() => !profile.animMenuOpen);
         return this;
     }
 

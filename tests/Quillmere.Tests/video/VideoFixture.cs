@@ -46,8 +46,7 @@ internal sealed class VideoFixture
         DownBox.MaxEnergy = DownBox.NowEnergy = DownBox.NowRealyEnergy = 20;
         var profile = o.ProfileWindow;
         profile.OpenButton();
-        H.StepUntil(() => profile.Window.IsFullyOpen);
-        profile.ShowTab(0);
+        H.StepUntil(() => profile.Window.IsFullyOpen); // on its first menu, the videos
         // A short known list keeps the author draws readable.
         Name.Tlanslation = new List<string> { "ala", "bartek", "celina", "darek" };
     }
