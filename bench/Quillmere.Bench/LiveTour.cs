@@ -9,6 +9,10 @@ public static class LiveTour
     {
         var h = t.H;
         var upgrades = t.Find<UpgradeOther>("UpgradeOther");
+        var games = t.Find<UpgradeGame>("UpgradeGame");
+        foreach (int i in new[] { 0, 1, 6 }) games.GameUpgrade[i].Buy = true;
+        var list = t.Find<ListGame>("ListGame");
+        list.BasicGames[0].Buy = list.BasicGames[2].Buy = list.SingleplayerGame[1].Buy = true;
         foreach (int i in new[] { 0, 1, 2, 3, 4 }) upgrades.LiveUpgrade[i].Buy = true;
         var down = t.Find<DownBox>("DownBox");
         down.Subs = 800;
@@ -58,5 +62,14 @@ public static class LiveTour
         t.Shoot("live-chooser-streamed");
         h.Tap(chooser.CheckAvailability[1].Button).StepUntil(() => game.etap_AnimWindowOn == 3, 900);
         t.Shoot("live-game");
+        h.Tap(list.BasicGames[1].Objec2!).Step(2);
+        t.Shoot("live-game-not-owned");
+        for (int i = 0; i < 6; i++) h.Wheel("RecordLiveWindow/Root/Panel/Content/Screens/LiveGame/Body/Scroll View", -2).Step();
+        h.Run(1.5f);
+        t.Shoot("live-game-scrolled");
+        game.ButtonSelect(list.BasicGames[2].Objec2);
+        h.Tap(game.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
+        h.Run(20f);
+        t.Shoot("live-game-stream");
     }
 }

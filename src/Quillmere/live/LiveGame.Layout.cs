@@ -82,7 +82,7 @@ public sealed partial class LiveGame
             header.Pivot = new Vector2(0.5f, 1);
             Ui.Decor(header, "Band", -ListWidth / 2 + 3, -RowHeight / 2, 6, RowHeight, cat.Colour);
             GamesArt.CategoryIcon(header, "Icon", -ListWidth / 2 + 26, -RowHeight / 2, 24, cat.Icon, cat.Colour);
-            CategoryNames.Add(Ui.Text(header, "Name", "", 24, -RowHeight / 2, ListWidth - 100, RowHeight, 14, Ink, TextAlign.Left, bold: true, wrap: false).Label!);
+            CategoryNames.Add(Ui.Text(header, "Name", "", -4, -RowHeight / 2, ListWidth - 100, RowHeight, 14, Ink, TextAlign.Left, bold: true, wrap: false).Label!);
             switch (k)
             {
                 case 0: BasicGamesTransform = header; break;
