@@ -34,9 +34,16 @@ public static class LogicBench
     private static (string, Action<Engine>)[] Scenes() =>
     [
         ("bench (500 elements)", e => { e.RegisterScene(0, s => BenchScene.Build(s.Root)); e.LoadScene(0); }),
-        ("game's first scene", e => { Quillmere.Scenes.Scenes.RegisterAll(e); e.LoadScene(Quillmere.Scenes.Scenes.First); }),
+        ("game scene", e =>
+        {
+            NewGame.Write(e.Store, NewGame.DefaultName, 0, 0);
+            Quillmere.Scenes.Scenes.RegisterAll(e);
+            e.LoadScene(Quillmere.Scenes.GameScene.Index);
+        }),
+        ("menu scene", e => { Quillmere.Scenes.Scenes.RegisterAll(e); e.LoadScene(Quillmere.Scenes.MenuScene.Index); }),
         ("game list open", e =>
         {
+            NewGame.Write(e.Store, NewGame.DefaultName, 0, 0);
             Quillmere.Scenes.Scenes.RegisterAll(e);
             e.LoadScene(Quillmere.Scenes.GameScene.Index);
             var o = Quillmere.Scenes.GameScene.Objects(e)!;

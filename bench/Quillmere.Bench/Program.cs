@@ -1,7 +1,7 @@
 // Benchmarks of the engine frame and of the desktop renderer.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- logic [--frames 2000]
-//       Engine frames without drawing (500-element bench screen and the game's first scene) under several kinds
+//       Engine frames without drawing (500-element bench screen, the game scene and the menu scene) under several kinds
 //       of input: microseconds and bytes allocated per frame after warm-up. Target: 0 B/frame.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- saveload [--rounds 5]
@@ -20,6 +20,10 @@
 //       the slot chooser and the game series, --walk profile plays a month and saves the profile's menus, its
 //       pickers and every personalisation picture, --walk live the live chooser, a live vlog with its chat and
 //       donations, and the end panel.
+//
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- menutour DIR [--window WxH] [--language 0|1]
+//       Starts at the splash on an empty store and plays the first-run language choice (Polish unless told), the menu and its windows,
+//       the intro and the registration form into the game scene, saving a picture of each on the way into DIR.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH] [--live]
 //       One picture of every kind of thing the renderer draws, to look at; --live keeps it open to play with
@@ -49,6 +53,10 @@ static int Run(string[] args)
             var size = (Opt("--window") ?? "540x960").Split('x');
             return Showcase.Run(args[1], int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture),
                 live: args.Contains("--live"));
+        case "menutour" when args.Length > 1:
+            var ms = (Opt("--window") ?? "450x800").Split('x');
+            return Tour.RunMenu(args[1], int.Parse(ms[0], CultureInfo.InvariantCulture), int.Parse(ms[1], CultureInfo.InvariantCulture),
+                Int("--language", 0));
         case "tour" when args.Length > 1:
             var ts = (Opt("--window") ?? "450x800").Split('x');
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
@@ -63,6 +71,6 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | showcase FILE.png [--window WxH] [--live]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live]");
     return code;
 }

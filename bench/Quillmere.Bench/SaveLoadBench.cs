@@ -47,6 +47,7 @@ public static class SaveLoadBench
 
     private static Engine Game(ISettingsStore store)
     {
+        if (store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(store, NewGame.DefaultName, 0, 0); // as the intro leaves the store
         var e = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(3) });
         Quillmere.Scenes.Scenes.RegisterAll(e);
         e.LoadScene(Quillmere.Scenes.GameScene.Index);

@@ -37,7 +37,8 @@ public sealed class GameWindow
         EnsureDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        // Multisampling is chosen when the window opens: the option can turn it off, a low quality level too.
+        if (_options.Msaa && RenderQuality.Multisampled(_engine.Platform.QualityLevel)) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, "Quillmere");
         if (!Raylib.IsWindowReady())

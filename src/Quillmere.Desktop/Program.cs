@@ -44,7 +44,9 @@ public static class Program
         var fontFiles = FontLocator.Find(options.FontPath);
         using var store = SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir));
         GameWindow.EnsureDisplay();
-        var engine = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(), Platform = new PlatformServices() });
+        var platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(store) };
+        var engine = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(), Platform = platform });
+        Scenes.Scenes.Development = options.Dev;
         var codepoints = FontSet.CodepointsFor(engine.Content.Root);
 
         var window = new GameWindow(engine, options, fontFiles, codepoints);
@@ -52,6 +54,8 @@ public static class Program
         {
             Scenes.Scenes.RegisterAll(engine);
             int first = options.Scene ?? Scenes.Scenes.First;
+            // Jumping straight into the game skips the intro, so a store without a game gets the one the intro would write.
+            if (first == Scenes.GameScene.Index && store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(store, NewGame.DefaultName, 0, 0);
             try
             {
                 engine.LoadScene(first);

@@ -26,6 +26,8 @@ public sealed partial class Renderer
     private InputField? _focused;
     private Element? _keyboardFocus;
     private double _time;
+    /// <summary>Share of the full curve detail the quality level asks for.</summary>
+    private static float _detail = 1f;
 
     public Renderer(FontScaleTracker fonts) { _fonts = fonts; }
 
@@ -46,6 +48,7 @@ public sealed partial class Renderer
         TrackTyping(_focused, engine.Time.Elapsed);
         _keyboardFocus = engine.Events.KeyboardFocus;
         _time = engine.Time.Elapsed;
+        _detail = RenderQuality.CurveDetail(engine.Platform.QualityLevel);
         // Mirrored elements and triangles given in either winding must not be culled.
         Rlgl.DisableBackfaceCulling();
         // Colours blend as usual, but the window's alpha stays opaque (plain alpha blending would lower it under translucent shapes).
@@ -186,7 +189,7 @@ public sealed partial class Renderer
     }
 
     /// <summary>Segments per rounded corner: enough that the arc strays about a tenth of a pixel at most.</summary>
-    private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius / 3f), 4, 24);
+    private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius / 3f * _detail), _detail < 1 ? 2 : 4, 24);
 
     internal static Color ToColor(Rgba c, float alpha) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(alpha));
 

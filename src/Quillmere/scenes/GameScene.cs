@@ -15,9 +15,6 @@ public static partial class GameScene
     {
         var engine = Engine.Current!;
 
-        // Until the menu exists, a store without a saved game starts a new one.
-        if (engine.Store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(engine.Store, NewGame.DefaultName, 0, 0);
-
         var o = Create(engine);
         scene.Composition = o;
         BuildLayouts(o, scene.Root);
@@ -72,6 +69,7 @@ public static partial class GameScene
         o.LikeMeYouTubers = e.Create<LikeMeYouTubers>("LikeMeYouTubers");
         o.Notification = e.Create<Notification>(Notification.ObjectNameInScene);
         o.TlanslationGame = e.Create<TlanslationGame>("TlanslationGame");
+        o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
         o.LoadGame = e.Create<LoadGame>("LoadGame"); // last: it loads when the scene starts, after the others' own starts
         o.Name = e.Find<Name>("Name")!;
 
@@ -100,6 +98,7 @@ public static partial class GameScene
         o.Bed.BuildLayout(root);
         o.UpgradeWindow.BuildLayout(root, o.UpgradeVideo, o.UpgradeOther, o.UpgradeGame);
         o.Notification.BuildLayout(root);
+        o.FrameRateTest.BuildLayout(root);
         o.PED.Attach(root);
     }
 }

@@ -32,6 +32,7 @@ public class LanguageContentTests
         (1224, 1234), // personalisation: options, picker titles, level mark, price hint
         (1236, 1272), // channel statistics: charts, income kinds, a video's breakdown and its tips
         (1180, 1191), // game catalogue, slot chooser and slot window
+        (1280, 1323), // front end: menu, windows, registration form, new-game question, announcement tips
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>
