@@ -56,6 +56,18 @@ public sealed class LiveStudioChat : Behaviour
 
     public override void Awake() => Data = LiveData.Load(Engine);
 
+    /// <summary>Enter in the message field sends it, and the field keeps the typing for the next message.</summary>
+    public override void Start()
+    {
+        var field = InputMessage.Input!;
+        field.OnSubmit = () =>
+        {
+            if (field.Text.Trim().Length == 0) return;
+            Send();
+            Engine.Events.SetFocus(field);
+        };
+    }
+
     public override void Update()
     {
         LoadComments();

@@ -135,4 +135,19 @@ public class LiveChatTests
         s.Chat.Send();
         Assert.Empty(s.Chat.ComList);
     }
+
+    [Fact]
+    public void Enter_in_the_message_field_sends_and_keeps_the_field_for_the_next_message()
+    {
+        var s = new LiveScene(1, 4);
+        s.Studio.Video = new VideoData { Run = true, ID = 1, TimeRecord = 45, NowTime = 45, Interest = 50 };
+        s.R.Enqueue(LiveScene.Generation(p: 0.6f, exp: 10f, curve: new object[] { 4, 2, 1.8f, 1.8f, 1.8f, 1.8f, 3, 10f, 20f, 30f, 40f }));
+        s.H.StepUntil(() => s.Studio.Window.IsFullyOpen, 900);
+        s.H.Tap(s.Chat.InputMessage).Type("Dzień dobry!").Enter();
+        var line = Assert.Single(s.Chat.ComList);
+        Assert.Equal("Dzień dobry!", line.transform.Get("Des").Label!.Text.TrimStart());
+        Assert.True(s.Chat.InputMessage.Input!.Focused);
+        s.H.Enter();
+        Assert.Single(s.Chat.ComList); // an empty field sends nothing
+    }
 }
