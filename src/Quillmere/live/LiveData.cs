@@ -27,8 +27,12 @@ public sealed record LiveData(
     public WholeRange Length => WholeRange.From(StreamSeconds);
 
     /// <summary>Seconds between viewer lines for a stream of <paramref name="peakViewers"/>.</summary>
-    public (float Min, float Max) Pace(float peakViewers) =>
-        ChatPace.First(p => p.Below is not { } below || peakViewers < below).Range;
+    public (float Min, float Max) Pace(float peakViewers)
+    {
+        foreach (var p in ChatPace)
+            if (p.Below is not { } below || peakViewers < below) return p.Range;
+        return ChatPace[^1].Range;
+    }
 
     public static LiveData Load(Engine engine)
     {
