@@ -134,7 +134,6 @@ public sealed partial class LiveStudioVideo
         v.LMoney = 0;
         GUIT[0].Text = "0";
         GUIT[1].Text = "0";
-        _shownViewers = _shownMoney = 0;
         _toast.Active = false;
         _shownLeft = -1;
         SetTimeBar(v);
@@ -181,7 +180,17 @@ public sealed partial class LiveStudioVideo
         if (left != _shownLeft)
         {
             _shownLeft = left;
-            _timeLeft.Text = _secondsLeft + " " + (left / 60).ToString(CultureInfo.InvariantCulture) + ":" + (left % 60).ToString("00", CultureInfo.InvariantCulture);
+            // "Left 0:42", written without a new string.
+            Span<char> text = stackalloc char[64];
+            int n = Math.Min(_secondsLeft.Length, 48);
+            _secondsLeft.AsSpan(0, n).CopyTo(text);
+            text[n++] = ' ';
+            (left / 60).TryFormat(text[n..], out int m, default, CultureInfo.InvariantCulture);
+            n += m;
+            text[n++] = ':';
+            (left % 60).TryFormat(text[n..], out m, "00", CultureInfo.InvariantCulture);
+            n += m;
+            _timeLeft.SetText(text[..n]);
         }
         _blink += dt;
         _onAir.Active = _blink % 1.2f < 0.8f;

@@ -38,7 +38,6 @@ public sealed partial class LiveStudioVideo : WindowScreen
     public int StreamDonations => Math.Max(Bed.Donations - DonationsAtStart, 0);
 
     private LiveData Data { get; set; } = null!;
-    private float _shownViewers, _shownMoney;
 
     public LiveStudioVideo()
     {
@@ -136,10 +135,8 @@ public sealed partial class LiveStudioVideo : WindowScreen
         v.LMoney += dt * v.Money / v.TimeRecord;
         if (v.LMoney > v.Money) v.LMoney = v.Money;
 
-        // The counters are whole numbers: their texts are made only when a number changes.
-        float viewers = MathF.Truncate(MathF.Max(v.LSubs, 0)), shown = MathF.Round(v.LMoney) + StreamDonations;
-        if (viewers != _shownViewers) GUIT[0].Text = Vornak.ZamianaStrukturyLiczby(_shownViewers = viewers);
-        if (shown != _shownMoney) GUIT[1].Text = Vornak.ZamianaStrukturyLiczby(_shownMoney = shown);
+        Vornak.Show(GUIT[0], MathF.Max(v.LSubs, 0));
+        Vornak.Show(GUIT[1], MathF.Round(v.LMoney) + StreamDonations);
         Tick(dt);
     }
 
