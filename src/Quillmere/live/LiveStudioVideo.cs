@@ -17,6 +17,8 @@ public sealed partial class LiveStudioVideo : WindowScreen
     public Bed Bed = null!;
     public DownBox DownBox = null!;
     public MyMovies MyMovies = null!;
+    /// <summary>Keeps the stream in the channel statistics; none in scenes without them.</summary>
+    public ChannelStatistics? ChannelStatistics;
     public RecordWindow RecordWindow = null!;
     public LiveStudioChat LiveStudioChat = null!;
     public UpgradeOther UpgradeOther = null!;
@@ -165,6 +167,7 @@ public sealed partial class LiveStudioVideo : WindowScreen
         DownBox.AddMoney(donations + money);
         MyMovies.AddVideoToBase(true, v.ID, v.IdCategory, v.IdColor, v.Title, v.Subs, v.Money, v.Coments, v.Likes, true);
         Bed.RecLive += money;
+        ChannelStatistics?.Published(v);
         ShowResults(v, money, donations);
         GUIR[5].Active = true;
     }
