@@ -29,11 +29,12 @@
 //       alternating; milliseconds per whole frame and the ratio. Target: ours at most 1.15 x direct.
 //       --shots DIR also saves both pictures (bench-ours.png, bench-direct.png) to compare by eye.
 //
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile]
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live]
 //       Plays the game scene as a player would and saves a picture of each screen on the way into DIR;
 //       --walk shows walks the typed-title shows and the series screen instead, --walk games the game catalogue,
 //       the slot chooser and the game series, --walk profile plays a month and saves the profile's menus, its
-//       pickers and every personalisation picture.
+//       pickers and every personalisation picture, --walk live the live chooser, a live vlog with its chat and
+//       donations, and the end panel.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- menutour DIR [--window WxH] [--language 0|1]
 //       Starts at the splash on an empty store and plays the first-run language choice (Polish unless told), the menu and its windows,
@@ -85,7 +86,7 @@ static int Run(string[] args)
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
                 Int("--language", 0), Opt("--walk") switch
                 {
-                    "shows" => ShowsTour.Walk, "games" => GamesTour.Walk, "profile" => ProfileTour.Month, _ => null,
+                    "shows" => ShowsTour.Walk, "games" => GamesTour.Walk, "profile" => ProfileTour.Month, "live" => LiveTour.Walk, _ => null,
                 });
         case "sounds" when args.Length > 1:
             return SoundFiles.Run(args[1]);
@@ -96,6 +97,7 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] | cold [--pairs N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile] | menutour DIR [--window WxH] [--language 0|1] | sounds DIR | showcase FILE.png [--window WxH] [--live]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] | cold [--pairs N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live]");
+    Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
     return code;
 }

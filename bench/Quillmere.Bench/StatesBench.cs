@@ -153,6 +153,7 @@ public static class StatesBench
 
         public Player(ISettingsStore store)
         {
+            if (store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(store, NewGame.DefaultName, 0, 0); // as the intro leaves the store
             H = new Headless(new EngineOptions
             {
                 Store = store, Random = new SystemRandom(7), ScreenSize = Screen, Clock = new ManualClock(Date),

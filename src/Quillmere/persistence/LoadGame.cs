@@ -13,9 +13,8 @@ public sealed partial class LoadGame : SavedScreensOwner
 {
     /// <summary>
     /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
-    /// puts its loader at its place: live vlogs between the game slots and the game catalogue, the live interest
-    /// before the video interest; personalisation after the player status, whose avatar a chosen one replaces, and
-    /// the channel's history last.
+    /// puts its loader at its place; personalisation comes after the player status, whose avatar a chosen one
+    /// replaces, and the channel's history last.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -35,7 +34,9 @@ public sealed partial class LoadGame : SavedScreensOwner
         (nameof(LoadRecordShow), LoadRecordShow),
         (nameof(LoadTalkShow), LoadTalkShow),
         (nameof(LoadRecordGameWindow), LoadRecordGameWindow),
+        (nameof(LoadLiveVlogs), LoadLiveVlogs),
         (nameof(LoadListGame), LoadListGame),
+        (nameof(LoadLiveInterest), LoadLiveInterest),
         (nameof(LoadAllInterest), LoadAllInterest),
         (nameof(LoadDownBox), LoadDownBox),
         (nameof(LoadPersonalisation), LoadPersonalisation),
