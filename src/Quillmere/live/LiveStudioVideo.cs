@@ -111,6 +111,7 @@ public sealed partial class LiveStudioVideo : WindowScreen
                     int gift = WholeRange.From(Data.Donation).Draw(random);
                     Bed.Donations += gift;
                     ShowDonation(gift);
+                    GameSound.Play(Sfx.Coin);
                 }
                 timeDot = WholeRange.From(Data.DonationWait).Draw(random);
             }
@@ -169,6 +170,8 @@ public sealed partial class LiveStudioVideo : WindowScreen
         Bed.RecLive += money;
         ChannelStatistics?.Published(v);
         ShowResults(v, money, donations);
+        GameSound.Play(Sfx.ProductionEnd);
+        if (donations + money > 0) GameSound.Play(Sfx.Coin, 0.3f);
         GUIR[5].Active = true;
     }
 }

@@ -187,6 +187,32 @@ public class GameSoundTests
         Assert.DoesNotContain(Name(Sfx.Coin), Played(f.H));
     }
 
+    [Fact]
+    public void A_live_stream_rings_a_coin_for_each_donation_and_chimes_at_its_end()
+    {
+        // A seed whose stream receives a donation.
+        var game = new GameFixture(language: 1, random: new SystemRandom(3), frameTime: 1f / 32f, frames: 2);
+        var (h, o) = (game.H, game.O);
+        foreach (int id in new[] { 0, 2, 3 }) o.UpgradeOther.LiveUpgrade[id].Buy = true;
+        h.Tap("Home/Controls/Record").StepUntil(() => o.RecordWindow.Window.IsFullyOpen, 600);
+        h.Tap(o.RecordWindow.Box[4]).StepUntil(() => o.RecordLiveWindow.Window.IsFullyOpen, 600);
+        h.Tap(o.RecordLiveWindow.CheckAvailability[0].Button).StepUntil(() => o.LiveVlogs.etap_AnimWindowOn == 3, 600);
+        h.Tap(o.LiveVlogs.RecordButton);
+        var studio = o.LiveStudioVideo;
+        h.StepUntil(() => studio.Window.IsFullyOpen, 600);
+        Output(h).ClearLog();
+
+        h.StepUntil(() => studio.StreamDonations > 0, 32 * 70);
+        Assert.Equal(new[] { Name(Sfx.Coin) }, Played(h));
+
+        Output(h).ClearLog();
+        h.StepUntil(() => studio.GUIR[5].Active, 32 * 70);
+        Assert.Equal(Name(Sfx.ProductionEnd), Played(h)[^1]);
+        Output(h).ClearLog();
+        h.Run(0.5f);
+        Assert.Equal(new[] { Name(Sfx.Coin) }, Played(h)); // the stream's money and donations, paid
+    }
+
     [Theory]
     [InlineData(120f, true)]
     [InlineData(0f, false)]
