@@ -73,7 +73,7 @@ public class GameSoundTests
         Assert.True(game.Engine.Sound.Muted);
         Assert.Equal(1, game.Store.GetInt(GameSound.MuteKey));
 
-        game.O.HomeScreen.Record();
+        game.O.HomeScreen.Record!();
         game.H.StepUntil(() => game.O.RecordWindow.Window.IsFullyOpen, 600);
         game.H.Type(key);
         Assert.False(game.Engine.Sound.Muted);
