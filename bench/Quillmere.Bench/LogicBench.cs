@@ -10,8 +10,10 @@ public static class LogicBench
     private const int WarmUp = 300;
     private static readonly Vector2 Screen = new(540, 960);
 
-    public static void Run(int frames)
+    /// <summary>Non-zero when a case without presses allocated: those frames are steady states.</summary>
+    public static int Run(int frames)
     {
+        int failed = 0;
         TextMetrics.Current = FixedTextMetrics.Instance;
         Console.WriteLine($"Engine frames without drawing, {frames} frames after {WarmUp} of warm-up, screen {Screen.X}x{Screen.Y}");
         Console.WriteLine();
@@ -28,7 +30,14 @@ public static class LogicBench
                 int elements = BenchScene.Count(engine.Root!);
                 var (us, bytes) = Measure(engine, input.Make, frames);
                 Console.WriteLine($"{name,-22} {input.Name,-22} {elements,8} {us,10:F1} {bytes,9:F1}");
+                // A press may open a screen, which makes its objects once; the other inputs change nothing lasting.
+                if (bytes > 0 && !input.Name.Contains("press"))
+                {
+                    Console.Error.WriteLine($"ALLOCATES: {name}, {input.Name} ({bytes:F1} B/frame)");
+                    failed++;
+                }
             }
+        return failed == 0 ? 0 : 3;
     }
 
     private static (string, Action<Engine>)[] Scenes() =>

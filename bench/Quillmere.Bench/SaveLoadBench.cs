@@ -55,7 +55,7 @@ public static class SaveLoadBench
         return e;
     }
 
-    private static VideoSave Video(int i) => new()
+    internal static VideoSave Video(int i) => new()
     {
         ID = i + 1, IDCategory = i % 5, IDColor = i % 14, Title = "Vlog: bench " + i, View = 1000 + i, Money = 12,
         Likes = (40, 3),

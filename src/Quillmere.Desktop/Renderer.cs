@@ -55,7 +55,7 @@ public sealed partial class Renderer
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         _clips.Reset(w, h);
-        DrawTree(root, Matrix3x2.Identity, 1f);
+        DrawTree(root, 1f);
         while (_clips.Depth > 0) _clips.Pop();
         PaintBars(root, w, h);
         Raylib.EndBlendMode();
@@ -77,7 +77,7 @@ public sealed partial class Renderer
         if (y1 < h) Raylib.DrawRectangle(x0, y1, x1 - x0, h - y1, LetterboxColor);
     }
 
-    private void DrawTree(Element e, in Matrix3x2 parentWorld, float fade)
+    private void DrawTree(Element e, float fade)
     {
         if (!e.Active || e.Destroyed) return;
         if (e.Fade != null)
@@ -85,7 +85,10 @@ public sealed partial class Renderer
             fade *= Math.Clamp(e.Fade.Alpha, 0f, 1f);
             if (fade <= 0) return;
         }
-        var world = e.LocalMatrix * parentWorld;
+        // A subtree wholly outside the clip draws nothing (the focus ring, drawn just outside its control, excepted).
+        var (minX, minY, maxX, maxY) = e.SubtreeBounds;
+        if (!_clips.Overlaps(new Rectangle(minX, _screenHeight - maxY, maxX - minX, maxY - minY)) && !HoldsKeyboardFocus(e)) return;
+        var world = e.WorldMatrix;
         var (left, bottom, right, top) = e.LocalRect;
         var frame = DrawFrame.From(world, left, bottom, right, top, _screenHeight);
 
@@ -101,10 +104,17 @@ public sealed partial class Renderer
             else if (g is Label label) DrawLabel(e, label, frame, fade);
         }
         var children = e.Children;
-        for (int i = 0; i < children.Count; i++) DrawTree(children[i], world, fade);
+        for (int i = 0; i < children.Count; i++) DrawTree(children[i], fade);
         if (e.Scroll != null) DrawScrollIndicator(e, e.Scroll, frame, fade);
         if (ReferenceEquals(e, _keyboardFocus)) DrawFocusRing(e, frame);
         if (clipped) _clips.Pop();
+    }
+
+    private bool HoldsKeyboardFocus(Element e)
+    {
+        for (var f = _keyboardFocus; f != null; f = f.Parent)
+            if (ReferenceEquals(f, e)) return true;
+        return false;
     }
 
     private void DrawImage(Element e, Image image, in DrawFrame frame, float fade)

@@ -42,9 +42,15 @@ public static class MenuArt
 
     /// <summary>The game's sign: a red rounded screen with a white play mark and a quill crossing its corner.</summary>
     public static Picture Logo() => new Picture("menu-logo")
-        .Rect(0.06f, 0.16f, 0.88f, 0.66f, B(150, 24, 64), 0.22f)
-        .Rect(0.06f, 0.12f, 0.88f, 0.66f, Red, 0.22f)
-        .Triangle(0.4f, 0.3f, 0.4f, 0.6f, 0.66f, 0.45f, Rgba.White)
+        // a round teal badge with a gold rim and a speech bubble: our own mark, no site's play button
+        .Circle(0.47f, 0.53f, 0.42f, B(18, 92, 88))
+        .Circle(0.47f, 0.49f, 0.42f, B(38, 166, 154))
+        .Ring(0.47f, 0.49f, 0.42f, 0.035f, B(255, 206, 110))
+        .Rect(0.24f, 0.32f, 0.44f, 0.28f, Rgba.White, 0.12f)
+        .Triangle(0.3f, 0.58f, 0.42f, 0.58f, 0.28f, 0.7f, Rgba.White)
+        .Circle(0.34f, 0.46f, 0.035f, B(38, 166, 154))
+        .Circle(0.46f, 0.46f, 0.035f, B(38, 166, 154))
+        .Circle(0.58f, 0.46f, 0.035f, B(38, 166, 154))
         // the quill: a feather from the top right corner down across the screen's edge
         .Triangle(0.97f, 0.03f, 0.7f, 0.36f, 0.62f, 0.86f, B(255, 244, 214))
         .Triangle(0.97f, 0.03f, 0.9f, 0.44f, 0.62f, 0.86f, B(240, 220, 180))

@@ -19,6 +19,7 @@ public static class SaveKeys
     public const string DailyRecorded = "Record_DailyVlogs_Recorded", QaARecorded = "Record_QaAVlogs_Recorded";
     public const string SeriesRecorded = "Record_SeriesVlogs_Recorded";
     public const string ShowRecorded = "Record_RecordShow_Recorded", TalkShowRecorded = "Record_TalkShow_Recorded";
+    public const string LiveVlogRecorded = "Record_LiveVlog_Recorded";
 
     public const string GetLanguages2 = "GetLanguages2", Quality = "Quality", QualityHave = "QualityHave";
     /// <summary>1 while the frame counter is shown; a setting of the front end that a new game does not keep.</summary>
@@ -26,6 +27,9 @@ public static class SaveKeys
 
     /// <summary>The settings that outlive a new game.</summary>
     public static readonly string[] Settings = { GetLanguages2, GameLanguage.Key, Quality, QualityHave };
+
+    /// <summary>Settings that outlive a new game once the player has set them; never set, they keep reading their defaults.</summary>
+    public static readonly string[] KeptIfSet = { GameSound.EffectsVolumeKey, GameSound.MusicVolumeKey, GameSound.MuteKey };
 
     public static string Of(int i) => i.ToString(CultureInfo.InvariantCulture);
 

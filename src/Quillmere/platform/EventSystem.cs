@@ -11,6 +11,11 @@ public sealed class EventSystem
 {
     private readonly Engine _engine;
     private bool _hasPosition;
+    // What the last frame's hit test saw; the same pointer over the same tree hits the same element.
+    private bool _hitKnown;
+    private Vector2 _hitPosition;
+    private int _hitVersion;
+    private Element? _hitRoot, _lastHit;
 
     internal EventSystem(Engine engine) { _engine = engine; }
 
@@ -23,6 +28,10 @@ public sealed class EventSystem
     public Element? KeyboardFocus { get; private set; }
     /// <summary>The keyboard was used more lately than the pointer: screens show their key hints.</summary>
     public bool KeyboardLast { get; private set; }
+    /// <summary>The button pressed this frame (by a tap, by Enter or Space, or by its letter), if any.</summary>
+    public Element? Clicked { get; private set; }
+    /// <summary>Characters typed this frame while no field and no control took them: letters that work as keys.</summary>
+    public string? UnclaimedTyping { get; private set; }
 
     /// <summary>The topmost element that takes hits at a screen point, or none.</summary>
     public Element? Raycast(Vector2 screenPoint)
@@ -36,6 +45,8 @@ public sealed class EventSystem
     {
         if (!e.Active || e.Destroyed) return null;
         if (e.Fade is { BlocksHits: false }) return null;
+        // Nothing under an element can be hit outside the box around its subtree.
+        if (!e.SubtreeMayContain(p)) return null;
         bool inside = e.Contains(p);
         if (e.Mask && !inside) return null;
         var children = e.Children;
@@ -54,12 +65,26 @@ public sealed class EventSystem
     internal void Process(in FrameInput input, float dt)
     {
         var p = Pointer;
+        Clicked = null;
+        UnclaimedTyping = null;
         var pos = input.PointerPosition;
         p.Delta = _hasPosition ? pos - p.Position : Vector2.Zero;
         p.Position = pos;
         _hasPosition = true;
 
-        var hit = Raycast(pos);
+        Element? hit;
+        int version = Element.TreeVersion;
+        if (_hitKnown && pos == _hitPosition && version == _hitVersion && ReferenceEquals(_engine.Root, _hitRoot))
+            hit = _lastHit;
+        else
+        {
+            hit = Raycast(pos);
+            _hitKnown = true;
+            _hitPosition = pos;
+            _hitVersion = version;
+            _hitRoot = _engine.Root;
+            _lastHit = hit;
+        }
         p.CurrentRaycast = new HitRecord(hit, pos);
         if (!ReferenceEquals(hit, p.PointerEnter))
         {
@@ -150,7 +175,7 @@ public sealed class EventSystem
         {
             var clickTarget = FindUp(hit, static e => e.Button != null || e.Input != null);
             if (ReferenceEquals(clickTarget, pressed) && pressed.Button is { Interactive: true } b && pressed.ActiveInHierarchy)
-                b.OnClick?.Invoke();
+                Click(pressed, b);
         }
         if (p.PointerDrag?.Scroll is { } sv) sv.Dragging = false;
         p.EligibleForClick = false;
@@ -196,6 +221,12 @@ public sealed class EventSystem
         return null;
     }
 
+    private void Click(Element e, Button b)
+    {
+        Clicked = e;
+        b.OnClick?.Invoke();
+    }
+
     /// <summary>Gives typing to a field, or to none; given its element, the field lets go once the element is hidden.</summary>
     public void SetFocus(InputField? field, Element? element = null)
     {
@@ -221,8 +252,8 @@ public sealed class EventSystem
         {
             // Enter and Space press the control chosen with Tab, if a tap could still reach it; letters press their controls.
             bool space = input.Typed?.Contains(' ') == true;
-            if ((input.Enter || space) && KeyboardFocus is { } k && Reachable(k) && k.Button is { Interactive: true } b) b.OnClick?.Invoke();
-            else if (!string.IsNullOrEmpty(input.Typed)) PressAccessKey(input.Typed);
+            if ((input.Enter || space) && KeyboardFocus is { } k && Reachable(k) && k.Button is { Interactive: true } b) Click(k, b);
+            else if (!string.IsNullOrEmpty(input.Typed) && !PressAccessKey(input.Typed)) UnclaimedTyping = input.Typed;
             return;
         }
         if (input.Backspace) f.Backspace();
@@ -315,16 +346,16 @@ public sealed class EventSystem
         FocusControl(candidates[0]);
     }
 
-    /// <summary>Presses the reachable control whose access key was typed, if any.</summary>
-    private void PressAccessKey(string typed)
+    /// <summary>Presses the reachable control whose access key was typed, if any; says whether one was pressed.</summary>
+    private bool PressAccessKey(string typed)
     {
-        if (_engine.Root is not { } root) return;
+        if (_engine.Root is not { } root) return false;
         foreach (char c in typed)
         {
             if (c == ' ') continue;
-            var target = FindAccessKey(root, char.ToUpperInvariant(c));
-            if (target?.Button?.OnClick is { } click) { click(); return; }
+            if (FindAccessKey(root, char.ToUpperInvariant(c)) is { Button: { } b } target) { Click(target, b); return true; }
         }
+        return false;
     }
 
     private Element? FindAccessKey(Element e, char key)
@@ -354,6 +385,8 @@ public sealed class EventSystem
 
     internal void Reset()
     {
+        _hitKnown = false;
+        _lastHit = _hitRoot = null;
         SetFocus(null);
         KeyboardFocus = null;
         _behind.Clear();

@@ -25,6 +25,7 @@ public static partial class GameScene
         WireFormats(o);
         WireVideo(o);
         WireGames(o);
+        WireLive(o);
         WireMessages(o);
         WireLocalisation(o);
     }
@@ -37,6 +38,7 @@ public static partial class GameScene
     {
         var o = new GameObjects();
         LanguageSetup.CreateLanguages(e);
+        o.GameSound = GameSound.Create(e, MusicLoops.Game);
         o.PED = e.Create<PointerTracker>("PED");
         o.BackKey = e.Create<BackKey>("BackKey");
         o.YouTubersData = e.Create<YouTubersData>("YouTubersData");
@@ -61,6 +63,7 @@ public static partial class GameScene
         o.CommentsWindow = e.Create<CommentsWindow>("CommentsWindow");
         o.AlertWindows = e.Create<AlertWindows>("AlertWindows");
         o.CreatorStudioVideo = e.Create<CreatorStudioVideo>("CreatorStudioVideo");
+        CreateLive(o, e);
         o.ProfileWindow = e.Create<ProfileWindow>("ProfileWindow");
         o.Personalisation = e.Create<Personalisation>("Personalisation");
         o.ChannelStatistics = e.Create<ChannelStatistics>("ChannelStatistics");
@@ -91,6 +94,7 @@ public static partial class GameScene
         BuildTypeScreens(o, root);
         BuildGameScreens(o, root);
         o.CreatorStudioVideo.BuildLayout(root);
+        BuildLive(o, root);
         o.CommentsWindow.BuildLayout(root);
         o.AlertWindows.BuildLayout(root);
         o.Bed.BuildLayout(root);

@@ -26,6 +26,7 @@ public class LanguageContentTests
         (625, 630),   // creator reactions
         (1001, 1050), (1052, 1101), (1103, 1152), // comments by kind
         (1153, 1159), // home screen and profile window labels
+        (1360, 1384), // live chooser, live screens and the live studio
         (1160, 1173), // typed-title shows and series labels
         (1220, 1221), // profile tabs of personalisation and statistics
         (1224, 1234), // personalisation: options, picker titles, level mark, price hint
