@@ -22,7 +22,7 @@ public sealed class GameWindow
     private readonly Options _options;
     private readonly FontFiles _fontFiles;
     private readonly IEnumerable<int> _codepoints;
-    private int _windowedW, _windowedH;
+    private int _windowedW, _windowedH, _windowedX, _windowedY;
 
     public GameWindow(Engine engine, Options options, FontFiles fontFiles, IEnumerable<int> codepoints)
         : this(() => engine, () => engine.Platform.QualityLevel, options, fontFiles, codepoints) { }
@@ -54,9 +54,18 @@ public sealed class GameWindow
         // Multisampling is chosen when the window opens: the option can turn it off, a low quality level too.
         if (_options.Msaa && RenderQuality.Multisampled(_qualityLevel())) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, "Quillmere");
+        // The last run's window comes back unless the command line says otherwise; the screen's size is known once a window is open.
+        var kept = WindowPlacement.Read(_engine.Store);
+        var first = Opening(kept, 0, 0);
+        Raylib.InitWindow(first.Width, first.Height, "Quillmere");
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("No window could be opened: is a display set (DISPLAY) and OpenGL available?");
+        int monitor = Raylib.GetCurrentMonitor();
+        var start = Opening(kept, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (start.Width != first.Width || start.Height != first.Height) Raylib.SetWindowSize(start.Width, start.Height);
+        if (start.Corner is { } corner) Raylib.SetWindowPosition(corner.X, corner.Y);
+        // A screenshot run leaves the kept window as it found it.
+        var memory = _options.ScreenshotPath == null ? new WindowMemory(_engine.Store) : null;
         try
         {
             windowOpened?.Invoke();
@@ -76,7 +85,7 @@ public sealed class GameWindow
             // Escape is the game's back key, not a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(MinWidth, MinHeight);
-            if (_options.Fullscreen) ToggleFullscreen();
+            if (start.Fullscreen) ToggleFullscreen();
             int fps = _engine.Platform.TargetFrameRate;
             Raylib.SetTargetFPS(fps);
 
@@ -93,7 +102,9 @@ public sealed class GameWindow
                 if (reader.FullscreenPressed) ToggleFullscreen();
 
                 // --- update ---
-                _engine.Step(input, MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+                float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+                _engine.Step(input, dt);
+                memory?.Observe(Placement(), dt);
                 if (_engine.QuitRequested) break;
                 if (_engine.Platform.TargetFrameRate != fps) Raylib.SetTargetFPS(fps = _engine.Platform.TargetFrameRate);
 
@@ -115,9 +126,22 @@ public sealed class GameWindow
         finally
         {
             // --- shut-down ---
+            if (memory?.Flush() == true) _engine.Store.Commit();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    private (int Width, int Height, (int X, int Y)? Corner, bool Fullscreen) Opening(WindowPlacement? kept, int screenW, int screenH) =>
+        WindowPlacement.Start(kept, _options.SizeGiven, _options.Width, _options.Height, _options.Fullscreen, screenW, screenH, MinWidth, MinHeight);
+
+    /// <summary>The window's place now; in full screen, the windowed place it goes back to.</summary>
+    private WindowPlacement Placement()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            return new WindowPlacement(_windowedX, _windowedY, _windowedW, _windowedH, true);
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
     }
 
     /// <summary>Refuses at once where no window can be opened.</summary>
@@ -139,12 +163,18 @@ public sealed class GameWindow
         {
             _windowedW = Raylib.GetScreenWidth();
             _windowedH = Raylib.GetScreenHeight();
+            var at = Raylib.GetWindowPosition();
+            (_windowedX, _windowedY) = ((int)at.X, (int)at.Y);
             Raylib.ToggleBorderlessWindowed();
         }
         else
         {
             Raylib.ToggleBorderlessWindowed();
-            if (_windowedW > 0) Raylib.SetWindowSize(_windowedW, _windowedH);
+            if (_windowedW > 0)
+            {
+                Raylib.SetWindowSize(_windowedW, _windowedH);
+                Raylib.SetWindowPosition(_windowedX, _windowedY);
+            }
         }
     }
 }
