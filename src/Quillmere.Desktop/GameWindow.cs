@@ -54,18 +54,9 @@ public sealed class GameWindow
         // Multisampling is chosen when the window opens: the option can turn it off, a low quality level too.
         if (_options.Msaa && RenderQuality.Multisampled(_qualityLevel())) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        // The last run's window comes back unless the command line says otherwise; the screen's size is known once a window is open.
-        var kept = WindowPlacement.Read(_engine.Store);
-        var first = Opening(kept, 0, 0);
-        Raylib.InitWindow(first.Width, first.Height, "Quillmere");
+        Raylib.InitWindow(_options.Width, _options.Height, "Quillmere");
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("No window could be opened: is a display set (DISPLAY) and OpenGL available?");
-        int monitor = Raylib.GetCurrentMonitor();
-        var start = Opening(kept, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (start.Width != first.Width || start.Height != first.Height) Raylib.SetWindowSize(start.Width, start.Height);
-        if (start.Corner is { } corner) Raylib.SetWindowPosition(corner.X, corner.Y);
-        // A screenshot run leaves the kept window as it found it.
-        var memory = _options.ScreenshotPath == null ? new WindowMemory(_engine.Store) : null;
         try
         {
             windowOpened?.Invoke();
@@ -76,6 +67,14 @@ public sealed class GameWindow
             Raylib.CloseWindow();
             throw;
         }
+        // The last run's window comes back, while still hidden, unless the command line says otherwise.
+        int monitor = Raylib.GetCurrentMonitor();
+        var start = WindowPlacement.Start(WindowPlacement.Read(_engine.Store), _options.SizeGiven, _options.Width, _options.Height,
+            _options.Fullscreen, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), MinWidth, MinHeight);
+        if (start.Width != _options.Width || start.Height != _options.Height) Raylib.SetWindowSize(start.Width, start.Height);
+        if (start.Corner is { } corner) Raylib.SetWindowPosition(corner.X, corner.Y);
+        // A screenshot run leaves the kept window as it found it.
+        var memory = _options.ScreenshotPath == null ? new WindowMemory(_engine.Store) : null;
         // Shown only now that nothing can refuse the start any more.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
@@ -131,9 +130,6 @@ public sealed class GameWindow
             Raylib.CloseWindow();
         }
     }
-
-    private (int Width, int Height, (int X, int Y)? Corner, bool Fullscreen) Opening(WindowPlacement? kept, int screenW, int screenH) =>
-        WindowPlacement.Start(kept, _options.SizeGiven, _options.Width, _options.Height, _options.Fullscreen, screenW, screenH, MinWidth, MinHeight);
 
     /// <summary>The window's place now; in full screen, the windowed place it goes back to.</summary>
     private WindowPlacement Placement()
