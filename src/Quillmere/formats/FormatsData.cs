@@ -60,7 +60,7 @@ public sealed record FormatsData(
         }
     }
 
-    /// <summary>A fixed text in the language of the "Language" key (0 Polish, anything else English).</summary>
+    /// <summary>A fixed text in the language of the "Language" key (0 Polish, 1 English; any other value is Polish).</summary>
     public static string Pick(Engine engine, string[] byLanguage) =>
-        byLanguage[engine.Store.GetInt("Language") == 0 ? 0 : Math.Min(1, byLanguage.Length - 1)];
+        byLanguage[LanguageLookup.Current(engine.Store) == 0 ? 0 : Math.Min(1, byLanguage.Length - 1)];
 }

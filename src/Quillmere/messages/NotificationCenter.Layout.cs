@@ -60,7 +60,7 @@ public sealed partial class NotificationCenter
 
     public override void Start()
     {
-        int language = Engine.Store.GetInt("Language");
+        int language = LanguageLookup.Current(Engine.Store);
         if (_heading != null) _heading.Text = language == 0 ? "Powiadomienia" : "Notifications";
         if (_emptyText != null) _emptyText.Text = EmptyText(language);
     }

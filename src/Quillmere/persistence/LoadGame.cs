@@ -77,9 +77,11 @@ public sealed class LoadGame : Behaviour
     public void LoadVideoList()
     {
         int count = Store.GetInt(K.MovieCount);
-        for (int n = Store.GetInt(K.LoadMovie); n < count; n++)
+        // A hand-edited count must not run past the records that exist, nor start before the first.
+        for (int n = Math.Max(0, Store.GetInt(K.LoadMovie)); n < count && Store.HasKey(K.Movie(n, "_Title")); n++)
         {
-            int k = Store.GetInt(K.Movie(n, "_Coment_Count"));
+            int k = Math.Max(0, Store.GetInt(K.Movie(n, "_Coment_Count")));
+            if (k > 0 && !Store.HasKey(K.Coment(n, k - 1, "_Autor"))) k = CountPresent(n);
             var comments = new List<ComentData>(k);
             for (int c = 0; c < k; c++)
             {
@@ -102,16 +104,20 @@ public sealed class LoadGame : Behaviour
     public void LoadNotificationList()
     {
         int count = Store.GetInt(K.NotificationCount);
-        for (int n = 0; n < count; n++)
+        var popup = NotificationCenter.Notification;
+        int creators = NotificationCenter.YouTubersData?.YTData.Count ?? 0;
+        // Every stored number that picks from a list is checked against it; one out of range shows the first entry.
+        for (int n = 0; n < count && Store.HasKey(K.Notification(n, "_IDColor")); n++)
         {
             int like = Store.GetInt(K.Notification(n, "_LIke"));
-            int color = Store.GetInt(K.Notification(n, "_IDColor"));
-            if (like != 0)
-                NotificationCenter.AddNotificationYouTuberLike(false, color, Store.GetInt(K.Notification(n, "_IdYouTuber")), like,
+            int color = InRange(Store.GetInt(K.Notification(n, "_IDColor")), popup.IconColorList.Count);
+            if (like != 0 && creators > 0)
+                NotificationCenter.AddNotificationYouTuberLike(false, color, InRange(Store.GetInt(K.Notification(n, "_IdYouTuber")), creators), like,
                     Store.GetInt(K.Notification(n, "_Subs")));
             else
-                NotificationCenter.AddNotification(false, Store.GetInt(K.Notification(n, "_IDIcon")), null, color,
-                    Store.GetInt(K.Notification(n, "_IDTitle")), Store.GetInt(K.Notification(n, "_IDDes")));
+                NotificationCenter.AddNotification(false, InRange(Store.GetInt(K.Notification(n, "_IDIcon")), popup.IconList.Count), null, color,
+                    InRange(Store.GetInt(K.Notification(n, "_IDTitle")), popup.TitleList.Count),
+                    InRange(Store.GetInt(K.Notification(n, "_IDDes")), popup.DesList.Count));
         }
     }
 
@@ -139,8 +145,9 @@ public sealed class LoadGame : Behaviour
         if (RecordTags == null) return;
         RecordTags.Recorded = Store.GetInt(RecordTags.SavedKey);
         int count = Store.GetInt(K.TagCount);
-        for (int i = 0; i < count; i++)
-            RecordTags.RecordTitle.Add(new RecordTitle(Store.GetString(K.TagTitle(i)), Store.GetInt(K.TagCreator(i))));
+        int creators = NotificationCenter.YouTubersData?.YTData.Count ?? 1;
+        for (int i = 0; i < count && Store.HasKey(K.TagTitle(i)); i++)
+            RecordTags.RecordTitle.Add(new RecordTitle(Store.GetString(K.TagTitle(i)), InRange(Store.GetInt(K.TagCreator(i)), creators)));
     }
 
     public void LoadAllInterest()
@@ -161,6 +168,17 @@ public sealed class LoadGame : Behaviour
         DownBox.NowExperience = Store.GetFloat(K.NowExperience);
         DownBox.MaxExperience = 25 * DownBox.Level + 25;
         DownBox.NowEnergy = DownBox.MaxEnergy;
+    }
+
+    /// <summary>A stored index into a list of <paramref name="count"/> entries, or 0 when it falls outside.</summary>
+    private static int InRange(int value, int count) => (uint)value < (uint)count ? value : 0;
+
+    /// <summary>How many comments of stored video <paramref name="n"/> are really there, counted from the first.</summary>
+    private int CountPresent(int n)
+    {
+        int c = 0;
+        while (Store.HasKey(K.Coment(n, c, "_Autor"))) c++;
+        return c;
     }
 
     private void LoadCounter(string key, TypeScreen? screen)

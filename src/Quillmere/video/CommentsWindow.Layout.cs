@@ -35,7 +35,7 @@ public sealed partial class CommentsWindow
     public override void Start()
     {
         base.Start();
-        if (GUIT.Count > 0) GUIT[0].Text = Engine.Store.GetInt("Language") == 1 ? "Comments" : "Komentarze";
+        if (GUIT.Count > 0) GUIT[0].Text = LanguageLookup.Current(Engine.Store) == 1 ? "Comments" : "Komentarze";
     }
 
     /// <summary>

@@ -85,7 +85,7 @@ public sealed partial class MyMovies
 
     public override void Start()
     {
-        int language = Engine.Store.GetInt("Language");
+        int language = LanguageLookup.Current(Engine.Store);
         if (_heading != null) _heading.Text = language == 1 ? "Your videos" : "Twoje filmy";
         if (_emptyText != null) _emptyText.Text = EmptyText(language);
     }
