@@ -59,8 +59,10 @@ public sealed class GameWindow
             loadScenes();
             int frames = 0;
 
-            while (!Raylib.WindowShouldClose())
+            while (true)
             {
+                // A close while the day cannot be saved asks first.
+                if (Raylib.WindowShouldClose() && QuitPrompt.MayQuit(_engine)) break;
                 // --- input ---
                 var input = reader.Read();
                 if (reader.FullscreenPressed) ToggleFullscreen();

@@ -45,6 +45,7 @@ public static class GameScene
         var center = engine.Create<NotificationCenter>("NotificationCenter");
         var likes = engine.Create<LikeMeYouTubers>("LikeMeYouTubers");
         var notification = engine.Create<Notification>(Notification.ObjectNameInScene);
+        engine.Create<SaveNotice>("SaveNotice").Notification = notification;
         var translation = engine.Create<TlanslationGame>("TlanslationGame");
         var loadGame = engine.Create<LoadGame>("LoadGame"); // last: it loads when the scene starts, after the others' own starts
 

@@ -26,6 +26,7 @@ public class LanguageContentTests
         (625, 630),   // creator reactions
         (1001, 1050), (1052, 1101), (1103, 1152), // comments by kind
         (1153, 1159), // home screen and profile window labels
+        (1340, 1355), // failed saves, the quit question, the backup offer
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>
