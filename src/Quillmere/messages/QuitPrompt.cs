@@ -35,7 +35,7 @@ public sealed class QuitPrompt : Behaviour
         if (root == null) return;
         if (_overlay == null || _overlay.Destroyed) _overlay = Build(root);
         _overlay.SetParent(root, keepScreenPosition: false);
-        _overlay.Get("Panel/Message").Label!.Text = Text(MessageLine).Replace("{0}", SaveNotice.ShortPath(Engine.Saving.FilePath));
+        _overlay.Get("Panel/Message").Label!.Text = Text(MessageLine).Replace("#1", SaveNotice.ShortPath(Engine.Saving.FilePath));
         _overlay.Active = true;
     }
 
@@ -69,7 +69,7 @@ public sealed class QuitPrompt : Behaviour
         : line switch
         {
             TitleLine => "The day is not saved",
-            MessageLine => "The game cannot save right now ({0}). If you quit, everything since the last save is lost.",
+            MessageLine => "The game cannot save right now (#1). If you quit, everything since the last save is lost.",
             QuitLine => "QUIT",
             _ => "KEEP PLAYING",
         };

@@ -38,7 +38,7 @@ public sealed class SaveNotice : Behaviour
         SaveFault.Locked => LockedLine,
         SaveFault.NotWritable => NotWritableLine,
         _ => FailedLine,
-    }).Replace("{0}", ShortPath(path));
+    }).Replace("#1", ShortPath(path));
 
     /// <summary>A path short enough for the pop-up: the home folder as "~", and a long one cut from the front.</summary>
     public static string ShortPath(string path, string? home = null)
