@@ -55,6 +55,7 @@ public sealed class GameWindow
 
             var tracker = new FontScaleTracker(fonts, WindowScale());
             var renderer = new Renderer(tracker);
+            ButtonEvents.Install();
             var reader = new InputReader();
             loadScenes();
             int frames = 0;
