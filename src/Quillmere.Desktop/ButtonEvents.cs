@@ -28,37 +28,55 @@ public static unsafe class ButtonEvents
         return counts;
     }
 
-    /// <summary>Chains the callback into the open window; call after the window exists.</summary>
+    private static delegate* unmanaged[Cdecl]<nint> _currentWindow;
+    private static delegate* unmanaged[Cdecl]<nint, nint, nint> _setCallback;
+    private static bool _looked;
+
+    /// <summary>Chains the callback into the window just opened; call after each opening of a window.</summary>
     public static void Install()
     {
-        if (Installed || !OperatingSystem.IsLinux()) return;
+        Installed = false;
+        if (!FindFunctions()) return;
+        nint window = _currentWindow();
+        if (window == 0) return;
+        nint ours = (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton;
+        nint previous = _setCallback(window, ours);
+        if (previous == ours) { Installed = true; return; }
+        if (previous == 0)
+        {
+            // Not raylib's window after all: put things back as they were.
+            _setCallback(window, 0);
+            return;
+        }
+        _previous = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)previous;
+        _presses = _releases = 0;
+        Installed = true;
+    }
+
+    private static bool FindFunctions()
+    {
+        if (_looked) return _setCallback != null;
+        _looked = true;
+        if (!OperatingSystem.IsLinux()) return false;
         try
         {
             var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
             nint initWindow = NativeLibrary.GetExport(library, "InitWindow");
             string? file = LoadedFile("libraylib.so");
-            if (file == null) return;
+            if (file == null) return false;
             var symbols = ElfSymbols.Read(file, "InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback");
-            if (symbols.Count < 3) return;
+            if (symbols.Count < 3) return false;
             nint origin = initWindow - (nint)symbols["InitWindow"];
-            var current = (delegate* unmanaged[Cdecl]<nint>)(origin + (nint)symbols["glfwGetCurrentContext"]);
-            var setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(origin + (nint)symbols["glfwSetMouseButtonCallback"]);
-            nint window = current();
-            if (window == 0) return;
-            nint previous = setCallback(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
-            if (previous == 0)
-            {
-                // Not raylib's window after all: put things back as they were.
-                setCallback(window, 0);
-                return;
-            }
-            _previous = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)previous;
-            Installed = true;
+            _currentWindow = (delegate* unmanaged[Cdecl]<nint>)(origin + (nint)symbols["glfwGetCurrentContext"]);
+            _setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(origin + (nint)symbols["glfwSetMouseButtonCallback"]);
+            return true;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or IOException
-                                       or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+                                       or UnauthorizedAccessException or InvalidDataException or ArgumentException
+                                       or OverflowException or IndexOutOfRangeException)
         {
             // The state-based reading stays in use.
+            return false;
         }
     }
 

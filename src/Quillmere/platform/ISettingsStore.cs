@@ -48,7 +48,7 @@ public sealed class StoreUnreadableException(string path, string reason, StorePr
 
     private static string Advice(StoreProblem problem) => problem switch
     {
-        StoreProblem.Damaged => "Start from a backup, or move the file away to begin a new game.",
+        StoreProblem.Damaged => "Start from a backup where one is offered, or move the file away to begin a new game.",
         StoreProblem.Newer => "Play it with the newer version of the game.",
         StoreProblem.Locked => "Close the other program and start the game again.",
         _ => "Allow reading and writing it (or its folder), or choose another folder with --data-dir.",
