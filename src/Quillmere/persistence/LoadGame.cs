@@ -159,7 +159,8 @@ public sealed class LoadGame : Behaviour
     /// <summary>The player status; the level bar follows the level and the day starts with full energy.</summary>
     public void LoadDownBox()
     {
-        var name = Store.GetString(K.Name);
+        // A name edited by hand may be of any length; it is shown, and saved again, at most as long as the field allows.
+        var name = InputField.Cut(Store.GetString(K.Name), NewGame.NameLimit);
         if (DownBox.GUIT.Count > 3) DownBox.GUIT[3].Text = name;
         DownBox.Subs = Store.GetFloat(K.Subs);
         DownBox.Money = Store.GetFloat(K.Money);
