@@ -54,7 +54,7 @@ public sealed class QuitPrompt : Behaviour
     private Element Build(Element root)
     {
         var overlay = Ui.Fill(root, "QuitPrompt");
-        overlay.Graphic = new Image { Color = new Rgba(0, 0, 0, 150) };
+        overlay.Graphic = new Image { Color = Rgba.FromBytes(12, 8, 30, 150) };
         var panel = Ui.Panel(overlay, "Panel", 0, 0, Width, Height, WindowLayout.PanelColor, 22);
         Ui.Text(panel, "Title", Text(TitleLine), 0, Height / 2 - 34, Width - 40, 30, 19, WindowLayout.TitleColor, bold: true);
         Ui.Text(panel, "Message", "", 0, 6, Width - 40, 120, 13, Rgba.FromBytes(90, 86, 110));

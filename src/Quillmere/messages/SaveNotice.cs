@@ -4,7 +4,7 @@ namespace Quillmere;
 
 /// <summary>
 /// Tells the player through the pop-up when a save could not be written (what went wrong and which file) and
-/// when saving works again. The game keeps running either way: the engine holds the day in memory and retries.
+/// when saving works again. The game keeps running either way: the engine holds the day in memory and retries, which the title says.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
@@ -12,7 +12,7 @@ public sealed class SaveNotice : Behaviour
     public const int SavedTitleLine = 1345, SavedLine = 1346;
     private const int WarningIcon = 5, InfoIcon = 2, Red = 0, Green = 1;
     /// <summary>Longest path shown in the pop-up; a longer one keeps its end.</summary>
-    public const int PathLength = 40;
+    public const int PathLength = 32;
 
     /// <summary>The pop-up; found by its scene name when not assigned.</summary>
     public Notification? Notification;

@@ -14,7 +14,7 @@ public sealed class SaveGuard
 
     private readonly ISettingsStore _store;
     private double _nextAttempt, _faultSince;
-    private int _failures;
+    private int _failures, _pauses;
     private bool _told, _nightWaiting;
 
     internal SaveGuard(ISettingsStore store) { _store = store; }
@@ -73,7 +73,7 @@ public sealed class SaveGuard
         if (Fault != SaveFault.None)
         {
             Fault = SaveFault.None;
-            _failures = 0;
+            _failures = _pauses = 0;
             if (_told)
             {
                 Recovered = true;
@@ -101,7 +101,8 @@ public sealed class SaveGuard
             _nextAttempt = now;
             return;
         }
-        _nextAttempt = now + Pauses[Math.Min(_failures - 1, Pauses.Length - 1)];
+        // The pause grows with the attempts that waited one, not with the quick ones of a lock's first moments.
+        _nextAttempt = now + Pauses[Math.Min(_pauses++, Pauses.Length - 1)];
         if (!_told || changed || night)
         {
             _told = true;

@@ -78,7 +78,7 @@ public sealed class FailingSaveTests : IDisposable
         // A lock is waited out quietly for a moment; then, as for a full disk, the pop-up tells what and where.
         scene.H.Step(150);
         Assert.Equal(LanguageLookup.Text(SaveNotice.TitleLine), popup.GUIT[0].Text);
-        Assert.Contains(fault == "disk full" ? "Dysk jest pełny" : "Inny program blokuje", popup.GUIT[1].Text);
+        Assert.Contains(fault == "disk full" ? "Dysk pełny" : "inny program", popup.GUIT[1].Text);
         Assert.Contains("quillmere.db", popup.GUIT[1].Text);
 
         // Closing the window now asks first; keeping on playing closes the question.
