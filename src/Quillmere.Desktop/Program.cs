@@ -114,8 +114,8 @@ public static class Program
         }
     }
 
-    /// <summary>Writes a short crash report into the data folder and says in one line where it is.</summary>
-    private static int Crash(Exception ex, Options options)
+    /// <summary>Writes a short crash report into the data folder and says in one line where it is; returns the exit code.</summary>
+    public static int Crash(Exception ex, Options options)
     {
         var now = DateTime.Now;
         string version = typeof(Program).Assembly.GetName().Version?.ToString() ?? "unknown";

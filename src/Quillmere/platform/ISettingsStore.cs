@@ -36,6 +36,8 @@ public enum StoreProblem
     Locked,
     /// <summary>The file or its folder may not be read or written.</summary>
     NoAccess,
+    /// <summary>The disk has no room for a new store.</summary>
+    DiskFull,
 }
 
 /// <summary>Raised when a store file cannot be opened or read; the file is left as it was.</summary>
@@ -51,6 +53,7 @@ public sealed class StoreUnreadableException(string path, string reason, StorePr
         StoreProblem.Damaged => "Start from a backup where one is offered, or move the file away to begin a new game.",
         StoreProblem.Newer => "Play it with the newer version of the game.",
         StoreProblem.Locked => "Close the other program and start the game again.",
+        StoreProblem.DiskFull => "Free some space on the disk, or choose another folder with --data-dir.",
         _ => "Allow reading and writing it (or its folder), or choose another folder with --data-dir.",
     };
 }

@@ -358,7 +358,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
                 14 => (StoreProblem.NoAccess, "it cannot be opened (check that it is a file you may read and write)"),
                 23 or 3 => (StoreProblem.NoAccess, "permission to read it was denied"),
                 8 => (StoreProblem.NoAccess, "it is read-only, so nothing could be saved"),
-                13 => (StoreProblem.NoAccess, "the disk is full"),
+                13 => (StoreProblem.DiskFull, "the disk is full"),
                 10 => (StoreProblem.NoAccess, "the disk reported an error while reading it"),
                 var c => (StoreProblem.Damaged, $"it cannot be read as a save (SQLite error {c})"),
             },
