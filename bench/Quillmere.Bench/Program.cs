@@ -14,8 +14,10 @@
 //       alternating; milliseconds per whole frame and the ratio. Target: ours at most 1.15 x direct.
 //       --shots DIR also saves both pictures (bench-ours.png, bench-direct.png) to compare by eye.
 //
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1]
-//       Plays the game scene as a player would and saves a picture of each screen on the way into DIR.
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|profile]
+//       Plays the game scene as a player would and saves a picture of each screen on the way into DIR;
+//       --walk shows walks the typed-title shows and the series screen instead, --walk profile plays a month and
+//       saves the profile's menus, its pickers and every personalisation picture.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH] [--live]
 //       One picture of every kind of thing the renderer draws, to look at; --live keeps it open to play with
@@ -48,7 +50,7 @@ static int Run(string[] args)
         case "tour" when args.Length > 1:
             var ts = (Opt("--window") ?? "450x800").Split('x');
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
-                Int("--language", 0));
+                Int("--language", 0), Opt("--walk") switch { "shows" => ShowsTour.Walk, "profile" => ProfileTour.Month, _ => null });
         default:
             return Usage(2);
     }
@@ -56,6 +58,6 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|profile] | showcase FILE.png [--window WxH] [--live]");
     return code;
 }

@@ -135,9 +135,26 @@ public sealed class Tour
         center.AddNotificationYouTuberLike(true, 0, 5, 1, 12);
         center.AddNotification(true, 7, null, 1, 6, 6);
         center.AddNotificationYouTuberLike(true, 1, 3, 2, 57);
-        profile.ShowTab(1);
-        h.Step();
+        profile.MenuButton(ProfileWindow.HistoryMenu);
+        h.StepUntil(() => !profile.animMenuOpen, 900);
         t.Shoot("profile-history");
+        profile.MenuButton(ProfileWindow.PersonalisationMenu);
+        h.StepUntil(() => !profile.animMenuOpen, 900);
+        t.Shoot("profile-personalisation");
+        var look = t.Find<Personalisation>("Personalisation");
+        look.OpenChooseIcon(Personalisation.AvatarOption);
+        h.StepUntil(() => look.etap_AnimWindowOn == 2, 900);
+        t.Shoot("profile-avatar-picker");
+        look.ChooseIcon(2);
+        h.StepUntil(() => !look.animWindowOn, 900);
+        look.OpenChooseIcon(Personalisation.BackgroundOption);
+        h.StepUntil(() => look.etap_AnimWindowOn == 2, 900);
+        t.Shoot("profile-background-picker");
+        look.CloseChooseIcon(0);
+        h.StepUntil(() => !look.animWindowOn, 900);
+        profile.MenuButton(ProfileWindow.StatisticsMenu);
+        h.StepUntil(() => !profile.animMenuOpen, 900);
+        t.Shoot("profile-statistics");
         profile.CloseButton();
         h.StepUntil(() => !profile.animWindowOn, 900);
 

@@ -10,13 +10,28 @@ public sealed partial class Renderer
     private const int Utf8CacheCap = 8192;
     private const double CaretBlinkSeconds = 0.53;
     private readonly Dictionary<string, byte[]> _utf8 = new();
+    private InputField? _typingField;
+    private string _typingText = "";
+    private int _typingCaret;
+    private double _blinkStart;
+
+    /// <summary>The caret restarts its blink, shown, whenever the field, its text or the caret's place changes.</summary>
+    private void TrackTyping(InputField? field, double now)
+    {
+        if (ReferenceEquals(field, _typingField) && (field == null || (field.Caret == _typingCaret && ReferenceEquals(field.Text, _typingText))))
+            return;
+        _typingField = field;
+        _typingText = field?.Text ?? "";
+        _typingCaret = field?.Caret ?? 0;
+        _blinkStart = now;
+    }
 
     private void DrawLabel(Element e, Label label, in DrawFrame frame, float fade)
     {
         float alpha = Math.Clamp(label.Color.A, 0f, 1f) * fade;
         if (alpha <= 0) return;
         var field = _focused;
-        bool caret = field != null && ReferenceEquals(field.TextLabel, e) && _time % (2 * CaretBlinkSeconds) < CaretBlinkSeconds;
+        bool caret = field != null && ReferenceEquals(field.TextLabel, e) && (_time - _blinkStart) % (2 * CaretBlinkSeconds) < CaretBlinkSeconds;
         var layout = label.Layout();
         var lines = layout.Lines;
         if (lines.Length == 0 && !caret) return;

@@ -16,6 +16,7 @@ public sealed partial class Renderer
     public static readonly Color LetterboxColor = new(12, 12, 18, 255);
     private static readonly Color ScrollThumbColor = new(0, 0, 0, 90);
     private static readonly Color FocusRingColor = new(86, 158, 255, 255);
+    private static readonly Rgba FocusRingRgba = Rgba.FromBytes(86, 158, 255);
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     private readonly FontScaleTracker _fonts;
@@ -42,6 +43,7 @@ public sealed partial class Renderer
         _screenHeight = h;
         _pointer = engine.Pointer;
         _focused = engine.Events.Focused;
+        TrackTyping(_focused, engine.Time.Elapsed);
         _keyboardFocus = engine.Events.KeyboardFocus;
         _time = engine.Time.Elapsed;
         // Mirrored elements and triangles given in either winding must not be culled.
@@ -117,7 +119,12 @@ public sealed partial class Renderer
         frame.Begin();
         if (image.Picture != null) DrawPicture(image.Picture, frame.Rect, tint, alpha);
         else DrawBox(frame.Rect, radius, ToColor(tint, alpha));
-        if (image.OutlineWidth > 0)
+        if (e.Input != null && ReferenceEquals(e.Input, _focused))
+        {
+            // The field that takes the typing says so with the focus colour.
+            DrawOutline(frame.Rect, radius, MathF.Max(2f, image.OutlineWidth) * frame.MinScale, ToColor(FocusRingRgba, alpha));
+        }
+        else if (image.OutlineWidth > 0)
         {
             float outlineAlpha = Math.Clamp(image.OutlineColor.A, 0f, 1f) * alpha;
             if (outlineAlpha > 0) DrawOutline(frame.Rect, radius, image.OutlineWidth * frame.MinScale, ToColor(image.OutlineColor, outlineAlpha));

@@ -16,6 +16,9 @@ public sealed partial class DownBox
     internal const float LevelSlot = 30f;
     internal const float NumberSize = 13f;
 
+    /// <summary>The avatar at the bar's left end.</summary>
+    public Element Avatar = null!;
+
     /// <summary>
     /// The status bar along the bottom of the canvas: level and name above subscribers and money on the left, the energy
     /// and experience bars on the right. Fills <see cref="GUIT"/> and <see cref="GUITra"/>.
@@ -26,20 +29,24 @@ public sealed partial class DownBox
         strip.Image!.OutlineWidth = 1;
         strip.Image.OutlineColor = StripEdge;
 
+        // The player's avatar on a ring at the left end; personalisation changes its picture.
+        Ui.Decor(strip, "AvatarRing", -150, 0, 46, 46, Rgba.FromBytes(86, 158, 255), 23);
+        Avatar = Ui.Picture(strip, "Avatar", -150, 0, 42, 42, null);
+
         GUIT.Clear();
-        GUIT.Add(Stat(strip, "Subs", StatusIcons.Subscriber(), -160, -11, NumberSlot));
-        GUIT.Add(Stat(strip, "Money", StatusIcons.Coin(), -78, -11, NumberSlot));
-        GUIT.Add(Stat(strip, "Level", StatusIcons.Star(), -160, 13, LevelSlot));
+        GUIT.Add(Stat(strip, "Subs", StatusIcons.Subscriber(), -116, -11, NumberSlot));
+        GUIT.Add(Stat(strip, "Money", StatusIcons.Coin(), -36, -11, NumberSlot));
+        GUIT.Add(Stat(strip, "Level", StatusIcons.Star(), -116, 13, LevelSlot));
         // A long name is clipped before it reaches the bars.
-        var nameClip = Ui.Node(strip, "NameClip", -44, 13, 138, 20);
+        var nameClip = Ui.Node(strip, "NameClip", -18, 13, 104, 20);
         nameClip.Mask = true;
-        var name = Ui.Text(nameClip, "Name", Name, 0, 0, 138, 18, 14, NameColor, TextAlign.Left, bold: true);
+        var name = Ui.Text(nameClip, "Name", Name, 0, 0, 104, 18, 14, NameColor, TextAlign.Left, bold: true);
         name.Label!.Wrap = false;
         GUIT.Add(name.Label);
 
         // The bars' container sits at the middle of their tracks: a full bar spans −60..60 and an emptier one
         // keeps its right end at 60.
-        var bars = Ui.Node(strip, "Bars", 106, 0, BarLength, 2 * BarHeight);
+        var bars = Ui.Node(strip, "Bars", 112, 0, BarLength, 2 * BarHeight);
         Ui.Panel(bars, "Back", 0, 0, BarLength + 6, 2 * BarHeight + 6, Rgba.FromBytes(16, 17, 28), 6).Graphic!.HitTarget = false;
         GUITra.Clear();
         GUITra.Add(Bar(bars, "Energy", 5, StatusIcons.EnergyColor));

@@ -9,10 +9,11 @@ public sealed class PlayerData
     /// <summary>Full energy of a day.</summary>
     public float MaxEnergy { get; init; } = 20;
 
-    public static PlayerData Parse(string json) =>
-        JsonSerializer.Deserialize<PlayerData>(json) ?? throw new JsonException("data/player.json is empty.");
+    public const string DataFile = "data/player.json";
 
-    public static PlayerData Load(ContentFiles content) => Parse(content.ReadText("data/player.json"));
+    public static PlayerData Parse(string json) => ContentJson.Parse<PlayerData>(json, DataFile);
+
+    public static PlayerData Load(ContentFiles content) => Parse(content.ReadText(DataFile));
 
     /// <summary>Starts the day with full energy on both counts.</summary>
     public void ApplyTo(DownBox status)

@@ -9,7 +9,7 @@ public sealed partial class ComposedVlog
     /// Builds the screen on the chooser's type-screen layer: the shared frame, and in its body a hint and the three
     /// title boxes, each bound to <see cref="SelectText"/>. Box 0 starts highlighted.
     /// </summary>
-    public void BuildLayout(Element layer)
+    public override void BuildLayout(Element layer)
     {
         var body = BuildFrame(layer);
         BuildHint(body, FormatsData.Pick(Engine, Data.Texts.PickTitle));

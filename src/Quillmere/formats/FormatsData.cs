@@ -26,6 +26,12 @@ public sealed record FragmentSetData(int[] First, int[] Second);
 /// <summary>One screen of the composed-title family.</summary>
 public sealed record ComposedKindData(string Name, int Type, string SavedKey, bool Prefixed, bool Grouped, FragmentSetData[] Sets);
 
+/// <summary>
+/// One screen of the typed-title family: its type, the chooser's stem of its default title and the message of its
+/// once-a-day refusal. The saver's steps keep the keys of the four counts that are saved; the own-tag count is not.
+/// </summary>
+public sealed record TypedKindData(string Name, int Type, int Stem, int Message);
+
 /// <summary>Fixed texts of the format screens, one per language (0 Polish, 1 English).</summary>
 public sealed record FormatTexts(string[] RecordTitle, string[] ChooserTitle, string[] RecordButton, string[] PickTitle,
     string[] Soon, string[][] Pages);
@@ -33,10 +39,9 @@ public sealed record FormatTexts(string[] RecordTitle, string[] ChooserTitle, st
 /// <summary>The tunable data of the video types, the chooser's pages and the composed-title screens.</summary>
 public sealed record FormatsData(
     int EnergyCost, int[] PhaseSeconds, VideoTypeData[] Types, int[] ExtraInterestRegain,
-    int[][] Pages, ComposedKindData[] Composed, string[] TextLanguages, FormatTexts Texts)
+    int[][] Pages, ComposedKindData[] Composed, TypedKindData[] Typed, int TitleLimit, string[] TextLanguages, FormatTexts Texts)
 {
     public const string File = "data/formats.json";
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
     private static readonly Dictionary<string, FormatsData> Cache = new();
 
     public WholeRange Phase => WholeRange.From(PhaseSeconds);
@@ -46,6 +51,9 @@ public sealed record FormatsData(
     public ComposedKindData Kind(string name) =>
         Composed.FirstOrDefault(k => k.Name == name) ?? throw new KeyNotFoundException($"No composed-title screen '{name}' in {File}.");
 
+    public TypedKindData TypedKind(string name) =>
+        Typed.FirstOrDefault(k => k.Name == name) ?? throw new KeyNotFoundException($"No typed-title screen '{name}' in {File}.");
+
     /// <summary>The data of the engine's content folder, read once.</summary>
     public static FormatsData Load(Engine engine)
     {
@@ -53,14 +61,12 @@ public sealed record FormatsData(
         lock (Cache)
         {
             if (Cache.TryGetValue(root, out var cached)) return cached;
-            var data = JsonSerializer.Deserialize<FormatsData>(engine.Content.ReadText(File), Options)
-                ?? throw new ContentMissingException(engine.Content.PathOf(File), "is empty");
+            var data = ContentJson.Read<FormatsData>(engine.Content, File);
             Cache[root] = data;
             return data;
         }
     }
 
-    /// <summary>A fixed text in the language of the "Language" key (0 Polish, 1 English; any other value is Polish).</summary>
-    public static string Pick(Engine engine, string[] byLanguage) =>
-        byLanguage[LanguageLookup.Current(engine.Store) == 0 ? 0 : Math.Min(1, byLanguage.Length - 1)];
+    /// <summary>A fixed text in the stored language.</summary>
+    public static string Pick(Engine engine, string[] byLanguage) => GameLanguage.Pick(engine.Store, byLanguage);
 }

@@ -106,7 +106,7 @@ public sealed partial class RecordMovieWindow
         return new CheckAvailability { ID = type.Upgrade, Button = card, Background = cover, Text = state.Label };
     }
 
-    // A type without a screen yet says so instead of doing nothing.
+    // Reviews (type 4) are the one kind without a screen: it says it comes in a later version instead of doing nothing.
     private void OpenType(int type)
     {
         if (Screen(type) is { } screen) screen.OpenVlog();

@@ -17,13 +17,26 @@ public sealed partial class RecordMovieWindow : PagedWindowScreen
     public List<string> TextLanguages = new();
     /// <summary>Headers of the 12 type screens (type order without type 4); null where a screen is not built.</summary>
     public List<Element?> ContentVlog = Enumerable.Repeat<Element?>(null, 12).ToList();
-    public PointerTracker? PED;
     public SelectVlogAnimation SelectVlogAnimation = null!;
     public Notification Notification = null!;
     public UpgradeVideo UpgradeVideo = null!;
 
-    public TypeScreen? BasicVlogs, DailyVlogs, QaA, MySeriesVlogs, CookingVlogs, FamilyVideos, SportVideos,
-        RecordTags, CreateOwnTags, Pranks, RecordShow, TalkShow;
+    /// <summary>The type screens by type index; null for type 4 and for screens not built. The scene shares this table.</summary>
+    public TypeScreen?[] Screens = new TypeScreen?[TypeCount];
+    public const int TypeCount = 13;
+
+    public TypeScreen? BasicVlogs { get => Screens[0]; set => Screens[0] = value; }
+    public TypeScreen? DailyVlogs { get => Screens[1]; set => Screens[1] = value; }
+    public TypeScreen? QaA { get => Screens[2]; set => Screens[2] = value; }
+    public TypeScreen? MySeriesVlogs { get => Screens[3]; set => Screens[3] = value; }
+    public TypeScreen? CookingVlogs { get => Screens[5]; set => Screens[5] = value; }
+    public TypeScreen? FamilyVideos { get => Screens[6]; set => Screens[6] = value; }
+    public TypeScreen? SportVideos { get => Screens[7]; set => Screens[7] = value; }
+    public TypeScreen? Pranks { get => Screens[8]; set => Screens[8] = value; }
+    public TypeScreen? RecordTags { get => Screens[9]; set => Screens[9] = value; }
+    public TypeScreen? RecordShow { get => Screens[10]; set => Screens[10] = value; }
+    public TypeScreen? TalkShow { get => Screens[11]; set => Screens[11] = value; }
+    public TypeScreen? CreateOwnTags { get => Screens[12]; set => Screens[12] = value; }
 
     /// <summary>The drag surface of the pages.</summary>
     public Element mask = null!;
@@ -43,33 +56,13 @@ public sealed partial class RecordMovieWindow : PagedWindowScreen
         Pager.Back = () => animWindowOff = true;
     }
 
-    /// <summary>The type screens by type index (none for type 4 and screens not built).</summary>
-    public TypeScreen? Screen(int type) => type switch
-    {
-        0 => BasicVlogs, 1 => DailyVlogs, 2 => QaA, 3 => MySeriesVlogs, 5 => CookingVlogs, 6 => FamilyVideos,
-        7 => SportVideos, 8 => Pranks, 9 => RecordTags, 10 => RecordShow, 11 => TalkShow, 12 => CreateOwnTags, _ => null,
-    };
+    /// <summary>The type screen of a type index, or null.</summary>
+    public TypeScreen? Screen(int type) => type >= 0 && type < Screens.Length ? Screens[type] : null;
 
-    public override void Update()
-    {
-        float dt = DeltaTime;
-        if (animWindowOn)
-        {
-            if (!animWindowOff) Window.AnimWindowOn(dt);
-            if (animWindowOn && animWindowOff) Window.AnimWindowOff(dt);
-            if (animWindowOn && etap_AnimWindowOn == 2 && !SelectVlogAnimation.animWindowOn) PagerStep(dt);
-        }
-        Window.Optimization(false);
-        if (GUIG.Count > 0 && GUIG[0] is { } veil) veil.HitTarget = animWindowOn;
-    }
+    public override void Update() => PagedFrame();
 
-    private void PagerStep(float dt)
-    {
-        var pointer = Engine.Pointer;
-        var p = Pager.PointerPoint(pointer, Engine.ScreenSize);
-        var dragged = PED != null ? PED.PointerDrag : pointer.PointerDrag;
-        Pager.Step(p, dragged, pointer.Held, Engine.EscapePressed, dt);
-    }
+    // Paging stops while a type screen is in front.
+    protected override bool PagerRuns => !SelectVlogAnimation.animWindowOn;
 
     /// <summary>Jump to a page; ignored while a type screen is in front.</summary>
     public void MoveTo(int IdMenu)

@@ -16,7 +16,7 @@ public sealed partial class RecordTags
     /// title boxes (hidden until a tag title fills them), each with the sender's avatar and bound to
     /// <see cref="SelectText"/>, and the count of further waiting tag titles. Box 0 starts highlighted.
     /// </summary>
-    public void BuildLayout(Element layer)
+    public override void BuildLayout(Element layer)
     {
         var body = BuildFrame(layer);
         BuildHint(body, FormatsData.Pick(Engine, Tags.Texts.PickTag));

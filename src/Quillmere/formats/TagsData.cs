@@ -16,12 +16,10 @@ public sealed record TagTexts(string[] PickTag, string[] MoreWaiting);
 public sealed record TagsData(TagGroupData[] Groups, TagTexts Texts)
 {
     public const string File = "data/tags.json";
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
 
     public static TagsData Load(ContentFiles content)
     {
-        var data = JsonSerializer.Deserialize<TagsData>(content.ReadText(File), Options)
-            ?? throw new ContentMissingException(content.PathOf(File), "is empty");
+        var data = ContentJson.Read<TagsData>(content, File);
         // Every draw picks from a list, so an empty one would have nothing to give.
         if (data.Groups is not { Length: > 0 } || data.Groups.Any(g => g.FirstLines is not [_, > 0] || g.Second is not { Length: > 0 }))
             throw new ContentMissingException(content.PathOf(File), "needs at least one group with both fragment lists filled");

@@ -44,6 +44,9 @@ public abstract partial class TypeScreen : Behaviour
 
     public override void Awake() => Data = FormatsData.Load(Engine);
 
+    /// <summary>Builds the screen's elements on the chooser's screen layer.</summary>
+    public virtual void BuildLayout(Element layer) { }
+
     /// <summary>Whether the chooser shows this type in its done-today state.</summary>
     public virtual bool DoneToday => RecordedThisDay;
 
@@ -130,6 +133,7 @@ public abstract partial class TypeScreen : Behaviour
     {
         // A second press while the windows are already closing would start a second video over the first.
         if (!animWindowOn || animWindowOff || RecordMovieWindow.animWindowOff || RecordWindow.animWindowOff) return;
+        if (!CanRecord()) return;
         PrepareRecording();
         Recorded += 1;
         var random = Engine.Random;
@@ -164,6 +168,8 @@ public abstract partial class TypeScreen : Behaviour
     protected virtual void PrepareOpening() { }
     /// <summary>The one-frame closing, after the body is hidden.</summary>
     protected virtual void ResetOnClose() { }
+    /// <summary>Whether the screen has what a recording needs (a chosen series, for one).</summary>
+    protected virtual bool CanRecord() => true;
     /// <summary>Recording step 1, before the count is raised (once-per-day flag, series or tag bookkeeping).</summary>
     protected virtual void PrepareRecording() { }
     /// <summary>Right after the video's run flag is set, before energy is spent.</summary>

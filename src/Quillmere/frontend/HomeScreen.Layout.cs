@@ -14,13 +14,17 @@ public sealed partial class HomeScreen
         var root = Ui.Fill(parent, "Home");
         var room = Ui.Fill(root, "Room");
         room.Graphic = new Image { Picture = HomeArt.Room(), HitTarget = true };
+        Room = room;
 
         var card = Ui.Panel(root, "ChannelCard", 0, 196, 320, 76, Rgba.FromBytes(255, 255, 255, 240), 18);
         var ring = Ui.Panel(card, "AvatarRing", -122, 0, 60, 60, Rgba.FromBytes(86, 158, 255), 30);
         ring.Graphic!.HitTarget = false;
         Avatar = Ui.Picture(ring, "Avatar", 0, 0, 54, 54, avatar);
-        GUIT.Add(Ui.Text(card, "Name", "", 28, 12, 220, 26, 19, Ink, TextAlign.Left, bold: true));
-        GUIT.Add(Ui.Text(card, "Channel", channelLine, 28, -14, 220, 20, 12, Soft, TextAlign.Left));
+        GUIT.Add(Ui.Text(card, "Name", "", 0, 12, 164, 26, 19, Ink, TextAlign.Left, bold: true));
+        GUIT.Add(Ui.Text(card, "Channel", channelLine, 0, -14, 164, 20, 12, Soft, TextAlign.Left));
+        // The channel picture sits at the card's right end once the player has chosen one.
+        ChannelPicture = Ui.Picture(card, "ChannelPicture", 122, 0, 56, 56, null);
+        ChannelPicture.Active = false;
 
         var bar = Ui.Panel(root, "Controls", 0, -206, 344, 84, Rgba.FromBytes(255, 255, 255, 235), 22);
         var moon = Rgba.FromBytes(70, 60, 140);

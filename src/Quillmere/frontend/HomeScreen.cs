@@ -15,6 +15,10 @@ public sealed partial class HomeScreen : Behaviour
     public List<Element> GUIT = new();
     /// <summary>The avatar shown on the channel card.</summary>
     public Element Avatar = null!;
+    /// <summary>The room that fills the screen behind everything.</summary>
+    public Element Room = null!;
+    /// <summary>The channel picture on the card; hidden until one is chosen.</summary>
+    public Element ChannelPicture = null!;
 
     /// <summary>What each of the four controls does; none leaves the control inert.</summary>
     public Action? Record, Upgrades, Profile, Sleep;

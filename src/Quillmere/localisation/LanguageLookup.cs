@@ -6,18 +6,7 @@ namespace Quillmere;
 internal static class LanguageLookup
 {
     public const string ObjectName = "Languages";
-    public const string LanguageKey = "Language";
-    public const int Polish = 0, English = 1;
-
-    /// <summary>
-    /// The stored language, range-checked: anything but a known language number (a hand-edited or damaged save)
-    /// reads as Polish, the default, so that the game starts.
-    /// </summary>
-    public static int Current(ISettingsStore store)
-    {
-        int value = store.GetInt(LanguageKey);
-        return value is Polish or English ? value : Polish;
-    }
+    public const string LanguageKey = GameLanguage.Key;
 
     /// <summary>
     /// Line <paramref name="id"/> in the language the store holds now; read at every call so that a
@@ -28,8 +17,7 @@ internal static class LanguageLookup
         var engine = Engine.Current ?? throw new InvalidOperationException("A text was looked up with no engine running.");
         var table = engine.Find<Languages>(ObjectName)
                     ?? throw new InvalidOperationException($"A text was looked up before the '{ObjectName}' object was created.");
-        var lines = table.Tlanslation[id].TlanslationLine;
-        return lines[Math.Min(Current(engine.Store), lines.Count - 1)];
+        return table.Tlanslation[id].TlanslationLine[GameLanguage.Current(engine.Store)];
     }
 
     /// <summary>The bindings step of a translation pass: each binding with a non-empty text shows its line.</summary>

@@ -30,7 +30,7 @@ public sealed class Languages : Behaviour
     /// <summary>Builds the table from <see cref="LanguagesFile"/>; throws <see cref="LanguageFileException"/> on bad files.</summary>
     public void Load()
     {
-        Id = LanguageLookup.Current(Engine.Store);
+        Id = GameLanguage.Current(Engine.Store);
         if (LanguagesFile.Count == 0)
             throw new LanguageFileException("", "No language file is listed: the game has no texts to show.");
 

@@ -5,6 +5,8 @@ public partial class TlanslationGame
     public RecordWindow RecordWindow = null!;
     public RecordMovieWindow RecordMovieWindow = null!;
     public ComposedVlog BasicVlogs = null!, CookingVlogs = null!, FamilyVideos = null!, SportVideos = null!, Pranks = null!;
+    /// <summary>The series screen, whose free slots show the chooser's free-slot label.</summary>
+    public MySeriesVlogs? MySeriesVlogs;
 
     private const int TypeNameLine = 71, InterestLine = 153;
     private static readonly int[] ChooserTextLines = { 144, 145, 146, 152, 154, 155, 156, 157, 158, 159, 160 };
@@ -38,6 +40,8 @@ public partial class TlanslationGame
 
         foreach (var screen in new[] { BasicVlogs, CookingVlogs, FamilyVideos, SportVideos, Pranks })
             screen?.FillFragments(line => TlanslationVoid("", line));
+
+        MySeriesVlogs?.RelabelFreeSlots();
 
         if (RecordWindow == null) return;
         var names = RecordWindow.EntryNames;

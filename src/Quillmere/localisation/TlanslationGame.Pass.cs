@@ -10,6 +10,7 @@ public partial class TlanslationGame
         if (Notification != null) TranslateNotifications();
         if (MyMovies != null && CreatorStudioVideo != null && RecordMovieWindow != null)
             TranslateVideo(RecordMovieWindow.CheckAvailability.Select(c => c.ID).ToList());
+        TranslateProfile();
         if (Bed != null) TranslateBed();
         if (RecordTags != null) TranslateTags();
     }

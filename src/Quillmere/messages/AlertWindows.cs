@@ -95,7 +95,7 @@ public sealed partial class AlertWindows : WindowScreen
     /// <summary>Writes the request's texts in the stored language; the greeting keeps the texts it opened with.</summary>
     private void Setup()
     {
-        bool english = LanguageLookup.Current(Engine.Store) == 1;
+        bool english = GameLanguage.IsEnglish(Engine.Store);
         if (IdAlert == LastEpisode) Show(english ? LastEpisodeEn : LastEpisodePl);
         else if (IdAlert == ClearList) Show(english ? ClearListEn : ClearListPl);
         ShowButtons();

@@ -15,9 +15,7 @@ public sealed partial class Notification
     /// </summary>
     public void BuildLayout(Element parent)
     {
-        var data = JsonSerializer.Deserialize<NotificationContent>(Engine.Content.ReadText("data/notifications.json"),
-            new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
-            ?? throw new ContentMissingException("data/notifications.json", "is empty");
+        var data = ContentJson.Read<NotificationContent>(Engine.Content, "data/notifications.json");
 
         IconList = NotificationIcons.All();
         IconColorList = data.Colors.Select(c => Rgba.FromBytes(c[0], c[1], c[2])).ToList();
@@ -28,8 +26,7 @@ public sealed partial class Notification
         root.Active = false;
         // The card sits towards the right so that at x = 300 it is wholly past the canvas edge.
         var panel = Ui.Node(root, "Panel", Hidden, 0);
-        var shadow = Ui.Panel(panel, "Shadow", 36, -3, 272, 64, Rgba.FromBytes(10, 10, 30, 60), 17);
-        shadow.Graphic!.HitTarget = false;
+        var shadow = Ui.Decor(panel, "Shadow", 36, -3, 272, 64, Rgba.FromBytes(10, 10, 30, 60), 17);
         var card = Ui.Panel(panel, "Card", 36, 0, 272, 64, Rgba.White, 16);
         card.Image!.HitTarget = false; // the pop-up only informs; taps go to the screen below
         card.Image.OutlineWidth = 1;
@@ -40,8 +37,7 @@ public sealed partial class Notification
         badge.Image!.HitTarget = false;
         var icon = Ui.Picture(badge, "Icon", 0, 0, IconPlain, IconPlain, IconList[0]);
 
-        var title = Ui.Text(card, "Title", "", 32, 14, 196, 18, 14, Rgba.FromBytes(35, 35, 52), TextAlign.Left, bold: true);
-        title.Label!.Wrap = false;
+        var title = Ui.Text(card, "Title", "", 32, 14, 196, 18, 14, Rgba.FromBytes(35, 35, 52), TextAlign.Left, bold: true, wrap: false);
         var des = Ui.Text(card, "Des", "", 32, -10, 196, 30, 11, Rgba.FromBytes(96, 98, 116), TextAlign.Left, TextVAlign.Top);
 
         GUITra = new List<Element> { panel, root };

@@ -40,7 +40,7 @@ public sealed partial class Notification : Behaviour
     public override void Start()
     {
         // Polish players are greeted by the fixed Polish text; other languages keep the scene's greeting.
-        if (LanguageLookup.Current(Engine.Store) == 0 && NotificationList.Count > 0)
+        if (GameLanguage.Current(Engine.Store) == GameLanguage.Polish && NotificationList.Count > 0)
         {
             NotificationList[0].Title = "WITAJ";
             NotificationList[0].Des = "Miło mi Cię znowu widzieć. Pozdrawiam ~ Merrowin";

@@ -52,15 +52,14 @@ public sealed partial class NotificationCenter
         Ui.Picture(icon, "icon >", 31, 0, 8, 12, PointerPicture);
 
         float textLeft = iconX + 40, textW = w / 2 - 10 - textLeft;
-        var title = Ui.Text(row, "Title", "Powiadomienie", textLeft + textW / 2, 14, textW, 18, 13, Ink, TextAlign.Left, bold: true);
-        title.Label!.Wrap = false;
+        var title = Ui.Text(row, "Title", "Powiadomienie", textLeft + textW / 2, 14, textW, 18, 13, Ink, TextAlign.Left, bold: true, wrap: false);
         Ui.Text(row, "Des", "Nowe wydarzenie na kanale.", textLeft + textW / 2, -9, textW, 30, 11, Soft, TextAlign.Left, TextVAlign.Top);
         return row;
     }
 
     public override void Start()
     {
-        int language = LanguageLookup.Current(Engine.Store);
+        int language = GameLanguage.Current(Engine.Store);
         if (_heading != null) _heading.Text = language == 0 ? "Powiadomienia" : "Notifications";
         if (_emptyText != null) _emptyText.Text = EmptyText(language);
     }

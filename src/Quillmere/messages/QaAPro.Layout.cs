@@ -15,8 +15,7 @@ public sealed partial class QaAPro
     {
         var pill = Ui.Button(parent, "QaAPro", "", x, y, 64, 24, AlertNextVersion, Rgba.FromBytes(142, 91, 214), radius: 12);
         Ui.Picture(pill, "Sparkle", -19, 0, 12, 12, Sparkle);
-        var text = Ui.Text(pill, "Text", "PRO", 7, 0, 36, 18, 12, Rgba.White, bold: true);
-        text.Label!.Wrap = false;
+        var text = Ui.Text(pill, "Text", "PRO", 7, 0, 36, 18, 12, Rgba.White, bold: true, wrap: false);
         return pill;
     }
 }

@@ -9,28 +9,13 @@ namespace Quillmere;
 /// list and the history are rebuilt through their own add operations with saving off, so nothing restored is
 /// written again at the next night. It keeps no state of its own.
 /// </summary>
-public sealed class LoadGame : Behaviour
+public sealed class LoadGame : SavedScreensOwner
 {
-    public NotificationCenter NotificationCenter = null!;
-    public RecordMovieWindow RecordMovieWindow = null!;
-    public UpgradeWindow UpgradeWindow = null!;
-    public UpgradeVideo UpgradeVideo = null!;
-    public UpgradeOther UpgradeOther = null!;
-    public UpgradeGame UpgradeGame = null!;
-    public ComposedVlog BasicVlogs = null!, CookingVlogs = null!, FamilyVideos = null!, SportVideos = null!, Pranks = null!;
-    /// <summary>Type screens that may not be part of the scene; one left unassigned is not restored.</summary>
-    public TypeScreen? DailyVlogs, QaA, RecordShow, TalkShow;
-    public RecordTags? RecordTags;
-    public MyMovies MyMovies = null!;
-    public DownBox DownBox = null!;
-    public Bed Bed = null!;
-    /// <summary>The game pass, run before anything is rebuilt; see <see cref="LoadAll"/>.</summary>
-    public TlanslationGame? TlanslationGame;
-
     /// <summary>
     /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
-    /// puts its loader at its place: the series slots after the Q&amp;A, the game slots, live vlogs and the game
-    /// catalogue after the talk show, the live interest before the video interest, personalisation last.
+    /// puts its loader at its place: the game slots, live vlogs and the game catalogue after the talk show, the
+    /// live interest before the video interest; personalisation after the player status, whose avatar a chosen one
+    /// replaces, and the channel's history last.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -41,6 +26,7 @@ public sealed class LoadGame : Behaviour
         (nameof(LoadBasicVlogs), LoadBasicVlogs),
         (nameof(LoadDailyVlogs), LoadDailyVlogs),
         (nameof(LoadQaQVlogs), LoadQaQVlogs),
+        (nameof(LoadMySeriesVlogs), LoadMySeriesVlogs),
         (nameof(LoadCookingVlogsVlogs), LoadCookingVlogsVlogs),
         (nameof(LoadFamilyVideosVlogs), LoadFamilyVideosVlogs),
         (nameof(LoadSportVideosVlogs), LoadSportVideosVlogs),
@@ -50,6 +36,8 @@ public sealed class LoadGame : Behaviour
         (nameof(LoadTalkShow), LoadTalkShow),
         (nameof(LoadAllInterest), LoadAllInterest),
         (nameof(LoadDownBox), LoadDownBox),
+        (nameof(LoadPersonalisation), LoadPersonalisation),
+        (nameof(LoadStatistics), LoadStatistics),
     };
     private (string, Action)[]? _steps;
 
@@ -139,6 +127,15 @@ public sealed class LoadGame : Behaviour
     public void LoadRecordShow() => LoadCounter(K.ShowRecorded, RecordShow);
     public void LoadTalkShow() => LoadCounter(K.TalkShowRecorded, TalkShow);
 
+    /// <summary>The series count, then every slot's name and episodes; a named slot shows its plain name until the screen opens.</summary>
+    public void LoadMySeriesVlogs()
+    {
+        if (MySeriesVlogs is not { } series) return;
+        series.Recorded = Store.GetInt(K.SeriesRecorded);
+        for (int i = 0; i < series.Title.Count; i++)
+            series.Restore(i, Store.GetString(K.SeriesSlot(i, "_Title")), Store.GetInt(K.SeriesSlot(i, "_Recorded")));
+    }
+
     /// <summary>The tag count and the waiting tag titles, in their stored order after the scene's own.</summary>
     public void LoadRecordTags()
     {
@@ -159,6 +156,12 @@ public sealed class LoadGame : Behaviour
     /// <summary>The player status; the level bar follows the level and the day starts with full energy.</summary>
     public void LoadDownBox()
     {
+        if (Personalisation is { } p && PictureAt(p.AvatarImage, Store.GetInt(K.IdAvatar)) is { } avatar)
+        {
+            p.Avatar1.Image!.Picture = avatar;
+            p.Avatar2.Image!.Picture = avatar;
+            if (p.Options.Count > 0) p.Options[0].Image!.Picture = avatar; // the menu shows what the bar shows
+        }
         // A name edited by hand may be of any length; it is shown, and saved again, at most as long as the field allows.
         var name = InputField.Cut(Store.GetString(K.Name), NewGame.NameLimit);
         if (DownBox.GUIT.Count > 3) DownBox.GUIT[3].Text = name;
@@ -181,6 +184,52 @@ public sealed class LoadGame : Behaviour
         while (Store.HasKey(K.Coment(n, c, "_Autor"))) c++;
         return c;
     }
+
+    /// <summary>
+    /// The chosen pictures and, for each option with a choice, its bought flags; the first background's flag keeps
+    /// the scene's value. The intro's avatar counts as owned even before any avatar is chosen, as the new game stores it.
+    /// </summary>
+    public void LoadPersonalisation()
+    {
+        if (Personalisation is not { } p) return;
+        int avatar = Store.GetInt(K.AvatarChosen) - 1;
+        if (avatar >= 0)
+        {
+            if (avatar < p.AvatarImage.Count) p.Show(Personalisation.AvatarOption, avatar);
+            ReadFlags(p.BuyList0, Personalisation.AvatarOption, 0);
+        }
+        else
+        {
+            int intro = Store.GetInt(K.IdAvatar);
+            if (intro >= 0 && intro < p.BuyList0.Count)
+            {
+                p.BuyList0[intro] = p.BuyList0[intro] || Store.GetInt(K.AvatarBought(intro)) != 0;
+                p.Chosen[Personalisation.AvatarOption] = intro;
+            }
+        }
+        int channel = Store.GetInt(K.ChannelChosen) - 1;
+        if (channel >= 0)
+        {
+            if (channel < p.ChannelImage.Count) p.Show(Personalisation.ChannelOption, channel);
+            ReadFlags(p.BuyList1, Personalisation.ChannelOption, 0);
+        }
+        int background = Store.GetInt(K.GameBackgroundChosen) - 1;
+        if (background >= 0)
+        {
+            if (background < p.BackgroundImage.Count) p.Show(Personalisation.BackgroundOption, background);
+            ReadFlags(p.BuyList2, Personalisation.BackgroundOption, 1);
+        }
+    }
+
+    /// <summary>The channel's history, read back whole; a save from before it existed has none.</summary>
+    public void LoadStatistics() => Screens.ChannelStatistics?.Load(Store);
+
+    private void ReadFlags(List<bool> flags, int option, int from)
+    {
+        for (int i = from; i < flags.Count; i++) flags[i] = Store.GetInt(Personalisation.BoughtKey(option, i)) != 0;
+    }
+
+    private static Picture? PictureAt(List<Picture> pictures, int i) => i >= 0 && i < pictures.Count ? pictures[i] : null;
 
     private void LoadCounter(string key, TypeScreen? screen)
     {

@@ -81,6 +81,19 @@ public sealed partial class SaveGame
 
     public void SaveQaAVlogs() => SaveCounter(K.QaARecorded, QaA, freeAgain: true);
 
+    /// <summary>The series count and every slot's name and episodes; a free slot is written with its empty name.</summary>
+    public void SaveMySeriesVlogs()
+    {
+        if (MySeriesVlogs is not { } series) return;
+        var store = Engine.Store;
+        store.SetInt(K.SeriesRecorded, series.Recorded);
+        for (int i = 0; i < series.Title.Count; i++)
+        {
+            store.SetString(K.SeriesSlot(i, "_Title"), series.Title[i].Title);
+            store.SetInt(K.SeriesSlot(i, "_Recorded"), series.Title[i].Recorded);
+        }
+    }
+
     public void SaveCookingVlogsVlogs() => SaveCounter(CookingVlogs.SavedKey, CookingVlogs);
 
     public void SaveFamilyVideosVlogs() => SaveCounter(FamilyVideos.SavedKey, FamilyVideos);
@@ -134,6 +147,9 @@ public sealed partial class SaveGame
         DownBox.NowEnergy = DownBox.MaxEnergy;
         DownBox.NowRealyEnergy = DownBox.MaxEnergy;
     }
+
+    /// <summary>The channel's history: the day just booked and the productions paid since the last night.</summary>
+    public void SaveStatistics() => Screens.ChannelStatistics?.Save(Engine.Store);
 
     /// <summary>One night's recovery of an interest: raised by a draw, and a result of 100 or more is exactly 100.</summary>
     private float Regain(float value, WholeRange range)

@@ -7,20 +7,8 @@ namespace Quillmere;
 /// write: the videos published and the history entries made since the last save. Saving is also the start of
 /// the new day: interest recovers, the daily flags clear and energy refills in the same steps.
 /// </summary>
-public sealed partial class SaveGame : Behaviour
+public sealed partial class SaveGame : SavedScreensOwner
 {
-    public DownBox DownBox = null!;
-    public UpgradeWindow UpgradeWindow = null!;
-    public Bed Bed = null!;
-    public RecordMovieWindow RecordMovieWindow = null!;
-    public UpgradeVideo UpgradeVideo = null!;
-    public UpgradeOther UpgradeOther = null!;
-    public UpgradeGame UpgradeGame = null!;
-    public ComposedVlog BasicVlogs = null!, CookingVlogs = null!, FamilyVideos = null!, SportVideos = null!, Pranks = null!;
-    /// <summary>Type screens that may not be part of the scene; one left unassigned is not saved.</summary>
-    public TypeScreen? DailyVlogs, QaA, RecordShow, TalkShow;
-    public RecordTags? RecordTags;
-
     /// <summary>Videos published today, written once at the night's save.</summary>
     public List<VideoSave> ListSaveVideo = new();
     /// <summary>History entries made today, written once at the night's save.</summary>
@@ -30,8 +18,8 @@ public sealed partial class SaveGame : Behaviour
     /// The night's steps in the order they run. The order is part of the saved game's meaning: the random draws
     /// of the interest steps come in this order, and the tag granted before the save reaches both the history
     /// and the tag list. A screen that joins the game puts its step at its place here; the steps still to come
-    /// are the series slots after the Q&amp;A, the game slots, live vlogs and live games after the talk show, the
-    /// game catalogue and the live interest before the video interest.
+    /// are the game slots, live vlogs and live games after the talk show, the game catalogue and the live
+    /// interest before the video interest.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -42,6 +30,7 @@ public sealed partial class SaveGame : Behaviour
         (nameof(SaveBasicVlogs), SaveBasicVlogs),
         (nameof(SaveDailyVlogs), SaveDailyVlogs),
         (nameof(SaveQaAVlogs), SaveQaAVlogs),
+        (nameof(SaveMySeriesVlogs), SaveMySeriesVlogs),
         (nameof(SaveCookingVlogsVlogs), SaveCookingVlogsVlogs),
         (nameof(SaveFamilyVideosVlogs), SaveFamilyVideosVlogs),
         (nameof(SaveSportVideosVlogs), SaveSportVideosVlogs),
@@ -51,6 +40,7 @@ public sealed partial class SaveGame : Behaviour
         (nameof(SaveTalkShow), SaveTalkShow),
         (nameof(SaveInterestMovie), SaveInterestMovie),
         (nameof(SaveDownBox), SaveDownBox),
+        (nameof(SaveStatistics), SaveStatistics),
     };
     private (string, Action)[]? _steps;
 
@@ -82,11 +72,4 @@ public sealed class VideoSave
     /// <summary>Likes and dislikes.</summary>
     public (float Up, float Down) Likes;
     public bool live;
-}
-
-/// <summary>One comment under a video.</summary>
-public sealed class ComentData
-{
-    public string Autor = "";
-    public int Id_Type, ID_Des, Likes;
 }

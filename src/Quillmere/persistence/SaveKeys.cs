@@ -17,6 +17,7 @@ public static class SaveKeys
     public const string NotificationCount = "Notification_Count";
     public const string TagCount = "Record_RecordTitle_Count";
     public const string DailyRecorded = "Record_DailyVlogs_Recorded", QaARecorded = "Record_QaAVlogs_Recorded";
+    public const string SeriesRecorded = "Record_SeriesVlogs_Recorded";
     public const string ShowRecorded = "Record_RecordShow_Recorded", TalkShowRecorded = "Record_TalkShow_Recorded";
 
     /// <summary>The settings that outlive a new game.</summary>
@@ -40,7 +41,18 @@ public static class SaveKeys
     public static string UpgradeGame(int i) => "Upgrade_Game_" + Of(i) + "_Buy";
     public static string TagTitle(int i) => "Record_RecordTitle_" + Of(i) + "_Title";
     public static string TagCreator(int i) => "Record_RecordTitle_" + Of(i) + "_IDYoutuber";
+    /// <summary>A field of series-vlog slot <paramref name="i"/>: "_Title" (the name) or "_Recorded" (its episodes).</summary>
+    public static string SeriesSlot(int i, string field) => "Record_SeriesVlogs_Title_" + Of(i) + field;
     public static string Slot(int i, string field) => "ListSlot_" + Of(i) + field;
     public static string GameBackgroundBought(int i) => "Personalisation_GameBD_" + Of(i) + "_Buy";
     public static string AvatarBought(int i) => "Personalisation_AvatarBD_" + Of(i) + "_Buy";
+    public static string ChannelBought(int i) => "Personalisation_ChannelBD_" + Of(i) + "_Buy";
+    /// <summary>The chosen pictures, each the picture's index + 1 (0: never chosen).</summary>
+    public const string AvatarChosen = "Personalisation_AvatarBD", ChannelChosen = "Personalisation_ChannelBD",
+        GameBackgroundChosen = "Personalisation_GameBD";
+
+    /// <summary>The channel's history, one record a day and one a video, under a prefix of its own.</summary>
+    public const string StatsDayCount = "Stats_Day_Count", StatsVideoCount = "Stats_Video_Count";
+    public static string StatsDay(int n, string field) => "Stats_Day_" + Of(n) + field;
+    public static string StatsVideo(int n, string field) => "Stats_Video_" + Of(n) + field;
 }

@@ -35,4 +35,6 @@ public sealed class Scene
     /// <summary>The canvas: 360 × 640 units, scaled by the engine to fit the screen.</summary>
     public Element Root { get; }
     internal readonly List<Behaviour> Objects = new();
+    /// <summary>What the scene's builder composed (a typed record of its objects), for tools and tests.</summary>
+    public object? Composition { get; set; }
 }

@@ -114,6 +114,9 @@ public sealed class Engine
 
     public T? Find<T>(string name) where T : Behaviour => Find(name) as T;
 
+    /// <summary>The current scene's objects in creation order.</summary>
+    public IReadOnlyList<Behaviour> SceneObjects => (IReadOnlyList<Behaviour>?)Scene?.Objects ?? Array.Empty<Behaviour>();
+
     /// <summary>The first object of a type in the current scene or among the survivors.</summary>
     public T? FindOf<T>() where T : Behaviour
     {

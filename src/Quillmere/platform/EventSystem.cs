@@ -98,7 +98,8 @@ public sealed class EventSystem
         p.UseDragThreshold = true;
         KeyboardFocus = null;
 
-        SetFocus(FindUp(hit, static e => e.Input is { Interactive: true })?.Input);
+        var fieldElement = FindUp(hit, static e => e.Input is { Interactive: true });
+        SetFocus(fieldElement?.Input, fieldElement);
 
         Element? target = null;
         for (var e = hit; e != null && target == null; e = e.Parent)
@@ -197,20 +198,24 @@ public sealed class EventSystem
         return null;
     }
 
-    /// <summary>Gives typing to a field, or to none.</summary>
-    public void SetFocus(InputField? field)
+    /// <summary>Gives typing to a field, or to none; given its element, the field lets go once the element is hidden.</summary>
+    public void SetFocus(InputField? field, Element? element = null)
     {
+        _focusedElement = field == null ? null : element;
         if (ReferenceEquals(field, Focused)) return;
         Focused?.Focus(false);
         Focused = field;
         field?.Focus(true);
     }
+    private Element? _focusedElement;
 
     private void Keys(in FrameInput input)
     {
         if (input.Tab != 0) MoveKeyboardFocus(input.Tab);
         var f = Focused;
         if (f != null && !f.Focused) { Focused = null; f = null; }
+        // A field whose screen has closed takes no more typing, as if the player had clicked elsewhere.
+        if (f != null && _focusedElement is { ActiveInHierarchy: false }) { SetFocus(null); f = null; }
         if (f == null)
         {
             // Enter presses the control chosen with Tab, if a tap could still reach it.
@@ -221,8 +226,13 @@ public sealed class EventSystem
         if (input.Left) f.MoveCaret(-1);
         if (input.Right) f.MoveCaret(1);
         if (!string.IsNullOrEmpty(input.Typed)) f.Type(input.Typed);
-        if (!string.IsNullOrEmpty(input.Paste)) f.Type(input.Paste.Replace("\r\n", " ").Replace('\n', ' ').Replace('\r', ' '));
-        if (input.Enter) SetFocus(null);
+        // A pasted line break or tab still parts two words on the one line of a field.
+        if (!string.IsNullOrEmpty(input.Paste)) f.Type(input.Paste.Replace("\r\n", " ").Replace('\n', ' ').Replace('\r', ' ').Replace('\t', ' '));
+        if (input.Enter)
+        {
+            SetFocus(null);
+            f.OnSubmit?.Invoke();
+        }
     }
 
     /// <summary>
@@ -247,7 +257,7 @@ public sealed class EventSystem
         int at = KeyboardFocus == null ? -1 : candidates.IndexOf(KeyboardFocus);
         int next = at < 0 ? (step > 0 ? 0 : candidates.Count - 1) : ((at + Math.Sign(step)) % candidates.Count + candidates.Count) % candidates.Count;
         KeyboardFocus = candidates[next];
-        SetFocus(KeyboardFocus.Input is { Interactive: true } field ? field : null);
+        SetFocus(KeyboardFocus.Input is { Interactive: true } field ? field : null, KeyboardFocus);
     }
 
     private static void Collect(Element e, List<Element> into)

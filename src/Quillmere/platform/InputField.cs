@@ -17,12 +17,16 @@ public sealed class InputField
     public Element? Placeholder { get; set; }
     /// <summary>Most characters the field takes, counted as the player sees them (an emoji is one); 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
+    /// <summary>Refuse typing that would no longer fit on one line of <see cref="TextLabel"/>: the limit of the box itself.</summary>
+    public bool LimitToWidth { get; set; }
     public bool Interactive { get; set; } = true;
     public bool Focused { get; internal set; }
     /// <summary>Caret position as a character index into <see cref="Text"/>.</summary>
     public int Caret { get; private set; }
     /// <summary>Called with the new text whenever typing changes it.</summary>
     public Action<string>? OnValueChanged { get; set; }
+    /// <summary>Called when Enter is pressed in the field, after it has let go of the typing; the form's confirm.</summary>
+    public Action? OnSubmit { get; set; }
 
     public string Text
     {
@@ -55,10 +59,38 @@ public sealed class InputField
             count++;
         }
         if (added == 0) return;
-        sb.Append(_text, Caret, _text.Length - Caret);
-        _text = sb.ToString();
-        Caret += added;
+        string inserted = sb.ToString(Caret, sb.Length - Caret);
+        string after = _text[Caret..];
+        if (LimitToWidth) inserted = inserted[..LongestFitting(_text[..Caret], inserted, after)];
+        if (inserted.Length == 0) return;
+        _text = _text[..Caret] + inserted + after;
+        Caret += inserted.Length;
         Changed();
+    }
+
+    /// <summary>How much of <paramref name="inserted"/> fits the text element's width; never splits a character.</summary>
+    private int LongestFitting(string before, string inserted, string after)
+    {
+        if (TextLabel?.Label is not { } label || TextLabel.Width <= 0) return inserted.Length;
+        var metrics = TextMetrics.Current;
+        bool Fits(int n) => metrics.LineWidth(string.Concat(before, inserted.AsSpan(0, n), after), label.FontSize, label.Bold) <= TextLabel.Width;
+        if (Fits(inserted.Length)) return inserted.Length;
+        // A long paste is measured a logarithmic number of times, not once per character.
+        int lo = 0, hi = inserted.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi + 1) / 2;
+            if (Fits(mid)) lo = mid; else hi = mid - 1;
+        }
+        // Whole characters only, as the player sees them: an emoji is kept or dropped, never split.
+        int whole = 0;
+        while (whole < lo)
+        {
+            int next = whole + StringInfo.GetNextTextElementLength(inserted, whole);
+            if (next > lo) break;
+            whole = next;
+        }
+        return whole;
     }
 
     /// <summary>Removes the character before the caret, as the player sees it (a whole emoji or accented letter).</summary>

@@ -21,6 +21,14 @@ public static class Ui
         return e;
     }
 
+    /// <summary>A filled rectangle that only decorates: the pointer passes through it to what lies behind.</summary>
+    public static Element Decor(Element parent, string name, float x, float y, float w, float h, Rgba color, float radius = 0)
+    {
+        var e = Panel(parent, name, x, y, w, h, color, radius);
+        e.Graphic!.HitTarget = false;
+        return e;
+    }
+
     /// <summary>A picture stretched over a rectangle.</summary>
     public static Element Picture(Element parent, string name, float x, float y, float w, float h, Picture? picture, Rgba? tint = null)
     {
@@ -31,12 +39,33 @@ public static class Ui
 
     /// <summary>A text in a rectangle; texts do not catch the pointer.</summary>
     public static Element Text(Element parent, string name, string text, float x, float y, float w, float h,
-        float size = 16, Rgba? color = null, TextAlign align = TextAlign.Center, TextVAlign valign = TextVAlign.Middle, bool bold = false)
+        float size = 16, Rgba? color = null, TextAlign align = TextAlign.Center, TextVAlign valign = TextVAlign.Middle, bool bold = false,
+        bool wrap = true)
     {
         var e = Node(parent, name, x, y, w, h);
-        e.Graphic = new Label { Text = text, FontSize = size, Color = color ?? Rgba.Black, Align = align, VAlign = valign, Bold = bold };
+        e.Graphic = new Label { Text = text, FontSize = size, Color = color ?? Rgba.Black, Align = align, VAlign = valign, Bold = bold, Wrap = wrap };
         return e;
     }
+
+    /// <summary>
+    /// The centre of cell <paramref name="index"/> of a grid laid out left to right, then top to bottom, with
+    /// its first cell's centre at (<paramref name="left"/>, <paramref name="top"/>) and y pointing up.
+    /// A row is a grid of one row (<paramref name="columns"/> = count), a column a grid of one column.
+    /// </summary>
+    public static Vector2 Cell(int index, int columns, float left, float top, float cellWidth, float cellHeight,
+        float gapX = 0, float gapY = 0)
+    {
+        int col = index % columns, row = index / columns;
+        return new Vector2(left + col * (cellWidth + gapX), top - row * (cellHeight + gapY));
+    }
+
+    /// <summary>The centre x of item <paramref name="index"/> of <paramref name="count"/> items of one width, centred on 0.</summary>
+    public static float RowX(int index, int count, float itemWidth, float gap = 0) =>
+        (index - (count - 1) / 2f) * (itemWidth + gap);
+
+    /// <summary>The centre y of item <paramref name="index"/> of <paramref name="count"/> items of one height, centred on 0, first on top.</summary>
+    public static float ColumnY(int index, int count, float itemHeight, float gap = 0) =>
+        ((count - 1) / 2f - index) * (itemHeight + gap);
 
     /// <summary>A rounded button with a centred caption (child "Text").</summary>
     public static Element Button(Element parent, string name, string caption, float x, float y, float w, float h,
@@ -55,10 +84,8 @@ public static class Ui
         var e = Panel(parent, name, x, y, w, h, Rgba.White, 8);
         e.Image!.OutlineWidth = 1.5f;
         e.Image.OutlineColor = Rgba.FromBytes(190, 190, 200);
-        var text = Text(e, "Text", "", 0, 0, w - 16, h, fontSize, Rgba.FromBytes(30, 30, 40), TextAlign.Left);
-        text.Label!.Wrap = false;
-        var ph = Text(e, "Placeholder", placeholder, 0, 0, w - 16, h, fontSize, Rgba.FromBytes(150, 150, 160), TextAlign.Left);
-        ph.Label!.Wrap = false;
+        var text = Text(e, "Text", "", 0, 0, w - 16, h, fontSize, Rgba.FromBytes(30, 30, 40), TextAlign.Left, wrap: false);
+        var ph = Text(e, "Placeholder", placeholder, 0, 0, w - 16, h, fontSize, Rgba.FromBytes(150, 150, 160), TextAlign.Left, wrap: false);
         e.Input = new InputField { TextLabel = text, Placeholder = ph, CharacterLimit = limit };
         e.Mask = true;
         return e;

@@ -32,7 +32,8 @@ public sealed partial class Bed
     private void Summary()
     {
         var tl = TextLanguages;
-        GUIT[4].Text = Title[Engine.Random.Range(0, Title.Count)];
+        // Drawn below count − 1, so the list's last line never comes up (the random-ranges note in content/lang).
+        GUIT[4].Text = Title[Engine.Random.Range(0, Title.Count - 1)];
         ShowLevel();
         GUIT[6].Text = tl[15] + " " + DownBox.MaxEnergy.ToString(CultureInfo.InvariantCulture);
         GUIT[7].Text = tl[16];
@@ -51,13 +52,14 @@ public sealed partial class Bed
 
         DownBox.Money = a.NewBalance;
         Balance = a.NewBalance;
+        ChannelStatistics?.CloseDay(this, a);
         RecGame = RecLive = RecMovie = Donations = GameSteam = Shop = 0;
 
         SaveGame.MatLevelAndExp();
         ShowLevel();
 
         Show(true, true, false);
-        etap_AnimWindowOn = 1;
+        etap_AnimWindowOn = LightsFadeIn;
     }
 
     private void ShowLevel() => GUIT[5].Text = TextLanguages[0] + " " + Whole(DownBox.Level);

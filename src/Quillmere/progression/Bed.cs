@@ -20,6 +20,8 @@ public sealed partial class Bed : Behaviour
     public SaveGame SaveGame = null!;
     public DownBox DownBox = null!;
     public UpgradeVideo UpgradeVideo = null!;
+    /// <summary>Keeps the day's record before the counters clear.</summary>
+    public ChannelStatistics? ChannelStatistics;
     /// <summary>Receives the night's tag challenge; without it no tag is drawn.</summary>
     public RecordTags? RecordTags;
 
@@ -76,59 +78,93 @@ public sealed partial class Bed : Behaviour
         FollowSky();
     }
 
+    // The night's stages; the counter keeps its design name, the constants say what each stage does.
+    public const int NightStart = 0, LightsFadeIn = 1, LightsDarken = 2, CardGrow = 3, CardRise = 4, CardDecorations = 5,
+        SummaryFadeIn = 6;
+    // The wake-up's stages.
+    public const int WakeStart = 0, FlashIn = 1, FlashWhiten = 2, FlashOut = 3, WakeEnd = 4;
+
     private void AnimWindowOn(float dt)
     {
-        if (etap_AnimWindowOn == 0) Summary();
-        switch (etap_AnimWindowOn)
+        if (etap_AnimWindowOn == NightStart) Summary();
+        etap_AnimWindowOn = etap_AnimWindowOn switch
         {
-            case 1:
-                GUIG[0].Alpha += 4 * dt;
-                if (GUIG[0].Alpha >= 1) { GUIG[0].Alpha = 1; etap_AnimWindowOn = 2; }
-                break;
-            case 2:
-            {
-                var c = GUIG[0].Color;
-                float step = (c.R - 0.156f) * 4.5f * dt;
-                GUIG[0].Color = new Rgba(c.R - step, c.G - step, c.B - step, c.A);
-                if (GUIG[0].Color.R <= 0.16f) { GUIG[0].Color = new Rgba(0.156f, 0.156f, 0.156f, 1); etap_AnimWindowOn = 3; }
-                break;
-            }
-            case 3:
-            {
-                var card = GUITra[0];
-                GUIT[0].Alpha += 4 * dt;
-                card.Scale += dt * (Vector2.One - card.Scale) * 10;
-                if (card.Scale.X >= 0.97f) { card.Scale = Vector2.One; GUIT[0].Color = Rgba.White; etap_AnimWindowOn = 4; }
-                break;
-            }
-            case 4:
-            {
-                var card = GUITra[0];
-                card.LocalY += dt * (260 - card.LocalY) * 8;
-                if (card.LocalY >= 259) { card.LocalPosition = new Vector3(0, 260, 0); etap_AnimWindowOn = 5; }
-                break;
-            }
-            case 5:
-                for (int i = 1; i <= 3; i++) GUIG[i].Alpha += 5 * dt;
-                if (GUIG[3].Alpha >= 1) { for (int i = 1; i <= 3; i++) GUIG[i].Alpha = 1; etap_AnimWindowOn = 6; }
-                break;
-            case 6:
-                foreach (var g in SummaryGraphics()) g.Alpha += 4 * dt;
-                if (GUIT[7].Alpha >= 1)
-                {
-                    foreach (var g in SummaryGraphics()) g.Alpha = 1;
-                    SaveAndOther();
-                    etap_AnimWindowOn = SummaryShown;
-                }
-                break;
-        }
+            LightsFadeIn => StepLightsFadeIn(dt),
+            LightsDarken => StepLightsDarken(dt),
+            CardGrow => StepCardGrow(dt),
+            CardRise => StepCardRise(dt),
+            CardDecorations => StepCardDecorations(dt),
+            SummaryFadeIn => StepSummaryFadeIn(dt),
+            var stage => stage,
+        };
     }
 
-    /// <summary>What the summary fades in at once: its three decorations and the seven texts.</summary>
-    private IEnumerable<Graphic> SummaryGraphics()
+    private int StepLightsFadeIn(float dt)
     {
-        for (int i = 5; i <= 7; i++) yield return GUIG[i];
-        for (int i = 1; i <= 7; i++) yield return GUIT[i];
+        GUIG[0].Alpha += 4 * dt;
+        if (GUIG[0].Alpha < 1) return LightsFadeIn;
+        GUIG[0].Alpha = 1;
+        return LightsDarken;
+    }
+
+    private int StepLightsDarken(float dt)
+    {
+        var c = GUIG[0].Color;
+        float step = (c.R - 0.156f) * 4.5f * dt;
+        GUIG[0].Color = new Rgba(c.R - step, c.G - step, c.B - step, c.A);
+        if (GUIG[0].Color.R > 0.16f) return LightsDarken;
+        GUIG[0].Color = new Rgba(0.156f, 0.156f, 0.156f, 1);
+        return CardGrow;
+    }
+
+    private int StepCardGrow(float dt)
+    {
+        var card = GUITra[0];
+        GUIT[0].Alpha += 4 * dt;
+        card.Scale += dt * (Vector2.One - card.Scale) * 10;
+        if (card.Scale.X < 0.97f) return CardGrow;
+        card.Scale = Vector2.One;
+        GUIT[0].Color = Rgba.White;
+        return CardRise;
+    }
+
+    private int StepCardRise(float dt)
+    {
+        var card = GUITra[0];
+        card.LocalY += dt * (260 - card.LocalY) * 8;
+        if (card.LocalY < 259) return CardRise;
+        card.LocalPosition = new Vector3(0, 260, 0);
+        return CardDecorations;
+    }
+
+    private int StepCardDecorations(float dt)
+    {
+        for (int i = 1; i <= 3; i++) GUIG[i].Alpha += 5 * dt;
+        if (GUIG[3].Alpha < 1) return CardDecorations;
+        for (int i = 1; i <= 3; i++) GUIG[i].Alpha = 1;
+        return SummaryFadeIn;
+    }
+
+    private int StepSummaryFadeIn(float dt)
+    {
+        AddSummaryAlpha(4 * dt);
+        if (GUIT[7].Alpha < 1) return SummaryFadeIn;
+        SetSummaryAlpha(1);
+        SaveAndOther();
+        return SummaryShown;
+    }
+
+    // What the summary fades in at once: its three decorations and the seven texts.
+    private void AddSummaryAlpha(float by)
+    {
+        for (int i = 5; i <= 7; i++) GUIG[i].Alpha += by;
+        for (int i = 1; i <= 7; i++) GUIT[i].Alpha += by;
+    }
+
+    private void SetSummaryAlpha(float alpha)
+    {
+        for (int i = 5; i <= 7; i++) GUIG[i].Alpha = alpha;
+        for (int i = 1; i <= 7; i++) GUIT[i].Alpha = alpha;
     }
 
     private void AnimWindowOff(float dt)
@@ -136,27 +172,27 @@ public sealed partial class Bed : Behaviour
         var flash = GUIG[4];
         switch (etap_AnimWindowOff)
         {
-            case 0:
+            case WakeStart:
                 Show(true, true, true);
-                etap_AnimWindowOff = 1;
+                etap_AnimWindowOff = FlashIn;
                 break;
-            case 1:
+            case FlashIn:
                 flash.Alpha += 3 * dt;
-                if (flash.Alpha >= 1) { flash.Alpha = 1; etap_AnimWindowOff = 2; }
+                if (flash.Alpha >= 1) { flash.Alpha = 1; etap_AnimWindowOff = FlashWhiten; }
                 break;
-            case 2:
+            case FlashWhiten:
             {
                 var c = flash.Color;
                 float step = (1 - c.R) * 3.5f * dt;
                 flash.Color = new Rgba(c.R + step, c.G + step, c.B + step, c.A);
-                if (flash.Color.R >= 0.9f) { flash.Color = Rgba.White; Show(false, false, true); etap_AnimWindowOff = 3; }
+                if (flash.Color.R >= 0.9f) { flash.Color = Rgba.White; Show(false, false, true); etap_AnimWindowOff = FlashOut; }
                 break;
             }
-            case 3:
+            case FlashOut:
                 flash.Alpha -= 3 * dt;
-                if (flash.Alpha <= 0) { flash.Color = new Rgba(1, 1, 1, 0); Show(false, false, false); etap_AnimWindowOff = 4; }
+                if (flash.Alpha <= 0) { flash.Color = new Rgba(1, 1, 1, 0); Show(false, false, false); etap_AnimWindowOff = WakeEnd; }
                 break;
-            case 4:
+            case WakeEnd:
                 Reset();
                 break;
         }

@@ -2,42 +2,122 @@ using Quillmere.Platform;
 
 namespace Quillmere;
 
-/// <summary>The profile window: the channel's videos and the notification history, on two tabs.</summary>
+/// <summary>
+/// The profile window: four menus behind four tabs (the channel's videos, personalisation, the notification
+/// history and the channel's statistics). Switching flashes a white cover over the menu while the panels swap.
+/// Closing first lets an open picture picker slide down, then the window.
+/// </summary>
 public sealed partial class ProfileWindow : WindowScreen
 {
-    /// <summary>The area that shows the channel's videos.</summary>
-    public Element VideosArea = null!;
-    /// <summary>The area where the history lives.</summary>
-    public Element HistoryArea = null!;
-    /// <summary>[0] videos tab, [1] history tab.</summary>
+    public const int MenuCount = 4;
+    public const int VideosMenu = 0, PersonalisationMenu = 1, HistoryMenu = 2, StatisticsMenu = 3;
+    public const float CoverSpeed = 6f;
+
+    public Personalisation Personalisation = null!;
+    /// <summary>[0] the white cover of a switch; [1]..[4] the panels of menus 0 to 3; [5]..[8] the tab highlights.</summary>
+    public List<Element> GUIMenu = new();
+    /// <summary>The four tabs, each with its highlight and its "Text".</summary>
     public List<Element> Tabs = new();
-    public int OpenTab { get; private set; }
-    private Element _title = null!;
+    /// <summary>Titles of menus 0 and 2; menus 1 and 3 take theirs from the personalisation.</summary>
+    public List<string> MenuTitles = new() { "Twoje filmy", "", "Powiadomienia", "" };
+    /// <summary>Windows that open over the profile; the back key is theirs while one is open.</summary>
+    public List<WindowScreen> Above = new();
+
+    /// <summary>The menu shown, 0 to 3.</summary>
+    public int IDOpenMenu;
+    public bool animMenuOpen;
+    public int etap_AnimMenuOpen;
+
+    public Element VideosArea => GUIMenu[1 + VideosMenu];
+    public Element PersonalisationArea => GUIMenu[1 + PersonalisationMenu];
+    public Element HistoryArea => GUIMenu[1 + HistoryMenu];
+    public Element StatisticsArea => GUIMenu[1 + StatisticsMenu];
+
+    private Image Cover => GUIMenu[0].Image!;
 
     public ProfileWindow()
     {
-        Window.Escape = EscapeRule.Never; // the profile closes by its own control only
-    }
-
-    /// <summary>Binds the title and the two tabs to their language lines for the translation pass.</summary>
-    public IEnumerable<TlanslationText> Bindings()
-    {
-        yield return new TlanslationText { text = "profile", IDLine = 1155, UIText = _title };
-        yield return new TlanslationText { text = "profile", IDLine = 1158, UIText = Tabs[0].Get("Text") };
-        yield return new TlanslationText { text = "profile", IDLine = 1159, UIText = Tabs[1].Get("Text") };
-    }
-
-    /// <summary>Shows one tab's area and highlights its tab.</summary>
-    public void ShowTab(int tab)
-    {
-        OpenTab = tab;
-        VideosArea.Active = tab == 0;
-        HistoryArea.Active = tab == 1;
-        for (int i = 0; i < Tabs.Count; i++)
+        Window.ClosingStarted = () =>
         {
-            bool on = i == tab;
-            Tabs[i].Image!.Color = on ? Rgba.FromBytes(86, 158, 255) : Rgba.FromBytes(236, 236, 244);
-            Tabs[i].Get("Text").Label!.Color = on ? Rgba.White : Rgba.FromBytes(90, 84, 110);
+            if (Personalisation.animWindowOn) Personalisation.animWindowOff = true;
+        };
+        Window.HoldClosing = () => Personalisation.animWindowOff;
+        Window.EscapeAllowed = () => !Personalisation.animWindowOn && !AnyAbove();
+    }
+
+    /// <summary>Switches to menu <paramref name="IdMenu"/>; ignored during a switch and for the menu already shown.</summary>
+    public void MenuButton(int IdMenu)
+    {
+        if (animMenuOpen || IdMenu == IDOpenMenu || IdMenu < 0 || IdMenu >= MenuCount) return;
+        IDOpenMenu = IdMenu;
+        for (int i = 0; i < MenuCount; i++) GUIMenu[5 + i].Active = false;
+        GUIMenu[5 + IdMenu].Active = true;
+        PaintTabs();
+        animMenuOpen = true;
+        // A picker left open would wait, hidden, behind the other menu.
+        if (Personalisation.animWindowOn) Personalisation.animWindowOff = true;
+    }
+
+    protected override void OwnFrame()
+    {
+        if (animMenuOpen) MenuStep();
+        else if (animWindowOn) FollowTitle();
+        // The back key first closes the picker, then (through the protocol) the window.
+        if (Engine.EscapePressed && IsOpenForKeys() && Personalisation.animWindowOn) Personalisation.CloseChooseIcon(0);
+    }
+
+    private bool IsOpenForKeys() => animWindowOn && !animWindowOff && !AnyAbove();
+
+    private bool AnyAbove()
+    {
+        foreach (var w in Above) if (w.animWindowOn) return true;
+        return false;
+    }
+
+    private void MenuStep()
+    {
+        float dt = DeltaTime;
+        switch (etap_AnimMenuOpen)
+        {
+            case 0:
+                FollowTitle();
+                GUIMenu[0].Active = true;
+                Cover.Alpha += CoverSpeed * dt;
+                if (Cover.Alpha >= 1)
+                {
+                    Cover.Color = new Rgba(1, 1, 1, 1);
+                    etap_AnimMenuOpen = 1;
+                }
+                break;
+            case 1:
+                for (int i = 1; i <= MenuCount; i++) GUIMenu[i].Active = false;
+                GUIMenu[IDOpenMenu + 1].Active = true;
+                etap_AnimMenuOpen = 2;
+                break;
+            case 2:
+                Cover.Alpha -= CoverSpeed * dt;
+                if (Cover.Alpha <= 0)
+                {
+                    GUIMenu[0].Active = false;
+                    Cover.Color = new Rgba(1, 1, 1, 0);
+                    animMenuOpen = false;
+                    etap_AnimMenuOpen = 0;
+                }
+                break;
         }
+    }
+
+    /// <summary>The title of the menu being shown: the personalisation's two titles for menus 1 and 3, our own for 0 and 2.</summary>
+    public string TitleOf(int menu) => menu switch
+    {
+        PersonalisationMenu => Personalisation.TextLanguages[0],
+        StatisticsMenu => Personalisation.TextLanguages[1],
+        _ => MenuTitles[menu],
+    };
+
+    private void FollowTitle()
+    {
+        var title = TitleOf(IDOpenMenu);
+        if (Personalisation.TitleMenu.Text != title) Personalisation.TitleMenu.Text = title;
     }
 }

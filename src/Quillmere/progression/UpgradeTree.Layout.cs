@@ -68,7 +68,7 @@ public abstract partial class UpgradeTree<T>
         if (a == b) return;
         var mid = (a + b) / 2;
         float w = MathF.Abs(b.X - a.X) + thickness, h = MathF.Abs(b.Y - a.Y) + thickness;
-        Ui.Panel(parent, "Line", mid.X, mid.Y, w, h, LineColor, thickness / 2).Graphic!.HitTarget = false;
+        Ui.Decor(parent, "Line", mid.X, mid.Y, w, h, LineColor, thickness / 2);
     }
 
     // The icon's own point is the disc's centre; its rectangle also covers the name, so tapping the name selects too.
@@ -79,20 +79,17 @@ public abstract partial class UpgradeTree<T>
         icon.Pivot = new Vector2(0.5f, 56f / 82f);
         icon.Button = new Button { OnClick = () => Select(id) };
 
-        var disc = Ui.Panel(icon, "Disc", 0, 0, Disc, Disc, place.Colour, Disc / 2);
-        disc.Graphic!.HitTarget = false;
+        var disc = Ui.Decor(icon, "Disc", 0, 0, Disc, Disc, place.Colour, Disc / 2);
         Ui.Picture(icon, "Symbol", 0, 0, 28, 28, UpgradeArt.Symbol(place.Kind));
 
         // An opaque backing hides the lines that pass under the name.
-        var back = Ui.Panel(icon, "Name", 0, -43, CaptionWidth, 24, WindowLayout.PanelColor, 6);
-        back.Graphic!.HitTarget = false;
+        var back = Ui.Decor(icon, "Name", 0, -43, CaptionWidth, 24, WindowLayout.PanelColor, 6);
         var caption = Ui.Text(back, "Text", "", 0, 0, CaptionWidth, 24, 10, CaptionInk, bold: true);
 
         Label? badge = null;
         if (!string.IsNullOrEmpty(place.Badge))
         {
-            var pill = Ui.Panel(icon, "Badge", 20, 18, 30, 16, Rgba.White, 8);
-            pill.Graphic!.HitTarget = false;
+            var pill = Ui.Decor(icon, "Badge", 20, 18, 30, 16, Rgba.White, 8);
             pill.Image!.OutlineWidth = 1f;
             pill.Image.OutlineColor = place.Colour;
             badge = Ui.Text(pill, "Text", place.Badge, 0, 0, 30, 16, 10, place.Colour, bold: true).Label;
@@ -111,8 +108,7 @@ public abstract partial class UpgradeTree<T>
         var sheet = Ui.Fill(details, "Sheet" + TreeNumber);
         sheet.Active = false;
         Details = sheet;
-        var title = Ui.Text(sheet, "Title", "", 0, 84, SheetWidth, 22, 16, Ink, TextAlign.Left, bold: true);
-        title.Label!.Wrap = false;
+        var title = Ui.Text(sheet, "Title", "", 0, 84, SheetWidth, 22, 16, Ink, TextAlign.Left, bold: true, wrap: false);
         TitleText = title.Label;
         PointsRequiredText = Ui.Text(sheet, "Price", "", 0, 63, SheetWidth, 16, 12, Soft, TextAlign.Left).Label;
 
@@ -140,10 +136,9 @@ public abstract partial class UpgradeTree<T>
 
     private static Label Caption(Element sheet, string name, string text, float y)
     {
-        var c = Ui.Text(sheet, name, text, 0, y, 80, RequirementRow, 12, Soft, TextAlign.Right);
-        c.Label!.Wrap = false;
+        var c = Ui.Text(sheet, name, text, 0, y, 80, RequirementRow, 12, Soft, TextAlign.Right, wrap: false);
         c.Active = false;
-        return c.Label;
+        return c.Label!;
     }
 
     /// <summary>The "requires" and "or" words show only beside a prerequisite.</summary>

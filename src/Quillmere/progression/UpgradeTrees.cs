@@ -28,7 +28,6 @@ public sealed record UpgradeTrees(string[] TextLanguages, UpgradeTexts Texts, Up
     public const string File = "data/upgrades.json";
     public const int VideoCount = 14, LiveCount = 10, GameCount = 14;
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
     private static readonly Dictionary<string, UpgradeTrees> Cache = new();
 
     /// <summary>The data of the engine's content folder, read and checked once.</summary>
@@ -46,10 +45,8 @@ public sealed record UpgradeTrees(string[] TextLanguages, UpgradeTexts Texts, Up
     /// <summary>Reads the trees from the text of the data file; a fault names the file and the entry.</summary>
     public static UpgradeTrees Parse(string json, string path)
     {
-        UpgradeTrees? data;
-        try { data = JsonSerializer.Deserialize<UpgradeTrees>(json, Options); }
-        catch (JsonException e) { throw new ContentMissingException(path, "is not valid: " + e.Message); }
-        if (data?.Video == null || data.Live == null || data.Game == null || data.Texts == null || data.TextLanguages is not { Length: >= 2 })
+        var data = ContentJson.Parse<UpgradeTrees>(json, path);
+        if (data.Video == null || data.Live == null || data.Game == null || data.Texts == null || data.TextLanguages is not { Length: >= 2 })
             throw new ContentMissingException(path, "needs the texts and the three trees");
         if (Fault(data) is { } fault) throw new ContentMissingException(path, fault);
         return data;
@@ -86,7 +83,6 @@ public sealed record UpgradeTrees(string[] TextLanguages, UpgradeTexts Texts, Up
         : price < 0 ? "a negative price"
         : null;
 
-    /// <summary>A fixed text in the language of the "Language" key (0 Polish, 1 English; any other value is Polish).</summary>
-    public static string Pick(Engine engine, string[]? byLanguage) =>
-        byLanguage is not { Length: > 0 } ? "" : byLanguage[LanguageLookup.Current(engine.Store) == 0 ? 0 : Math.Min(1, byLanguage.Length - 1)];
+    /// <summary>A fixed text in the stored language.</summary>
+    public static string Pick(Engine engine, string[]? byLanguage) => GameLanguage.Pick(engine.Store, byLanguage);
 }

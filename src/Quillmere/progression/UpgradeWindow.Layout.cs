@@ -40,12 +40,10 @@ public sealed partial class UpgradeWindow
         mask.DragTarget = true;
         parts.Close.BringToFront();
 
-        var balance = Ui.Panel(mask, "Balance", 0, 232, 196, 26, Rgba.FromBytes(232, 246, 238), 13);
-        balance.Graphic!.HitTarget = false;
+        var balance = Ui.Decor(mask, "Balance", 0, 232, 196, 26, Rgba.FromBytes(232, 246, 238), 13);
         Ui.Picture(balance, "Icon", -84, 0, 18, 18, UpgradeArt.PointBadge);
-        var line = Ui.Text(balance, "Text", "", 10, 0, 160, 24, 14, Ink, bold: true);
-        line.Label!.Wrap = false;
-        GUIT = new List<Label> { line.Label };
+        var line = Ui.Text(balance, "Text", "", 10, 0, 160, 24, 14, Ink, bold: true, wrap: false);
+        GUIT = new List<Label> { line.Label! };
 
         var tabs = Ui.Node(mask, "Tabs", 0, 200, 300, 30);
         for (int p = 0; p < 3; p++)
@@ -55,8 +53,7 @@ public sealed partial class UpgradeWindow
                 () => MoveTo(page), TabColor, Ink, radius: 14, fontSize: 13);
             tab.Get("Text").Label!.Wrap = false;
         }
-        var indicator = Ui.Panel(mask, "Indicator", -90, 181, 56, 4, Blue, 2);
-        indicator.Graphic!.HitTarget = false;
+        var indicator = Ui.Decor(mask, "Indicator", -90, 181, 56, 4, Blue, 2);
 
         var pages = Ui.Node(mask, "Pages", 0, PagesY, SwipePager.PageWidth, PagesHeight);
         pages.Mask = true;
@@ -101,11 +98,9 @@ public sealed partial class UpgradeWindow
 
     private static Element Marker(Element parent, string name, string caption, float y, float w, float h, Picture icon, Rgba ink)
     {
-        var marker = Ui.Panel(parent, name, 0, y, w, h, MarkerColor, 18);
-        marker.Graphic!.HitTarget = false;
-        var text = Ui.Text(marker, "Text", caption, 12, 0, w - 60, h, 15, ink, bold: true);
-        text.Label!.Wrap = false;
-        float left = 12 - text.Label.PreferredWidth / 2 - 16;
+        var marker = Ui.Decor(parent, name, 0, y, w, h, MarkerColor, 18);
+        var text = Ui.Text(marker, "Text", caption, 12, 0, w - 60, h, 15, ink, bold: true, wrap: false);
+        float left = 12 - text.Label!.PreferredWidth / 2 - 16;
         Ui.Picture(marker, "Icon", Math.Max(-w / 2 + 18, left), 0, 22, 22, icon);
         marker.Active = false;
         return marker;

@@ -19,7 +19,6 @@ public sealed partial class UpgradeWindow : PagedWindowScreen
     public int InMenuSelect;
     /// <summary>[0] prefix of the trees' points-required line, [1] prefix of the balance line.</summary>
     public List<string> TextLanguages = new() { "", "" };
-    public PointerTracker? PED;
     public UpgradeVideo? UpgradeVideo;
     public UpgradeOther? UpgradeOther;
     public UpgradeGame? UpgradeGame;
@@ -66,18 +65,12 @@ public sealed partial class UpgradeWindow : PagedWindowScreen
 
     public override void Update()
     {
-        if (!Built) return;
-        float dt = DeltaTime;
-        if (animWindowOn)
-        {
-            ShowBalance();
-            if (!animWindowOff) Window.AnimWindowOn(dt);
-            if (animWindowOn && animWindowOff) Window.AnimWindowOff(dt);
-            if (animWindowOn && etap_AnimWindowOn == 2) PagerStep(dt);
-        }
-        Window.Optimization(false);
-        if (GUIG.Count > 0 && GUIG[0] is { } veil) veil.HitTarget = animWindowOn;
+        if (Built) PagedFrame();
     }
+
+    protected override void OpenFrame() => ShowBalance();
+
+    protected override void AfterPagerStep(PointerRecord pointer) => WheelAtRest(pointer);
 
     private int _shownPoint = int.MinValue;
     private string? _shownPrefix;
@@ -98,15 +91,6 @@ public sealed partial class UpgradeWindow : PagedWindowScreen
         UpgradeVideo?.Refresh();
         UpgradeOther?.Refresh();
         UpgradeGame?.Refresh();
-    }
-
-    private void PagerStep(float dt)
-    {
-        var pointer = Engine.Pointer;
-        var p = Pager.PointerPoint(pointer, Engine.ScreenSize);
-        var dragged = PED != null ? PED.PointerDrag : pointer.PointerDrag;
-        Pager.Step(p, dragged, pointer.Held, Engine.EscapePressed, dt);
-        WheelAtRest(pointer);
     }
 
     /// <summary>Jump to a page; the strip glides there.</summary>

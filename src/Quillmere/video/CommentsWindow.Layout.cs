@@ -35,7 +35,7 @@ public sealed partial class CommentsWindow
     public override void Start()
     {
         base.Start();
-        if (GUIT.Count > 0) GUIT[0].Text = LanguageLookup.Current(Engine.Store) == 1 ? "Comments" : "Komentarze";
+        if (GUIT.Count > 0) GUIT[0].Text = GameLanguage.Pick(Engine.Store, "Komentarze", "Comments");
     }
 
     /// <summary>
@@ -56,8 +56,7 @@ public sealed partial class CommentsWindow
         badge.Pivot = new Vector2(0, 0.5f);
         badge.Image!.HitTarget = false;
         Ui.Picture(badge, "Heart", 8, 0, 10, 10, VideoArt.Heart, VideoArt.Red);
-        var likes = Ui.Text(badge, "Title (2)", "0", 18, 0, 8, 14, 10, VideoArt.Red, TextAlign.Left, bold: true);
-        likes.Label!.Wrap = false;
+        var likes = Ui.Text(badge, "Title (2)", "0", 18, 0, 8, 14, 10, VideoArt.Red, TextAlign.Left, bold: true, wrap: false);
 
         Ui.Text(row, "Des", "", 0, 11, 255, 26, 11, VideoArt.Soft, TextAlign.Left, TextVAlign.Top);
         Ui.Panel(row, "Line", -8, -14, 278, 1, Separator).Image!.HitTarget = false;

@@ -6,7 +6,7 @@ namespace Quillmere;
 
 public sealed partial class CreatorStudioVideo
 {
-    /// <summary>Reception draws (1 to 99) that make a video badly received: 8 chances in 99.</summary>
+    /// <summary>Reception draws (1 to 100, both included) that make a video badly received: 8 chances in 100.</summary>
     private static readonly HashSet<int> BadReception = new() { 5, 12, 28, 35, 43, 65, 76, 89 };
 
     /// <summary>
@@ -47,7 +47,7 @@ public sealed partial class CreatorStudioVideo
         v.Money *= i + r4 + cpm;
         v.Money = MathF.Truncate(v.Money);
 
-        bool bad = BadReception.Contains(rnd.Range(1, 100));
+        bool bad = BadReception.Contains(rnd.Range(1, 101));
         float a = v.AddSubs;
         if (!bad)
         {
@@ -72,6 +72,8 @@ public sealed partial class CreatorStudioVideo
         v.IdColor = rnd.Range(0, MyMovies.ColorList.Count - 2);
 
         v.Coments = MakeComments(rnd, v);
+        // Kept for the statistics menu, which explains a result; nothing here draws.
+        v.Factors = new VideoFactors(v.Interest, s, level, cpm, c, r1, r2, h, r3, r4, bad);
         SetUpScreen(v);
         v.StartDataVideo = true;
     }

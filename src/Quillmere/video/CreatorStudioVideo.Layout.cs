@@ -104,7 +104,7 @@ public sealed partial class CreatorStudioVideo
     public override void Start()
     {
         base.Start();
-        ShowLanguage(LanguageLookup.Current(Engine.Store));
+        ShowLanguage(GameLanguage.Current(Engine.Store));
     }
 
     /// <summary>The screen's own fixed captions; the phase names come from the translation pass.</summary>

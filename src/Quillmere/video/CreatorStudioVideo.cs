@@ -22,6 +22,8 @@ public sealed partial class CreatorStudioVideo : WindowScreen
     public MyMovies MyMovies = null!;
     public RecordWindow RecordWindow = null!;
     public LikeMeYouTubers LikeMeYouTubers = null!;
+    /// <summary>Learns every paid production, for the channel's history.</summary>
+    public ChannelStatistics? ChannelStatistics;
 
     /// <summary>Texts by role: see the layout for the index table.</summary>
     public List<Label> GUIT = new();
@@ -138,6 +140,7 @@ public sealed partial class CreatorStudioVideo : WindowScreen
         MyMovies.AddVideoToBase(true, v.ID, v.IdCategory, v.IdColor, v.Title, v.Subs, v.Money, v.Coments, v.Likes, false);
         if (v.IdCategory <= 15) Bed.RecMovie += money;
         else Bed.RecGame += money;
+        ChannelStatistics?.Published(v);
         GUIR[12].Active = false;
         GUIR[13].Active = true;
         GUIR[14].Active = true;

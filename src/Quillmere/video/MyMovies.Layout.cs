@@ -56,15 +56,13 @@ public sealed partial class MyMovies
         icon.Image!.HitTarget = false;
         Ui.Picture(icon, "Sheen", 0, 0, 84, 52, VideoArt.Sheen);
         Ui.Picture(icon, "Play", 0, 2, 24, 24, VideoArt.Play);
-        var id = Ui.Text(icon, "ID", "#0", -10, 16, 56, 14, 10, Rgba.White, TextAlign.Left, bold: true);
-        id.Label!.Wrap = false;
+        var id = Ui.Text(icon, "ID", "#0", -10, 16, 56, 14, 10, Rgba.White, TextAlign.Left, bold: true, wrap: false);
 
         float textLeft = left + 100, textW = w / 2 - 8 - textLeft;
         Ui.Text(row, "Title", "", textLeft + textW / 2, 22, textW, 28, 11, VideoArt.Ink, TextAlign.Left, TextVAlign.Top, bold: true);
         var pill = Ui.Panel(row, "CategoryPill", textLeft + 66, -8, 132, 16, PillColor, 8);
         pill.Image!.HitTarget = false;
-        var category = Ui.Text(row, "Category", "", textLeft + 66, -8, 126, 14, 10, VideoArt.Blue, bold: true);
-        category.Label!.Wrap = false;
+        var category = Ui.Text(row, "Category", "", textLeft + 66, -8, 126, 14, 10, VideoArt.Blue, bold: true, wrap: false);
 
         var stats = Ui.Node(row, "Statistic", 0, -30, w - 14, 16);
         float x = -(w - 14) / 2;
@@ -76,8 +74,7 @@ public sealed partial class MyMovies
         {
             var groupIcon = Ui.Picture(stats, g.Name, x + 6, 0, 12, 12, g.Icon, VideoArt.IconGrey);
             float textWidth = g.Slot - 16;
-            var text = Ui.Text(groupIcon, g.Name, "0", 10 + textWidth / 2, 0, textWidth, 14, 11, VideoArt.Ink, TextAlign.Left);
-            text.Label!.Wrap = false;
+            var text = Ui.Text(groupIcon, g.Name, "0", 10 + textWidth / 2, 0, textWidth, 14, 11, VideoArt.Ink, TextAlign.Left, wrap: false);
             x += g.Slot;
         }
         return row;
@@ -85,7 +82,7 @@ public sealed partial class MyMovies
 
     public override void Start()
     {
-        int language = LanguageLookup.Current(Engine.Store);
+        int language = GameLanguage.Current(Engine.Store);
         if (_heading != null) _heading.Text = language == 1 ? "Your videos" : "Twoje filmy";
         if (_emptyText != null) _emptyText.Text = EmptyText(language);
     }

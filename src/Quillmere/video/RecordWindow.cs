@@ -61,15 +61,10 @@ public sealed partial class RecordWindow : WindowScreen
     // Upgrade lists are data with every flag false until bought; a missing entry is not bought.
     private static bool Bought<T>(List<T>? list, int i) where T : UpgradeData => list != null && i < list.Count && list[i].Buy;
 
-    private sealed record VideoSettings(int TimePublic, float CPM);
-
     /// <summary>The publication length and the starting rate are scene values, kept with the production's settings.</summary>
     private void LoadSettings()
     {
-        const string file = "data/video.json";
-        var s = JsonSerializer.Deserialize<VideoSettings>(Engine.Content.ReadText(file),
-            new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
-            ?? throw new ContentMissingException(Engine.Content.PathOf(file), "is empty");
+        var s = VideoTuning.Load(Engine.Content);
         TimePublic = s.TimePublic;
         CPM = s.CPM;
     }

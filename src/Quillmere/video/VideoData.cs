@@ -30,8 +30,17 @@ public sealed class VideoData
     public float LMoney, LSubs, LComents;
     public Vector2 LLikes;
     public bool StartDataVideo;
+    /// <summary>What the result was made of, kept when the outcomes are rolled; null for productions rolled elsewhere.</summary>
+    public VideoFactors? Factors;
     /// <summary>Used by live streams only.</summary>
     public float TimeL;
     /// <summary>Used by live streams only.</summary>
     public List<Vector3> LiveViewTime = new();
+}
+
+/// <summary>One comment under a video.</summary>
+public sealed class ComentData
+{
+    public string Autor = "";
+    public int Id_Type, ID_Des, Likes;
 }

@@ -25,8 +25,8 @@ public sealed class YouTubersData : Behaviour
     /// <summary>Reads the creators file: each creator's name and the look from which the avatar is drawn.</summary>
     public static List<YouTubers> Load(string json)
     {
-        var file = JsonSerializer.Deserialize<CreatorFile>(json, new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
-        if (file?.Creators is not { Length: >= 2 } creators)
+        var file = ContentJson.Parse<CreatorFile>(json, DataFile);
+        if (file.Creators is not { Length: >= 2 } creators)
             throw new ContentMissingException(DataFile, "needs at least two creators");
         return creators.Select(c => new YouTubers(c.Name, CreatorAvatars.Draw(c.Name, c.Avatar))).ToList();
     }

@@ -4,9 +4,10 @@ using Quillmere.Platform;
 namespace Quillmere.Tests.Formats;
 
 /// <summary>
-/// A game scene with the record window, the type chooser, its slide-away and the five composed-title screens,
-/// wired as the game wires them, with the status, the pop-up, the upgrade trees (every flag off) and a pointer
-/// tracker, and a rested player (20 energy). The production screen is a bare record holder outside the scene, so nothing runs the video.
+/// The real game scene with short names for what the chooser and type-screen tests use, and a rested player
+/// (20 energy). The random source is scripted, so a test scripts the draws of what it plays. The one change to the
+/// scene: the type screens hand their video to a bare production record outside the scene, so these tests see
+/// exactly what a recording hands over and nothing runs the video (the production has its own tests).
 /// </summary>
 internal sealed class FormatsScene
 {
@@ -14,89 +15,42 @@ internal sealed class FormatsScene
     public const string Content = "RecordMovieWindow/Root/Panel/Content";
     public const string Screens = Content + "/Screens";
 
+    public readonly GameFixture Game;
     public readonly Headless H;
     public readonly ScriptedRandom Random;
-    public PointerTracker PED = null!;
-    public DownBox DownBox = null!;
-    public Notification Notification = null!;
-    public UpgradeVideo UpgradeVideo = null!;
-    public UpgradeGame UpgradeGame = null!;
-    public UpgradeOther UpgradeOther = null!;
-    public RecordWindow RecordWindow = null!;
-    public RecordMovieWindow Chooser = null!;
-    public SelectVlogAnimation Slide = null!;
-    public ComposedVlog Basic = null!, Cooking = null!, Family = null!, Sport = null!, Pranks = null!;
-    public TlanslationGame Translation = null!;
+    public readonly PointerTracker PED;
+    public readonly DownBox DownBox;
+    public readonly Notification Notification;
+    public readonly UpgradeVideo UpgradeVideo;
+    public readonly UpgradeGame UpgradeGame;
+    public readonly UpgradeOther UpgradeOther;
+    public readonly RecordWindow RecordWindow;
+    public readonly RecordMovieWindow Chooser;
+    public readonly SelectVlogAnimation Slide;
+    public readonly ComposedVlog Basic, Cooking, Family, Sport, Pranks;
+    public readonly TlanslationGame Translation;
     public readonly CreatorStudioVideo Studio = new();
 
     public FormatsScene(int language = 1)
     {
         Random = new ScriptedRandom();
-        var store = new MemorySettingsStore();
-        store.SetInt("Language", language);
-        H = new Headless(new EngineOptions { Store = store, Random = Random }, Frame);
-        H.Engine.RegisterScene(2, scene => Build(H.Engine, scene.Root));
-        H.Load(2);
-        H.Step();                                   // the language table loads in the first frame
-        Translation.TranslateFormats();
+        Game = new GameFixture(language, random: Random, frameTime: Frame); // the first frame loads the texts
+        H = Game.H;
+        var o = Game.O;
+        PED = o.PED;
+        DownBox = o.DownBox;
+        Notification = o.Notification;
+        UpgradeVideo = o.UpgradeVideo;
+        UpgradeGame = o.UpgradeGame;
+        UpgradeOther = o.UpgradeOther;
+        RecordWindow = o.RecordWindow;
+        Chooser = o.RecordMovieWindow;
+        Slide = o.SelectVlogAnimation;
+        (Basic, Cooking, Family, Sport, Pranks) = (o.ComposedVlogs[0], o.ComposedVlogs[1], o.ComposedVlogs[2], o.ComposedVlogs[3], o.ComposedVlogs[4]);
+        Translation = o.TlanslationGame;
+        foreach (var screen in o.BuiltTypeScreens) screen.CreatorStudioVideo = Studio;
         Notification.NotificationList.Clear();
         DownBox.NowRealyEnergy = 20;
-    }
-
-    private void Build(Engine e, Element root)
-    {
-        LanguageSetup.CreateLanguages(e);
-        PED = e.Create<PointerTracker>("PED");
-        PED.Attach(root);
-        DownBox = e.Create<DownBox>("DownBox");
-        UpgradeVideo = e.Create<UpgradeVideo>("UpgradeVideo");
-        UpgradeGame = e.Create<UpgradeGame>("UpgradeGame");
-        UpgradeOther = e.Create<UpgradeOther>("UpgradeOther");
-
-        RecordWindow = e.Create<RecordWindow>("RecordWindow");
-        Chooser = e.Create<RecordMovieWindow>("RecordMovieWindow");
-        Slide = e.Create<SelectVlogAnimation>("SelectVlogAnimation");
-        Basic = e.Create<ComposedVlog>("BasicVlogs");
-        Cooking = e.Create<ComposedVlog>("CookingVlogs");
-        Family = e.Create<ComposedVlog>("FamilyVideos");
-        Sport = e.Create<ComposedVlog>("SportVideos");
-        Pranks = e.Create<ComposedVlog>("Pranks");
-        Notification = e.Create<Notification>("GUIManager");
-        Translation = e.Create<TlanslationGame>("TlanslationGame");
-
-        RecordWindow.BuildLayout(root);
-        Chooser.BuildLayout(root, Slide);
-        Notification.BuildLayout(root);
-
-        RecordWindow.RecordMovieWindow = Chooser;
-        RecordWindow.UpgradeVideo = UpgradeVideo;
-        RecordWindow.UpgradeGame = UpgradeGame;
-        RecordWindow.UpgradeOther = UpgradeOther;
-        RecordWindow.DownBox = DownBox;
-        Chooser.PED = PED;
-        Chooser.Notification = Notification;
-        Chooser.UpgradeVideo = UpgradeVideo;
-        Chooser.BasicVlogs = Basic;
-        Chooser.CookingVlogs = Cooking;
-        Chooser.FamilyVideos = Family;
-        Chooser.SportVideos = Sport;
-        Chooser.Pranks = Pranks;
-        foreach (var s in AllScreens)
-        {
-            s.RecordWindow = RecordWindow;
-            s.RecordMovieWindow = Chooser;
-            s.SelectVlogAnimation = Slide;
-            s.CreatorStudioVideo = Studio;
-            s.BuildLayout(Chooser.ScreenLayer);
-        }
-        Translation.RecordWindow = RecordWindow;
-        Translation.RecordMovieWindow = Chooser;
-        Translation.BasicVlogs = Basic;
-        Translation.CookingVlogs = Cooking;
-        Translation.FamilyVideos = Family;
-        Translation.SportVideos = Sport;
-        Translation.Pranks = Pranks;
-        Translation.Notification = Notification;
     }
 
     public ComposedVlog[] AllScreens => new[] { Basic, Cooking, Family, Sport, Pranks };

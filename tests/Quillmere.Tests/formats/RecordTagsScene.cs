@@ -3,8 +3,7 @@ using Quillmere.Platform;
 namespace Quillmere.Tests.Formats;
 
 /// <summary>
-/// The formats scene with the tag screen added as the game adds it: the creator table, the history with its saver,
-/// and the tag screen on the chooser's type-screen layer, translated like the rest. Basic vlogs and, unless asked
+/// The formats scene with short names for the tag screen and what it talks to. Basic vlogs and, unless asked
 /// otherwise, tag videos start unlocked.
 /// </summary>
 internal sealed class RecordTagsScene
@@ -20,30 +19,11 @@ internal sealed class RecordTagsScene
     public RecordTagsScene(int language = 1, bool unlocked = true)
     {
         F = new FormatsScene(language);
-        var e = F.H.Engine;
-        Creators = e.Create<YouTubersData>("YouTubersData");
-        SaveGame = e.Create<SaveGame>("SaveGame");
-        Center = e.Create<NotificationCenter>("NotificationCenter");
-        Tags = e.Create<RecordTags>("RecordTags");
-
-        Center.BuildLayout(Ui.Node(F.H.Root, "HistoryArea", 0, -40, 316, 470));
-        Center.YouTubersData = Creators;
-        Center.Notification = F.Notification;
-        Center.SaveGame = SaveGame;
-
-        Tags.RecordMovieWindow = F.Chooser;
-        Tags.RecordWindow = F.RecordWindow;
-        Tags.SelectVlogAnimation = F.Slide;
-        Tags.CreatorStudioVideo = F.Studio;
-        Tags.Notification = F.Notification;
-        Tags.YouTubersData = Creators;
-        Tags.NotificationCenter = Center;
-        Tags.BuildLayout(F.Chooser.ScreenLayer);
-        F.Chooser.RecordTags = Tags;
-
-        F.Translation.RecordTags = Tags;
-        F.Translation.TranslateFormats();
-        F.Translation.TranslateTags();
+        var o = F.Game.O;
+        Creators = o.YouTubersData;
+        SaveGame = o.SaveGame;
+        Center = o.NotificationCenter;
+        Tags = o.RecordTags;
         F.Buy(unlocked ? new[] { 0, 1 } : new[] { 0 });   // upgrade 0 opens the record window's video entry
     }
 

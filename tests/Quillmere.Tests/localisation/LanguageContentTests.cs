@@ -26,6 +26,10 @@ public class LanguageContentTests
         (625, 630),   // creator reactions
         (1001, 1050), (1052, 1101), (1103, 1152), // comments by kind
         (1153, 1159), // home screen and profile window labels
+        (1160, 1173), // typed-title shows and series labels
+        (1220, 1221), // profile tabs of personalisation and statistics
+        (1224, 1234), // personalisation: options, picker titles, level mark, price hint
+        (1236, 1272), // channel statistics: charts, income kinds, a video's breakdown and its tips
         (1340, 1355), // failed saves, the quit question, the backup offer
     };
 

@@ -3,19 +3,20 @@ using Quillmere.Platform;
 namespace Quillmere.Tests.Messages;
 
 /// <summary>
-/// A game scene with only the pop-up, the history, the creator table and reactions, the saver and the status,
-/// wired as the game wires them. The language table is loaded by the first frame, so the fixture runs it.
+/// The real game scene with short names for the pop-up, the history, the creator table and reactions, the saver
+/// and the status. The language table is loaded by the first frame, which <see cref="Started"/> runs.
 /// </summary>
 internal sealed class MessagesScene
 {
+    public readonly GameFixture Game;
     public readonly Headless H;
     public readonly ScriptedRandom Random;
-    public Notification Notification = null!;
-    public NotificationCenter Center = null!;
-    public YouTubersData Creators = null!;
-    public SaveGame SaveGame = null!;
-    public DownBox DownBox = null!;
-    public LikeMeYouTubers Likes = null!;
+    public readonly Notification Notification;
+    public readonly NotificationCenter Center;
+    public readonly YouTubersData Creators;
+    public readonly SaveGame SaveGame;
+    public readonly DownBox DownBox;
+    public readonly LikeMeYouTubers Likes;
 
     /// <summary>Frames of 1/64 s: exact in binary, so timings can be asserted to the frame.</summary>
     public const float Frame = 1f / 64f;
@@ -23,41 +24,33 @@ internal sealed class MessagesScene
     public MessagesScene(int language = 0, bool keepGreeting = false, params object[] draws)
     {
         Random = new ScriptedRandom(draws);
-        var store = new MemorySettingsStore();
-        store.SetInt("Language", language);
-        H = new Headless(new EngineOptions { Store = store, Random = Random }, Frame);
-        H.Engine.RegisterScene(2, scene =>
-        {
-            var e = H.Engine;
-            LanguageSetup.CreateLanguages(e);
-            Creators = e.Create<YouTubersData>("YouTubersData");
-            DownBox = e.Create<DownBox>("DownBox");
-            SaveGame = e.Create<SaveGame>("SaveGame");
-            Center = e.Create<NotificationCenter>("NotificationCenter");
-            Likes = e.Create<LikeMeYouTubers>("LikeMeYouTubers");
-            Notification = e.Create<Notification>("GUIManager");
-
-            var history = Ui.Node(scene.Root, "HistoryArea", 0, -40, 316, 470);
-            Center.BuildLayout(history);
-            Notification.BuildLayout(scene.Root);
-
-            SaveGame.DownBox = DownBox;
-            Center.YouTubersData = Creators;
-            Center.Notification = Notification;
-            Center.SaveGame = SaveGame;
-            Likes.NotificationCenter = Center;
-            Likes.Notification = Notification;
-            Likes.YouTubersData = Creators;
-            Likes.DownBox = DownBox;
-            if (!keepGreeting) Notification.NotificationList.Clear();
-        });
-        H.Load(2);
+        Game = new GameFixture(language, random: Random, frameTime: Frame, frames: 0);
+        H = Game.H;
+        var o = Game.O;
+        Notification = o.Notification;
+        Center = o.NotificationCenter;
+        Creators = o.YouTubersData;
+        SaveGame = o.SaveGame;
+        DownBox = o.DownBox;
+        Likes = o.LikeMeYouTubers;
+        if (!keepGreeting) Notification.NotificationList.Clear();
     }
 
     /// <summary>Runs the first frame, after which the language table is loaded.</summary>
     public MessagesScene Started()
     {
         H.Step();
+        return this;
+    }
+
+    /// <summary>Opens the profile window on its history tab, where the history is seen.</summary>
+    public MessagesScene ShowHistory()
+    {
+        var profile = Game.O.ProfileWindow;
+        profile.OpenButton();
+        H.StepUntil(() => profile.Window.IsFullyOpen);
+        profile.MenuButton(ProfileWindow.HistoryMenu);
+        H.StepUntil(() => !profile.animMenuOpen);
         return this;
     }
 

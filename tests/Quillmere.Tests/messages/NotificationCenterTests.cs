@@ -4,7 +4,7 @@ namespace Quillmere.Tests.Messages;
 
 public class NotificationCenterTests
 {
-    private static MessagesScene Scene() => new MessagesScene().Started();
+    private static MessagesScene Scene() => new MessagesScene().Started().ShowHistory();
 
     private static Element Newest(MessagesScene s) => s.Center.Content.Get("AllList").Children[^1];
 

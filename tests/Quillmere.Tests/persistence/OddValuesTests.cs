@@ -30,6 +30,13 @@ public sealed class OddValuesTests
         store.SetInt(K.TagCount, 1);
         store.SetString(K.TagTitle(0), "Rainy");
         store.SetInt(K.TagCreator(0), 1);
+        store.SetInt(K.StatsDayCount, 1);
+        store.SetInt(K.StatsDay(0, "_Day"), 1);
+        store.SetFloat(K.StatsDay(0, "_Views"), 40);
+        store.SetInt(K.StatsVideoCount, 1);
+        store.SetInt(K.StatsVideo(0, "_Day"), 1);
+        store.SetString(K.StatsVideo(0, "_Title"), "Morning walk");
+        store.SetInt(K.StatsVideo(0, "_Category"), 0);
         store.Commit();
         return store;
     }
@@ -45,6 +52,8 @@ public sealed class OddValuesTests
             K.NotificationCount, K.Notification(0, "_IDIcon"), K.Notification(0, "_IDColor"), K.Notification(0, "_IDTitle"),
             K.Notification(0, "_IDDes"), K.Notification(1, "_IdYouTuber"), K.Notification(1, "_LIke"), K.Notification(1, "_Subs"),
             K.TagCount, K.TagCreator(0), K.DailyRecorded, "Record_BasicVlogs_Recorded",
+            K.AvatarChosen, K.ChannelChosen, K.GameBackgroundChosen, K.SeriesRecorded, K.Slot(0, "_IdCategory"), K.Slot(0, "_IdGame"),
+            K.StatsDayCount, K.StatsVideoCount, K.StatsVideo(0, "_Category"), K.StatsVideo(0, "_Factors"), K.StatsDay(0, "_Day"),
         };
         foreach (var key in keys)
             foreach (int value in new[] { -1, 7, 5000, int.MaxValue, int.MinValue })
@@ -65,6 +74,10 @@ public sealed class OddValuesTests
         var profile = h.Engine.Find<ProfileWindow>("ProfileWindow")!;
         h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 600);
         h.Step(30);
+        foreach (var tab in profile.Tabs)
+        {
+            h.Tap(tab).Step(20);
+        }
         Assert.Equal(GameScene.Index, h.Engine.SceneIndex);
     }
 }

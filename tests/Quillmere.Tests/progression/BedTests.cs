@@ -51,6 +51,23 @@ public class BedTests
         Assert.Equal(bed.Title[3], bed.GUIT[4].Text);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void The_line_under_the_day_card_is_drawn_below_the_count_less_one(int draw)
+    {
+        var (s, r) = Start();
+        var bed = s.Bed;
+        r.Enqueue(draw);
+
+        s.Sleep();
+
+        Assert.Equal($"int 0..{bed.Title.Count - 1}", r.Log[0]);
+        Assert.Equal(12, bed.Title.Count);
+        Assert.Equal(bed.Title[draw], bed.GUIT[4].Text);
+        Assert.NotEqual("", bed.GUIT[4].Text);
+    }
+
     [Fact]
     public void Labels_amounts_and_rules_share_their_lines()
     {

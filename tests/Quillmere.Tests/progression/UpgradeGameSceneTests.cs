@@ -10,15 +10,8 @@ public class UpgradeGameSceneTests
 
     private static T Find<T>(Headless h, string name) where T : Behaviour => h.Engine.Find<T>(name)!;
 
-    private static Headless Start()
-    {
-        var store = new MemorySettingsStore();
-        store.SetInt("Language", 1);
-        var h = new Headless(new EngineOptions { Store = store, Random = new SystemRandom(2026), Clock = new ManualClock(new DateTime(2026, 3, 5, 9, 7, 0)) });
-        Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
-        h.Load(GameScene.Index).Step(2);
-        return h;
-    }
+    // A seeded source keeps the whole run repeatable; the rules' own draws are scripted in their unit tests.
+    private static Headless Start() => new GameFixture(1, random: new SystemRandom(2026), frames: 2).H;
 
     [Fact]
     public void A_new_games_single_point_buys_the_first_video_upgrade_and_a_basic_vlog_is_then_recorded()

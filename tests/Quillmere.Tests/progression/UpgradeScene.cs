@@ -4,8 +4,8 @@ using Quillmere.Platform;
 namespace Quillmere.Tests.Progression;
 
 /// <summary>
-/// The upgrade window with its three trees, wired as the game wires them, with the pop-up, the history and the real
-/// tag screen behind video upgrade 1, translated in the chosen language. Nothing is bought; the points are given.
+/// The real game scene with short names for the upgrade window, its three trees, the pop-up, the history and the
+/// tag screen behind video upgrade 1, in the chosen language. Nothing is bought; the points are given.
 /// </summary>
 internal sealed class UpgradeScene
 {
@@ -14,76 +14,42 @@ internal sealed class UpgradeScene
     public const string Details = Body + "/Details";
     public const string BuyControl = Details + "/Buy";
 
+    public readonly GameFixture Fixture;
     public readonly Headless H;
     public readonly ScriptedRandom Random = new();
-    public PointerTracker PED = null!;
-    public YouTubersData Creators = null!;
-    public SaveGame SaveGame = null!;
-    public NotificationCenter Center = null!;
-    public Notification Notification = null!;
-    public RecordTags Tags = null!;
-    public UpgradeWindow Window = null!;
-    public UpgradeVideo Video = null!;
-    public UpgradeOther Live = null!;
-    public UpgradeGame Game = null!;
-    public TlanslationGame Translation = null!;
+    public readonly PointerTracker PED;
+    public readonly YouTubersData Creators;
+    public readonly SaveGame SaveGame;
+    public readonly NotificationCenter Center;
+    public readonly Notification Notification;
+    public readonly RecordTags Tags;
+    public readonly UpgradeWindow Window;
+    public readonly UpgradeVideo Video;
+    public readonly UpgradeOther Live;
+    public readonly UpgradeGame Game;
+    public readonly TlanslationGame Translation;
 
     public UpgradeScene(int points = 1, int language = 1)
     {
         var store = new MemorySettingsStore();
-        store.SetInt("Language", language);
-        H = new Headless(new EngineOptions { Store = store, Random = Random }, Frame);
-        H.Engine.RegisterScene(2, scene => Build(H.Engine, scene.Root));
-        H.Load(2);
-        Window.Point = points;
-        H.Step();                                   // the language table loads in the first frame
-        Translation.TranslateNotifications();
-        Translation.TranslateTags();
-        Translation.TranslateUpgrades();
+        store.SetInt(GameLanguage.Key, language);
+        NewGame.Write(store, NewGame.DefaultName, 0, 0);
+        store.SetInt(SaveKeys.Point, points);       // the loader gives the window its points when the scene starts
+        Fixture = new GameFixture(store: store, random: Random, frameTime: Frame); // the first frame loads the texts
+        H = Fixture.H;
+        var o = Fixture.O;
+        PED = o.PED;
+        Creators = o.YouTubersData;
+        SaveGame = o.SaveGame;
+        Center = o.NotificationCenter;
+        Notification = o.Notification;
+        Tags = o.RecordTags;
+        Window = o.UpgradeWindow;
+        Video = o.UpgradeVideo;
+        Live = o.UpgradeOther;
+        Game = o.UpgradeGame;
+        Translation = o.TlanslationGame;
         Notification.NotificationList.Clear();
-    }
-
-    private void Build(Engine e, Element root)
-    {
-        LanguageSetup.CreateLanguages(e);
-        PED = e.Create<PointerTracker>("PED");
-        PED.Attach(root);
-        Creators = e.Create<YouTubersData>("YouTubersData");
-        Window = e.Create<UpgradeWindow>("UpgradeWindow");
-        Video = e.Create<UpgradeVideo>("UpgradeVideo");
-        Live = e.Create<UpgradeOther>("UpgradeOther");
-        Game = e.Create<UpgradeGame>("UpgradeGame");
-        SaveGame = e.Create<SaveGame>("SaveGame");
-        Center = e.Create<NotificationCenter>("NotificationCenter");
-        Tags = e.Create<RecordTags>("RecordTags");
-        Notification = e.Create<Notification>(Notification.ObjectNameInScene);
-        Translation = e.Create<TlanslationGame>("TlanslationGame");
-
-        Center.BuildLayout(Ui.Node(root, "HistoryArea", 0, -40, 316, 470));   // behind the window, as the profile's history is
-        Window.BuildLayout(root, Video, Live, Game);
-        Notification.BuildLayout(root);
-
-        Window.PED = PED;
-        foreach (var tree in new UpgradeTree[] { Video, Live, Game })
-        {
-            tree.Notification = Notification;
-            tree.NotificationCenter = Center;
-        }
-        Video.RecordTags = Tags;
-        Video.YouTubersData = Creators;
-        Center.YouTubersData = Creators;
-        Center.Notification = Notification;
-        Center.SaveGame = SaveGame;
-        Tags.Notification = Notification;
-        Tags.YouTubersData = Creators;
-        Tags.NotificationCenter = Center;
-
-        Translation.UpgradeWindow = Window;
-        Translation.UpgradeVideo = Video;
-        Translation.UpgradeOther = Live;
-        Translation.UpgradeGame = Game;
-        Translation.Notification = Notification;
-        Translation.RecordTags = Tags;
     }
 
     public static string Icon(int page, int id) => $"{Body}/Pages/Strip/Page{page}/Content/Upgrade{id}";

@@ -6,16 +6,8 @@ namespace Quillmere.Tests.GameScenes;
 /// <summary>The game scene played through the headless harness, as a player taps it.</summary>
 public class GameSceneTests
 {
-    private static Headless Start(int language = 0)
-    {
-        var store = new MemorySettingsStore();
-        store.SetInt("Language", language);
-        // A seeded source keeps the whole run repeatable; the rules' own draws are scripted in their unit tests.
-        var h = new Headless(new EngineOptions { Store = store, Random = new SystemRandom(2026), Clock = new ManualClock(new DateTime(2026, 3, 5, 9, 7, 0)) });
-        Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
-        h.Load(GameScene.Index).Step(2);
-        return h;
-    }
+    // A seeded source keeps the whole run repeatable; the rules' own draws are scripted in their unit tests.
+    private static Headless Start(int language = 0) => new GameFixture(language, random: new SystemRandom(2026), frames: 2).H;
 
     private static T Find<T>(Headless h, string name) where T : Behaviour => h.Engine.Find<T>(name)!;
 

@@ -11,7 +11,7 @@ public class CreatorStudioGenerationTests
         string liked = $"float {0.3f * a}..{0.8f * a}", disliked = $"float 0..{0.2f * a}";
         return new[]
         {
-            "int 5..14", "float 0.4..0.8", "float 0.2..0.55", "int 2..4", "float 0.01..0.05", "float 0.4..0.85", "int 1..100",
+            "int 5..14", "float 0.4..0.8", "float 0.2..0.55", "int 2..4", "float 0.01..0.05", "float 0.4..0.85", "int 1..101",
             bad ? disliked : liked, bad ? liked : disliked,
             "float 0.25..0.5", $"float {0.75f * 2 + 5}..{0.75f * 5 + 20}", "float 0.2..0.55", "int 0..13",
         };
@@ -74,6 +74,23 @@ public class CreatorStudioGenerationTests
         // Likes fall down the list: 5 to 9 → 9, then 3 to 6 → 6, then 2 to 4 → 2.
         Assert.Equal(new[] { 9, 6, 2 }, v.Coments!.Select(c => c.Likes));
         Assert.Equal(new[] { "int 5..10", $"float 3..{9 / 1.5f}", $"float 2..{6 / 1.5f}" }, f.Random.Log.TakeLast(3));
+    }
+
+    [Theory]
+    [InlineData(100, false)]  // the top of 1 to 100 comes up and is a good reception
+    [InlineData(89, true)]
+    [InlineData(88, false)]
+    public void The_reception_is_drawn_from_1_to_100_with_both_ends_so_8_draws_in_100_are_bad(int reception, bool bad)
+    {
+        var f = new VideoFixture();
+        f.DownBox.Subs = 1000;
+        var draws = new GenerationDraws { Reception = reception, First = bad ? 2.1f : 8.5f, Second = bad ? 8.8f : 1.5f };
+        if (bad) draws.Comments = new() { (2, 1, 7) };
+        var v = f.Start(VideoFixture.Vlog(interest: 50), draws);
+
+        Assert.Equal("int 1..101", f.Random.Log[6]);
+        Assert.Equal(bad, v.Likes.X < v.Likes.Y);
+        Assert.Equal(OutcomeRequests(11, bad), f.Random.Log.Take(13));
     }
 
     /// <summary>Views are set through the subscribers: with interest 50 and r2 0.5, r1 0.5 and C 10, views = S ÷ 2 + 10.</summary>

@@ -4,82 +4,49 @@ using Quillmere.Platform;
 namespace Quillmere.Tests.Video;
 
 /// <summary>
-/// A game scene with the production screen and what it talks to: the record window, the status, the day
-/// totals, the names, the creator reactions, the saver, the video list with its comments window and the alert
-/// dialog, wired as the game wires them. The first frame is run, so the names and the language table are loaded.
+/// The real game scene with short names for the production screen and what it talks to: the record window, the
+/// status, the day totals, the names, the creator reactions, the saver, the video list with its comments window
+/// and the alert dialog. The first frame is run, so the names and the language table are loaded; the profile
+/// window is open on the channel's videos, where the list is seen.
 /// </summary>
 internal sealed class VideoFixture
 {
     /// <summary>Frames of 1/64 s: exact in binary, so phase entries land on known frames.</summary>
     public const float Frame = 1f / 64f;
 
+    public readonly GameFixture Game;
     public readonly Headless H;
     public readonly ScriptedRandom Random = new();
-    public readonly MemorySettingsStore Store = new();
-    public DownBox DownBox = null!;
-    public Bed Bed = null!;
-    public Name Name = null!;
-    public SaveGame SaveGame = null!;
-    public YouTubersData Creators = null!;
-    public LikeMeYouTubers Likes = null!;
-    public RecordWindow RecordWindow = null!;
-    public MyMovies MyMovies = null!;
-    public PointerTracker PED = null!;
-    public CommentsWindow Comments = null!;
-    public AlertWindows Alert = null!;
-    public CreatorStudioVideo Studio = null!;
+    public readonly ISettingsStore Store;
+    public readonly DownBox DownBox;
+    public readonly Bed Bed;
+    public readonly Name Name;
+    public readonly SaveGame SaveGame;
+    public readonly YouTubersData Creators;
+    public readonly LikeMeYouTubers Likes;
+    public readonly RecordWindow RecordWindow;
+    public readonly MyMovies MyMovies;
+    public readonly PointerTracker PED;
+    public readonly CommentsWindow Comments;
+    public readonly AlertWindows Alert;
+    public readonly CreatorStudioVideo Studio;
 
     public VideoFixture(int language = 0, DateTime? now = null)
     {
-        Store.SetInt("Language", language);
-        var clock = new ManualClock(now ?? new DateTime(2026, 3, 5, 9, 7, 0));
-        H = new Headless(new EngineOptions { Store = Store, Random = Random, Clock = clock }, Frame);
-        H.Engine.RegisterScene(2, scene =>
-        {
-            var e = H.Engine;
-            LanguageSetup.CreateLanguages(e);
-            Name = e.Find<Name>("Name")!;
-            DownBox = e.Create<DownBox>("DownBox");
-            Bed = e.Create<Bed>("Bed");
-            SaveGame = e.Create<SaveGame>("SaveGame");
-            Creators = e.Create<YouTubersData>("YouTubersData");
-            Likes = e.Create<LikeMeYouTubers>("LikeMeYouTubers");
-            RecordWindow = e.Create<RecordWindow>("RecordWindow");
-            MyMovies = e.Create<MyMovies>("MyMovies");
-            PED = e.Create<PointerTracker>("PED");
-            Comments = e.Create<CommentsWindow>("CommentsWindow");
-            Alert = e.Create<AlertWindows>("AlertWindows");
-            Studio = e.Create<CreatorStudioVideo>("CreatorStudioVideo");
+        Game = new GameFixture(language, random: Random, now: now, frameTime: Frame);
+        H = Game.H;
+        Store = Game.Store;
+        var o = Game.O;
+        (DownBox, Bed, Name, SaveGame, Creators, Likes) = (o.DownBox, o.Bed, o.Name, o.SaveGame, o.YouTubersData, o.LikeMeYouTubers);
+        (RecordWindow, MyMovies, PED, Comments, Alert, Studio) = (o.RecordWindow, o.MyMovies, o.PED, o.CommentsWindow, o.AlertWindows, o.CreatorStudioVideo);
+        o.Notification.NotificationList.Clear();
 
-            DownBox.Level = 1;
-            DownBox.MaxExperience = 1000;
-            DownBox.MaxEnergy = DownBox.NowEnergy = DownBox.NowRealyEnergy = 20;
-            var list = Ui.Node(scene.Root, "Channel", 0, 0, 316, 470);
-            MyMovies.BuildLayout(list);
-            RecordWindow.BuildLayout(scene.Root);
-            Comments.BuildLayout(scene.Root);
-            Alert.BuildLayout(scene.Root);
-            Studio.BuildLayout(scene.Root);
-            PED.Attach(MyMovies.ListT);
-
-            Likes.YouTubersData = Creators;
-            Likes.DownBox = DownBox;
-            RecordWindow.DownBox = DownBox;
-            MyMovies.SaveGame = SaveGame;
-            MyMovies.AlertWindows = Alert;
-            MyMovies.CommentsWindow = Comments;
-            Comments.PED = PED;
-            Comments.MyMovies = MyMovies;
-            Comments.AllList = MyMovies.Content.Get("AllList");
-            Alert.MyMovies = MyMovies;
-            Studio.Bed = Bed;
-            Studio.Name = Name;
-            Studio.DownBox = DownBox;
-            Studio.MyMovies = MyMovies;
-            Studio.RecordWindow = RecordWindow;
-            Studio.LikeMeYouTubers = Likes;
-        });
-        H.Load(2).Step();
+        DownBox.Level = 1;
+        DownBox.MaxExperience = 1000;
+        DownBox.MaxEnergy = DownBox.NowEnergy = DownBox.NowRealyEnergy = 20;
+        var profile = o.ProfileWindow;
+        profile.OpenButton();
+        H.StepUntil(() => profile.Window.IsFullyOpen); // on its first menu, the videos
         // A short known list keeps the author draws readable.
         Name.Tlanslation = new List<string> { "ala", "bartek", "celina", "darek" };
     }
@@ -122,7 +89,7 @@ internal sealed class GenerationDraws
     public float R1 = 0.5f, R2 = 0.3f;
     public int H = 3;
     public float R3 = 0.02f, R4 = 0.5f;
-    /// <summary>1 to 99; 5, 12, 28, 35, 43, 65, 76 and 89 make the video badly received.</summary>
+    /// <summary>1 to 100; 5, 12, 28, 35, 43, 65, 76 and 89 make the video badly received.</summary>
     public int Reception = 1;
     /// <summary>The two likes draws in the order they are made.</summary>
     public float First = 8.5f, Second = 1.5f;

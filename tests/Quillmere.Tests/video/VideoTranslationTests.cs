@@ -31,6 +31,7 @@ public class VideoTranslationTests
     public void Only_the_video_types_the_chooser_has_are_named()
     {
         var f = new VideoFixture(language: 0);
+        for (int i = 0; i < f.MyMovies.CategoryList.Count; i++) f.MyMovies.CategoryList[i] = ""; // the scene's own pass named them all
         new TlanslationGame { MyMovies = f.MyMovies, CreatorStudioVideo = f.Studio }.TranslateVideo(new[] { 0, 2 });
         Assert.Equal(new[] { "Vlogi", "Vlogi codzienne", "" }, f.MyMovies.CategoryList.Take(3));
     }

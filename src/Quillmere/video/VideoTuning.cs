@@ -25,8 +25,7 @@ public sealed class VideoTuning
 
     public static VideoTuning Parse(string json)
     {
-        var t = JsonSerializer.Deserialize<VideoTuning>(json, new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
-                ?? throw new ContentMissingException(DataFile, "is empty");
+        var t = ContentJson.Parse<VideoTuning>(json, DataFile);
         // Generation picks among all colours but the last two, so fewer than three leaves nothing to pick.
         if (t.ColorList.Count < 3) throw new ContentMissingException(DataFile, "needs at least three colours");
         if (t.TimePublic <= 0) throw new ContentMissingException(DataFile, "needs a publication phase of at least one second");

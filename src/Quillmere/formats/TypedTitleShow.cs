@@ -1,0 +1,57 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>
+/// A once-a-day show whose title the player types: while the field is empty the show takes a numbered default
+/// title (the type's stem, a space and the next episode's number), and anything typed, even spaces, is the title
+/// exactly as typed. The daily vlog, Q&amp;A, recorded show, talk show and own-tag video are this one screen with
+/// their own data.
+/// </summary>
+public sealed partial class TypedTitleShow : TypeScreen
+{
+    private static readonly Rgba TypedGrey = Rgba.FromBytes(50, 50, 50);
+    private static readonly Rgba DefaultBlue = Rgba.FromBytes(86, 158, 255);
+
+    /// <summary>The title the player types; it keeps its text between openings and after recording.</summary>
+    public InputField InputTitle = null!;
+    /// <summary>Shows the numbered default title: blue while it is the title, grey once the player types.</summary>
+    public Label ProposedTitleText = null!;
+
+    /// <summary>The screen's type, stem and refusal message.</summary>
+    public TypedKindData Kind { get; private set; } = null!;
+
+    /// <summary>Takes the screen's data by its object name.</summary>
+    public override void Awake()
+    {
+        base.Awake();
+        Kind = Data.TypedKind(ObjectName);
+        TypeIndex = Kind.Type;
+    }
+
+    /// <summary>The numbered default title of the next episode.</summary>
+    public string DefaultTitle => RecordMovieWindow.TextLanguages[Kind.Stem] + " " + (Recorded + 1);
+
+    /// <summary>Once recorded, the show is refused until its flag clears (the day's save or a new scene).</summary>
+    protected override bool CanOpen()
+    {
+        if (!RecordedThisDay) return true;
+        Refuse(Kind.Message);
+        return false;
+    }
+
+    protected override void PrepareOpening() => ProposedTitleText.Text = DefaultTitle;
+
+    protected override void PrepareRecording() => RecordedThisDay = true;
+
+    /// <summary>While the screen is open and not closing, the title follows the field.</summary>
+    protected override void OwnFrame()
+    {
+        if (!animWindowOn || animWindowOff) return;
+        string typed = InputTitle.Text;
+        bool hasTyped = typed.Length > 0;
+        var colour = hasTyped ? TypedGrey : DefaultBlue;
+        if (ProposedTitleText.Color != colour) ProposedTitleText.Color = colour;
+        VideoTitle = hasTyped ? typed : DefaultTitle;
+    }
+}

@@ -1,0 +1,108 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+public sealed partial class ChannelStatistics
+{
+    private const float HistoryHeight = 560, EmptyHistoryHeight = 210, BreakdownHeight = 400;
+
+    /// <summary>The menu is drawn again only while it is shown and only when the history, the choice or the words changed.</summary>
+    public override void Update()
+    {
+        if (_area == null || !_area.ActiveInHierarchy) return;
+        if (!_shownTexts.Changed(Texts) && _shownVersion == _version) return;
+        _shownVersion = _version;
+        Refresh();
+    }
+
+    /// <summary>Fills the charts and the breakdown from the history.</summary>
+    public void Refresh()
+    {
+        _heading.Text = Texts[36];
+        _dayLabel.Text = Texts[10] + " " + Whole(Day);
+        bool any = History.Count > 0;
+        _emptyHistory.Active = !any;
+        _historyPart.Active = any;
+        _emptyText.Text = Texts[11];
+        if (any)
+        {
+            FillLine(_lines[0], Charts.Line(History, d => d.Subs), "subs", Texts[0], SubsColor, "");
+            FillLine(_lines[1], Charts.Line(History, d => d.Money), "money", Texts[1], MoneyColor, " $");
+            FillBars(History[SelectedDay >= 0 && SelectedDay < History.Count ? SelectedDay : History.Count - 1]);
+        }
+        float top = any ? HistoryHeight : EmptyHistoryHeight;
+        _videoPart.LocalY = -top;
+        _content.Size = new System.Numerics.Vector2(0, top + BreakdownHeight);
+        FillBreakdown();
+    }
+
+    private void FillLine(ChartParts parts, LineChartData data, string name, string title, Rgba color, string unit)
+    {
+        parts.Title.Text = title;
+        parts.Plot.Image!.Picture = Charts.LinePicture(name, data, color);
+        var ticks = data.Scale.Ticks;
+        for (int t = 0; t < 3; t++)
+        {
+            parts.Ticks[t].Text = Vornak.ZamianaStrukturyLiczby(ticks[t]);
+            parts.Ticks[t].Owner!.LocalY = parts.Plot.LocalY - PlotHeight / 2 + data.Scale.Share(ticks[t]) * PlotHeight;
+        }
+        var last = History[^1];
+        parts.Current.Text = Vornak.ZamianaStrukturyLiczby(name == "subs" ? last.Subs : last.Money) + unit;
+        parts.First.Text = Texts[10] + " " + Whole(data.Days[0]);
+        parts.Last.Text = data.Days.Count > 1 ? Texts[10] + " " + Whole(data.Days[^1]) : "";
+    }
+
+    /// <summary>The day's income in four bars, and its tax, costs and views in one line under them.</summary>
+    private void FillBars(DayStat day)
+    {
+        var values = new float[] { day.Videos, day.Games, day.Live, day.Donations };
+        var scale = Charts.ScaleFor(values);
+        _bars.Plot.Image!.Picture = Charts.BarsPicture("income", values, scale, KindColors);
+        var ticks = scale.Ticks;
+        for (int t = 0; t < 3; t++)
+        {
+            _bars.Ticks[t].Text = Vornak.ZamianaStrukturyLiczby(ticks[t]);
+            _bars.Ticks[t].Owner!.LocalY = _bars.Plot.LocalY - PlotHeight / 2 + scale.Share(ticks[t]) * PlotHeight;
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            _barValues[i].Text = Vornak.ZamianaStrukturyLiczby(values[i]) + " $";
+            _barValues[i].Owner!.LocalY = _bars.Plot.LocalY - PlotHeight / 2 + scale.Share(values[i]) * PlotHeight + 9;
+            _barNames[i].Text = Texts[3 + i];
+        }
+        _incomeTitle.Text = Texts[2] + " · " + Texts[10] + " " + Whole(day.Day);
+        _totals.Text = Texts[7] + ": " + Vornak.ZamianaStrukturyLiczby(day.Tax) + " $   " + Texts[8] + ": "
+            + Vornak.ZamianaStrukturyLiczby(day.Costs) + " $   " + Texts[9] + ": " + Vornak.ZamianaStrukturyLiczby(day.Views);
+    }
+
+    private void FillBreakdown()
+    {
+        _breakdownTitle.Text = Texts[12];
+        bool any = Videos.Count > 0;
+        _noVideos.Owner!.Active = !any;
+        _noVideos.Text = Texts[13];
+        if (!any)
+        {
+            _videoTitle.Text = _videoDay.Text = _tip.Text = "";
+            for (int r = 0; r < BreakdownRows; r++) _rowLabels[r].Owner!.Active = _rowValues[r].Owner!.Active = false;
+            return;
+        }
+        int sel = SelectedVideo >= 0 && SelectedVideo < Videos.Count ? SelectedVideo : Videos.Count - 1;
+        var v = Videos[sel];
+        string kind = CategoryList != null && v.IdCategory >= 0 && v.IdCategory < CategoryList.Count ? CategoryList[v.IdCategory] : "";
+        var lines = VideoBreakdown.Lines(v, Texts, kind);
+        for (int r = 0; r < BreakdownRows; r++)
+        {
+            bool on = r < lines.Count;
+            _rowLabels[r].Owner!.Active = _rowValues[r].Owner!.Active = on;
+            if (!on) continue;
+            _rowLabels[r].Text = Texts[lines[r].Label];
+            _rowValues[r].Text = lines[r].Value;
+            _rowValues[r].Color = lines[r].Place is { } p ? PlaceColors[(int)p] : Ink;
+        }
+        _videoTitle.Text = v.Title;
+        _videoDay.Text = Texts[10] + " " + Whole(v.Day) + "  ·  " + Whole(sel + 1) + " / " + Whole(Videos.Count);
+        var tip = VideoBreakdown.Tip(v);
+        _tip.Text = tip == BreakdownTip.Unknown ? "" : Texts[27 + (int)tip];
+    }
+}

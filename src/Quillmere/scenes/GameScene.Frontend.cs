@@ -1,0 +1,19 @@
+namespace Quillmere.Scenes;
+
+public sealed partial class GameObjects
+{
+    public HomeScreen HomeScreen = null!;
+}
+
+public static partial class GameScene
+{
+    private static void WireFrontend(GameObjects o)
+    {
+        var home = o.HomeScreen;
+        home.DownBox = o.DownBox;
+        home.Record = o.RecordWindow.OpenButton;
+        home.Profile = o.ProfileWindow.OpenButton;
+        home.Sleep = o.Bed.OpenButton;
+        home.Upgrades = o.UpgradeWindow.OpenButton;
+    }
+}
