@@ -235,8 +235,9 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         // The first real read: a file that is not a database fails here.
         long version = Scalar<long>(connection, "PRAGMA user_version");
         if (version > SchemaVersion) throw new Refusal(StoreProblem.Newer, "it was written by a newer version of the game");
-        // quick_check reads every page but skips the index cross-checks; the store has no index to check.
-        string check = Scalar<string>(connection, "PRAGMA quick_check(1)");
+        // The full check, not quick_check: the table is its own key-ordered tree, and only the full check sees rows
+        // out of key order (a swapped or overwritten page). It costs under 2 ms for a channel of 1000 videos.
+        string check = Scalar<string>(connection, "PRAGMA integrity_check(1)");
         if (check != "ok") throw new Refusal(StoreProblem.Damaged, "it is damaged (" + check + ")");
 
         var objects = new List<(string Type, string Name)>();
