@@ -155,6 +155,7 @@ public sealed class SettingsStoreTests : IDisposable
         { "settings as a view", StoreProblem.Damaged },
         { "a store cut short", StoreProblem.Damaged },
         { "a store with damaged pages", StoreProblem.Damaged },
+        { "a store with two pages swapped", StoreProblem.Damaged },
     };
 
     [Theory, MemberData(nameof(UnreadableFiles))]
@@ -193,6 +194,15 @@ public sealed class SettingsStoreTests : IDisposable
             case "a store cut short":
                 FillStore();
                 using (var file = File.OpenWrite(DbPath)) file.SetLength(file.Length / 2);
+                break;
+            case "a store with two pages swapped":
+                // Every page stays valid on its own, only the rows' key order breaks: what the full check finds.
+                FillStore();
+                var pages = File.ReadAllBytes(DbPath);
+                var third = pages.AsSpan(4096 * 3, 4096).ToArray();
+                pages.AsSpan(4096 * 9, 4096).CopyTo(pages.AsSpan(4096 * 3));
+                third.CopyTo(pages.AsSpan(4096 * 9));
+                File.WriteAllBytes(DbPath, pages);
                 break;
             case "a store with damaged pages":
                 FillStore();
