@@ -33,7 +33,7 @@ public static class Program
         };
         try
         {
-            return Run(options);
+            return RunOrRescue(options);
         }
         catch (OptionsException ex) { return BadCommandLine(ex.Message); }
         catch (FontMissingException ex) { return Fail(ex.Message); }
@@ -45,72 +45,143 @@ public static class Program
         catch (Exception ex) { return Crash(ex, options); }
     }
 
-    private static int Run(Options options)
-    {
-        // Everything that can refuse to start is checked before a window appears.
-        var fontFiles = FontLocator.Find(options.FontPath);
-        using var store = OpenOrRescue(SqliteSettingsStore.DefaultPath(options.DataDir), options, fontFiles);
-        if (store == null) return 1;
-        GameWindow.EnsureDisplay();
-        var engine = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(), Platform = new PlatformServices() });
-        var codepoints = FontSet.CodepointsFor(engine.Content.Root);
-        // After each saved night a copy of the store is made beside it, in the background.
-        var backups = new StoreBackups(store.FilePath);
-        engine.Saving.NightSaved += backups.Request;
-
-        var window = new GameWindow(engine, options, fontFiles, codepoints);
-        return window.Run(() =>
-        {
-            Scenes.Scenes.RegisterAll(engine);
-            int first = options.Scene ?? Scenes.Scenes.First;
-            try
-            {
-                engine.LoadScene(first);
-            }
-            catch (ArgumentOutOfRangeException) when (options.Scene != null)
-            {
-                throw new OptionsException($"--scene {first}: the game has no such scene.");
-            }
-        });
-    }
-
     /// <summary>
-    /// Opens the store; when it is refused as damaged and a good backup exists, the window offers to start from
-    /// the backup instead. Returns none when the player declines (the message is then printed).
+    /// Runs the game; when the store is refused as damaged and a good backup exists, the window first offers to
+    /// start from that backup, and the game then starts on it. Declined, the refusal is reported as before.
     /// </summary>
-    private static SqliteSettingsStore? OpenOrRescue(string path, Options options, FontFiles fontFiles)
+    private static int RunOrRescue(Options options)
     {
         try
         {
-            return SqliteSettingsStore.Open(path);
+            return Run(options);
         }
         catch (StoreUnreadableException ex) when (ex.Problem == StoreProblem.Damaged
                                                    && (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))))
         {
+            string path = SqliteSettingsStore.DefaultPath(options.DataDir);
             var backup = StoreBackups.NewestGood(path);
-            if (backup == null) throw;
-            var now = DateTime.Now;
-            var offer = new RescueOffer
+            if (backup == null || !OfferedRestore(ex, backup, path, options)) throw;
+            return Run(options);
+        }
+    }
+
+    /// <summary>Shows the offer in a window; on the player's yes the backup takes the refused file's place, which is kept renamed.</summary>
+    private static bool OfferedRestore(StoreUnreadableException refusal, StoreBackups.Backup backup, string path, Options options)
+    {
+        var now = DateTime.Now;
+        var offer = new RescueOffer
+        {
+            FilePath = refusal.FilePath, DamagedPath = StoreBackups.DamagedPath(path, now),
+            BackupDay = backup.Day, BackupWritten = backup.Written,
+        };
+        // The offer speaks the language the backup was saved in.
+        var memory = new MemorySettingsStore();
+        memory.SetInt("Language", backup.Values.TryGetValue("Language", out var language) ? language.Int : 0);
+        memory.Commit();
+        var content = new ContentFiles();
+        var engine = new Engine(new EngineOptions { Store = memory, Random = new SystemRandom(), Content = content, Platform = new PlatformServices() });
+        engine.RegisterScene(StoreRescue.Index, s => StoreRescue.Build(s, offer));
+        new GameWindow(engine, options, FontLocator.Find(options.FontPath), FontSet.CodepointsFor(content.Root))
+            .Run(() => engine.LoadScene(StoreRescue.Index));
+        if (offer.Restore != true) return false;
+        string kept = StoreBackups.Restore(path, backup.FilePath, now);
+        Console.Out.WriteLine($"quillmere: starting from the backup '{backup.FilePath}'; the damaged file is kept as '{kept}'.");
+        return true;
+    }
+
+    private static int Run(Options options)
+    {
+        // Everything that can refuse to start is checked before a window is shown, in this order: the font (a
+        // refused font leaves no save folder behind), the store, the display, the window. The store opens on
+        // another thread while the content's characters are gathered and the window is made, still hidden.
+        var fontFiles = FontLocator.Find(options.FontPath);
+        var storeOpening = Task.Run(() => SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir)));
+        SqliteSettingsStore? store = null;
+        SqliteSettingsStore Store() => store ??= storeOpening.GetAwaiter().GetResult();
+        try
+        {
+            var content = new ContentFiles();
+            SortedSet<int> codepoints;
+            // A store that cannot be read is reported before the content and the display, as when all was done in turn.
+            try
             {
-                FilePath = ex.FilePath, DamagedPath = StoreBackups.DamagedPath(path, now),
-                BackupDay = backup.Day, BackupWritten = backup.Written,
-            };
-            // The offer speaks the language the backup was saved in.
-            var memory = new MemorySettingsStore();
-            memory.SetInt("Language", backup.Values.TryGetValue("Language", out var l) ? l.Int : 0);
-            memory.Commit();
-            var engine = new Engine(new EngineOptions { Store = memory, Random = new SystemRandom(), Platform = new PlatformServices() });
-            engine.RegisterScene(StoreRescue.Index, s => StoreRescue.Build(s, offer));
-            new GameWindow(engine, options, fontFiles, FontSet.CodepointsFor(engine.Content.Root))
-                .Run(() => engine.LoadScene(StoreRescue.Index));
-            if (offer.Restore != true)
-            {
-                Console.Error.WriteLine("quillmere: " + ex.Message);
-                return null;
+                codepoints = FontSet.CodepointsFor(content.Root);
+                GameWindow.EnsureDisplay();
             }
-            string kept = StoreBackups.Restore(path, backup.FilePath, now);
-            Console.Out.WriteLine($"quillmere: started from the backup '{backup.FilePath}'; the damaged file is kept as '{kept}'.");
-            return SqliteSettingsStore.Open(path);
+            catch (Exception)
+            {
+                Store();
+                throw;
+            }
+
+            // While the window opens, the game scene is built once on another thread and thrown away, so that the
+            // code it runs is compiled when the real one is built. It ends before the window's font metrics are put in place.
+            int first = options.Scene ?? Scenes.Scenes.First;
+            var warming = first == Scenes.GameScene.Index ? Task.Run(() => WarmUp(content)) : Task.CompletedTask;
+            Engine? engine = null;
+            var window = new GameWindow(() => engine = new Engine(new EngineOptions
+            {
+                Store = Store(), Random = new SystemRandom(), Content = content,
+                Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()) },
+            }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints);
+            try
+            {
+                return window.Run(() =>
+                {
+                    Scenes.Scenes.Development = options.Dev;
+                    Scenes.Scenes.RegisterAll(engine!);
+                    // After each saved night a copy of the store is made beside it, in the background.
+                    engine!.Saving.NightSaved += new StoreBackups(Store().FilePath).Request;
+                    // Jumping straight into the game skips the intro, so a store without a game gets the one the intro would write.
+                    if (first == Scenes.GameScene.Index && Store().GetInt(SaveKeys.GetSave) == 0) NewGame.Write(Store(), NewGame.DefaultName, 0, 0);
+                    try
+                    {
+                        engine!.LoadScene(first);
+                    }
+                    catch (ArgumentOutOfRangeException) when (options.Scene != null)
+                    {
+                        throw new OptionsException($"--scene {first}: the game has no such scene.");
+                    }
+                }, () => warming.Wait());
+            }
+            catch (WindowUnavailableException) when (store == null)
+            {
+                Store();
+                throw;
+            }
+            finally
+            {
+                warming.Wait();
+            }
+        }
+        finally
+        {
+            // The store is closed however the start ended; one that failed to open has nothing to close.
+            if (store != null) store.Dispose();
+            else
+            {
+                try { storeOpening.GetAwaiter().GetResult().Dispose(); }
+                catch (Exception) when (storeOpening.IsFaulted) { }
+            }
+        }
+    }
+
+    private static void WarmUp(ContentFiles content)
+    {
+        try
+        {
+            var engine = new Engine(new EngineOptions
+            {
+                Store = new MemorySettingsStore(), Random = new SystemRandom(1), Content = content,
+                Platform = new PlatformServices { LaunchBrowser = false }, Clock = new ManualClock(DateTime.Now),
+            });
+            Scenes.Scenes.RegisterAll(engine);
+            engine.LoadScene(Scenes.GameScene.Index);
+            engine.Step(new FrameInput { ScreenSize = engine.ScreenSize, PointerPosition = new System.Numerics.Vector2(-1, -1) }, 1f / 60f);
+        }
+        catch (Exception)
+        {
+            // Only a warm-up: the real scene, built next, reports any fault itself.
         }
     }
 

@@ -7,7 +7,9 @@ public partial class TlanslationGame
     {
         TranslateUpgrades();
         if (RecordMovieWindow != null) TranslateFormats();
+        TranslateLive();
         if (Notification != null) TranslateNotifications();
+        TranslateGames();
         if (MyMovies != null && CreatorStudioVideo != null && RecordMovieWindow != null)
             TranslateVideo(RecordMovieWindow.CheckAvailability.Select(c => c.ID).ToList());
         TranslateProfile();

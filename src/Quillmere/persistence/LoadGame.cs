@@ -9,12 +9,11 @@ namespace Quillmere;
 /// list and the history are rebuilt through their own add operations with saving off, so nothing restored is
 /// written again at the next night. It keeps no state of its own.
 /// </summary>
-public sealed class LoadGame : SavedScreensOwner
+public sealed partial class LoadGame : SavedScreensOwner
 {
     /// <summary>
     /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
-    /// puts its loader at its place: the game slots, live vlogs and the game catalogue after the talk show, the
-    /// live interest before the video interest; personalisation after the player status, whose avatar a chosen one
+    /// puts its loader at its place; personalisation comes after the player status, whose avatar a chosen one
     /// replaces, and the channel's history last.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
@@ -34,6 +33,10 @@ public sealed class LoadGame : SavedScreensOwner
         (nameof(LoadRecordTags), LoadRecordTags),
         (nameof(LoadRecordShow), LoadRecordShow),
         (nameof(LoadTalkShow), LoadTalkShow),
+        (nameof(LoadRecordGameWindow), LoadRecordGameWindow),
+        (nameof(LoadLiveVlogs), LoadLiveVlogs),
+        (nameof(LoadListGame), LoadListGame),
+        (nameof(LoadLiveInterest), LoadLiveInterest),
         (nameof(LoadAllInterest), LoadAllInterest),
         (nameof(LoadDownBox), LoadDownBox),
         (nameof(LoadPersonalisation), LoadPersonalisation),
@@ -65,8 +68,14 @@ public sealed class LoadGame : SavedScreensOwner
     public void LoadVideoList()
     {
         int count = Store.GetInt(K.MovieCount);
-        // A hand-edited count must not run past the records that exist, nor start before the first.
-        for (int n = Math.Max(0, Store.GetInt(K.LoadMovie)); n < count && Store.HasKey(K.Movie(n, "_Title")); n++)
+        int from = Math.Max(0, Store.GetInt(K.LoadMovie));
+        // A hand-edited count must not run past the records that exist.
+        count = ExistingCount(count, n => Store.HasKey(K.Movie(n, "_Title")));
+        // The list keeps only its newest rows: older videos would be built and dropped at once, so they only
+        // move the list down as they would have.
+        int skipped = Math.Max(0, count - MyMovies.MaxRows - from);
+        MyMovies.SkipVideos(skipped);
+        for (int n = from + skipped; n < count; n++)
         {
             int k = Math.Max(0, Store.GetInt(K.Movie(n, "_Coment_Count")));
             if (k > 0 && !Store.HasKey(K.Coment(n, k - 1, "_Autor"))) k = CountPresent(n);
@@ -88,25 +97,28 @@ public sealed class LoadGame : SavedScreensOwner
         }
     }
 
-    /// <summary>Rebuilds the history, oldest first: a stored like value marks a creator's reaction.</summary>
+    /// <summary>
+    /// Rebuilds the history, oldest first: a stored like value marks a creator's reaction. Each entry is read from
+    /// the store when its row is first shown, so the start does not grow with the history.
+    /// </summary>
     public void LoadNotificationList()
     {
         int count = Store.GetInt(K.NotificationCount);
+        var store = Store;
         var popup = NotificationCenter.Notification;
         int creators = NotificationCenter.YouTubersData?.YTData.Count ?? 0;
+        count = ExistingCount(count, n => store.HasKey(K.Notification(n, "_IDColor")));
         // Every stored number that picks from a list is checked against it; one out of range shows the first entry.
-        for (int n = 0; n < count && Store.HasKey(K.Notification(n, "_IDColor")); n++)
+        NotificationCenter.RestoreStored(count, n => new NotificationSave
         {
-            int like = Store.GetInt(K.Notification(n, "_LIke"));
-            int color = InRange(Store.GetInt(K.Notification(n, "_IDColor")), popup.IconColorList.Count);
-            if (like != 0 && creators > 0)
-                NotificationCenter.AddNotificationYouTuberLike(false, color, InRange(Store.GetInt(K.Notification(n, "_IdYouTuber")), creators), like,
-                    Store.GetInt(K.Notification(n, "_Subs")));
-            else
-                NotificationCenter.AddNotification(false, InRange(Store.GetInt(K.Notification(n, "_IDIcon")), popup.IconList.Count), null, color,
-                    InRange(Store.GetInt(K.Notification(n, "_IDTitle")), popup.TitleList.Count),
-                    InRange(Store.GetInt(K.Notification(n, "_IDDes")), popup.DesList.Count));
-        }
+            LIke = creators > 0 ? store.GetInt(K.Notification(n, "_LIke")) : 0,
+            IDColor = InRange(store.GetInt(K.Notification(n, "_IDColor")), popup.IconColorList.Count),
+            IdYouTuber = InRange(store.GetInt(K.Notification(n, "_IdYouTuber")), creators),
+            Subs = store.GetInt(K.Notification(n, "_Subs")),
+            IDIcon = InRange(store.GetInt(K.Notification(n, "_IDIcon")), popup.IconList.Count),
+            IDTitle = InRange(store.GetInt(K.Notification(n, "_IDTitle")), popup.TitleList.Count),
+            IDDes = InRange(store.GetInt(K.Notification(n, "_IDDes")), popup.DesList.Count),
+        });
     }
 
     public void LoadUpgrade()
@@ -172,6 +184,23 @@ public sealed class LoadGame : SavedScreensOwner
         DownBox.NowExperience = Store.GetFloat(K.NowExperience);
         DownBox.MaxExperience = 25 * DownBox.Level + 25;
         DownBox.NowEnergy = DownBox.MaxEnergy;
+    }
+
+    /// <summary>
+    /// How many of <paramref name="count"/> stored records really exist: records are written one after another, so
+    /// the first missing one ends them. Found by halving, so a hand-edited count of two billion costs a few reads.
+    /// </summary>
+    private static int ExistingCount(int count, Func<int, bool> exists)
+    {
+        if (count <= 0) return 0;
+        if (exists(count - 1)) return count;
+        int lo = 0, hi = count - 1; // the first missing record is in [lo, hi]
+        while (lo < hi)
+        {
+            int mid = lo + (hi - lo) / 2;
+            if (exists(mid)) lo = mid + 1; else hi = mid;
+        }
+        return lo;
     }
 
     /// <summary>A stored index into a list of <paramref name="count"/> entries, or 0 when it falls outside.</summary>

@@ -19,9 +19,14 @@ public static class SaveKeys
     public const string DailyRecorded = "Record_DailyVlogs_Recorded", QaARecorded = "Record_QaAVlogs_Recorded";
     public const string SeriesRecorded = "Record_SeriesVlogs_Recorded";
     public const string ShowRecorded = "Record_RecordShow_Recorded", TalkShowRecorded = "Record_TalkShow_Recorded";
+    public const string LiveVlogRecorded = "Record_LiveVlog_Recorded";
+
+    public const string GetLanguages2 = "GetLanguages2", Quality = "Quality", QualityHave = "QualityHave";
+    /// <summary>1 while the frame counter is shown; a setting of the front end that a new game does not keep.</summary>
+    public const string FrameRateShown = "FrameRateShown";
 
     /// <summary>The settings that outlive a new game.</summary>
-    public static readonly string[] Settings = { "GetLanguages2", "Language", "Quality", "QualityHave" };
+    public static readonly string[] Settings = { GetLanguages2, GameLanguage.Key, Quality, QualityHave };
 
     public static string Of(int i) => i.ToString(CultureInfo.InvariantCulture);
 
@@ -44,6 +49,9 @@ public static class SaveKeys
     /// <summary>A field of series-vlog slot <paramref name="i"/>: "_Title" (the name) or "_Recorded" (its episodes).</summary>
     public static string SeriesSlot(int i, string field) => "Record_SeriesVlogs_Title_" + Of(i) + field;
     public static string Slot(int i, string field) => "ListSlot_" + Of(i) + field;
+    /// <summary>A field of game <paramref name="i"/> of a catalogue list: "_Buy", "_Recorded", "_IDrecorded", "_RecordTime".</summary>
+    public static string GameList(string category, int i, string field) => "GameList_" + category + "_ID_" + Of(i) + field;
+    public static string ListGameRecorded(int c) => "ListGame_Recorded_Id_" + Of(c);
     public static string GameBackgroundBought(int i) => "Personalisation_GameBD_" + Of(i) + "_Buy";
     public static string AvatarBought(int i) => "Personalisation_AvatarBD_" + Of(i) + "_Buy";
     public static string ChannelBought(int i) => "Personalisation_ChannelBD_" + Of(i) + "_Buy";

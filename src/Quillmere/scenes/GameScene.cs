@@ -15,9 +15,6 @@ public static partial class GameScene
     {
         var engine = Engine.Current!;
 
-        // Until the menu exists, a store without a saved game starts a new one.
-        if (engine.Store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(engine.Store, NewGame.DefaultName, 0, 0);
-
         var o = Create(engine);
         scene.Composition = o;
         BuildLayouts(o, scene.Root);
@@ -27,6 +24,8 @@ public static partial class GameScene
         WirePersistence(o);
         WireFormats(o);
         WireVideo(o);
+        WireGames(o);
+        WireLive(o);
         WireMessages(o);
         WireLocalisation(o);
     }
@@ -56,10 +55,13 @@ public static partial class GameScene
         o.RecordTags = o.Type(e.Create<RecordTags>("RecordTags"));
         o.TypedShows = GameObjects.TypedShowNames.Select(n => o.Type(e.Create<TypedTitleShow>(n))).ToArray();
         o.MySeriesVlogs = o.Type(e.Create<MySeriesVlogs>("MySeriesVlogs"));
+        o.RecordGameWindow = e.Create<RecordGameWindow>("RecordGameWindow");
+        o.ListGame = e.Create<ListGame>("ListGame");
         o.MyMovies = e.Create<MyMovies>("MyMovies");
         o.CommentsWindow = e.Create<CommentsWindow>("CommentsWindow");
         o.AlertWindows = e.Create<AlertWindows>("AlertWindows");
         o.CreatorStudioVideo = e.Create<CreatorStudioVideo>("CreatorStudioVideo");
+        CreateLive(o, e);
         o.ProfileWindow = e.Create<ProfileWindow>("ProfileWindow");
         o.Personalisation = e.Create<Personalisation>("Personalisation");
         o.ChannelStatistics = e.Create<ChannelStatistics>("ChannelStatistics");
@@ -68,6 +70,7 @@ public static partial class GameScene
         o.Notification = e.Create<Notification>(Notification.ObjectNameInScene);
         o.SaveNotice = e.Create<SaveNotice>("SaveNotice");
         o.TlanslationGame = e.Create<TlanslationGame>("TlanslationGame");
+        o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
         o.LoadGame = e.Create<LoadGame>("LoadGame"); // last: it loads when the scene starts, after the others' own starts
         o.Name = e.Find<Name>("Name")!;
 
@@ -88,12 +91,15 @@ public static partial class GameScene
         o.ChannelStatistics.BuildLayout(o.ProfileWindow.StatisticsArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.RecordWindow.BuildLayout(root);
         BuildTypeScreens(o, root);
+        BuildGameScreens(o, root);
         o.CreatorStudioVideo.BuildLayout(root);
+        BuildLive(o, root);
         o.CommentsWindow.BuildLayout(root);
         o.AlertWindows.BuildLayout(root);
         o.Bed.BuildLayout(root);
         o.UpgradeWindow.BuildLayout(root, o.UpgradeVideo, o.UpgradeOther, o.UpgradeGame);
         o.Notification.BuildLayout(root);
+        o.FrameRateTest.BuildLayout(root);
         o.PED.Attach(root);
     }
 }

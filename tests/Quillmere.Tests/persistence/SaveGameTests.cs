@@ -96,16 +96,18 @@ public class SaveGameTests
         var (s, store, r) = Start();
         s.Chooser.InterestVlogs[1] = before;
         var draws = (object[])BedTests.NightRegain.Clone();
-        draws[1] = regain;
+        draws[BedTests.FirstTypeDraw + 1] = regain;
 
         Night(s, r, draws);
 
         Assert.Equal(after, s.Chooser.InterestVlogs[1]);
         Assert.Equal(after, store.GetFloat("Interest_Movie_1"));
-        // One draw per video type, in index order, each over the type's own range.
-        Assert.Equal(new[] { "int 15..25", "int 10..15", "int 10..15", "int 10..20", "int 10..15" }, r.Log.Skip(1).Take(5));
-        Assert.Equal("int 8..15", r.Log[1 + 9]);
-        Assert.Equal(15, r.Log.Count);
+        // One draw per game-series slot, one per live kind, then one per video type, in index order, each over its own range.
+        Assert.Equal(new[] { "int 15..25", "int 15..25", "int 15..25", "int 15..25", "int 10..15" }, r.Log.Skip(1).Take(BedTests.FirstTypeDraw));
+        const int types = 1 + BedTests.FirstTypeDraw;
+        Assert.Equal(new[] { "int 15..25", "int 10..15", "int 10..15", "int 10..20", "int 10..15" }, r.Log.Skip(types).Take(5));
+        Assert.Equal("int 8..15", r.Log[types + 9]);
+        Assert.Equal(types + 14, r.Log.Count);
         Assert.Equal(Enumerable.Range(0, 14).Select(i => s.Chooser.InterestVlogs[i]), Enumerable.Range(0, 14).Select(i => store.GetFloat("Interest_Movie_" + i)));
     }
 

@@ -1,0 +1,69 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>One catalogue game as a designer writes it.</summary>
+public sealed record GameEntryData(string Title, int Price);
+
+/// <summary>
+/// One category of the catalogue: the list's name (also its store name), its letter, its icon and colour, and its games.
+/// </summary>
+public sealed record GameCategoryData(string List, string Letter, string Icon, int[] Color, GameEntryData[] Games)
+{
+    public Rgba Colour => Rgba.FromBytes(Color[0], Color[1], Color[2]);
+}
+
+/// <summary>The game catalogue and the tuning of game series, read from data/games.json.</summary>
+public sealed record GamesData(int EnergyCost, int[] RecordTime, int[] InterestDrop, int[] InterestRegain, GameCategoryData[] Categories)
+{
+    public const string File = "data/games.json";
+    /// <summary>The lists in the order the catalogue, the saver and the loader go through them.</summary>
+    public static readonly string[] ListNames =
+        { "BasicGames", "RetroGames", "SingleplayerGame", "MultiplayerGame", "OnlineGame", "MinecraftGame", "Co_OpGame", "GameFansGame" };
+    public const string Letters = "ABCDEFGH";
+    /// <summary>Row names carry at most three digits.</summary>
+    public const int MaxGamesPerCategory = 999;
+
+    private static readonly Dictionary<string, GamesData> Cache = new();
+
+    /// <summary>Play time added per episode; integer draws exclude their top, so [20, 58] is "20 to 59".</summary>
+    public WholeRange RecordTimeRange => WholeRange.From(RecordTime);
+    public WholeRange DropRange => WholeRange.From(InterestDrop);
+    public WholeRange RegainRange => WholeRange.From(InterestRegain);
+
+    public static GamesData Load(ContentFiles content)
+    {
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(content.Root, out var cached)) return cached;
+            var data = Parse(content.ReadText(File), content.PathOf(File));
+            Cache[content.Root] = data;
+            return data;
+        }
+    }
+
+    /// <summary>Reads and checks the catalogue; a fault names the file and the entry.</summary>
+    public static GamesData Parse(string json, string path)
+    {
+        var d = ContentJson.Parse<GamesData>(json, path);
+        if (d.Categories is not { Length: 8 }) throw new ContentMissingException(path, "needs the eight game categories");
+        if (d.RecordTime is not { Length: 2 } || d.InterestDrop is not { Length: 2 } || d.InterestRegain is not { Length: 2 })
+            throw new ContentMissingException(path, "needs the record time, interest drop and interest regain as [min, max]");
+        for (int c = 0; c < 8; c++)
+        {
+            var cat = d.Categories[c];
+            string entry = "categories[" + c + "]";
+            if (cat.List != ListNames[c]) throw ContentJson.BadEntry(path, entry, $"is '{cat.List}', the list in this place is '{ListNames[c]}'");
+            if (cat.Letter != Letters[c].ToString()) throw ContentJson.BadEntry(path, entry, $"needs the letter {Letters[c]}");
+            if (cat.Games == null || cat.Games.Length > MaxGamesPerCategory) throw ContentJson.BadEntry(path, entry, "needs 0 to 999 games");
+            if (cat.Color is not { Length: 3 }) throw ContentJson.BadEntry(path, entry, "needs a colour [r, g, b]");
+            // The block worlds are unlocked game by game by five upgrades; a sixth would never be locked.
+            if (c == ListGame.BlockWorlds && cat.Games.Length != ListGame.BlockWorldUnlocks.Length)
+                throw ContentJson.BadEntry(path, entry, $"needs exactly {ListGame.BlockWorldUnlocks.Length} games, one per unlocking upgrade");
+            for (int g = 0; g < cat.Games.Length; g++)
+                if (string.IsNullOrWhiteSpace(cat.Games[g].Title) || cat.Games[g].Price < 0)
+                    throw ContentJson.BadEntry(path, entry + ".games[" + g + "]", "needs a title and a price of 0 or more");
+        }
+        return d;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Quillmere;
+
+public partial class TlanslationGame
+{
+    public RecordGameWindow? RecordGameWindow;
+    public ListGame? ListGame;
+
+    private static readonly int[] SlotWindowLines = { 174, 171 };
+    private static readonly int[] CatalogueLines = { 181, 182, 144, 146, 184, 185, 186, 187, 188, 174, 189 };
+    private const int SlotWordLine = 1187, RecordedLine = 152;
+
+    /// <summary>The slot window's and the catalogue's words: labels, statuses, slot states and the episode title's first word.</summary>
+    internal void TranslateGames()
+    {
+        if (RecordGameWindow != null)
+        {
+            Fill(RecordGameWindow.TextLanguages, SlotWindowLines);
+            RecordGameWindow.NameSlots(TlanslationVoid("", SlotWordLine));
+        }
+        if (ListGame != null)
+        {
+            Fill(ListGame.TextLanguages, CatalogueLines);
+            ListGame.NameSlots(TlanslationVoid("", SlotWordLine));
+            ListGame.MoneyPrefix = TlanslationVoid("", ListGame.MoneyLine);
+            ListGame.EpisodesPrefix = TlanslationVoid("", RecordedLine);
+        }
+    }
+
+    private void Fill(List<string> list, int[] lines)
+    {
+        for (int i = 0; i < lines.Length; i++) Put(list, i, TlanslationVoid("", lines[i]));
+    }
+}

@@ -1,0 +1,46 @@
+using K = Quillmere.SaveKeys;
+
+namespace Quillmere;
+
+public sealed partial class SaveGame
+{
+    /// <summary>Each series slot regains some interest overnight (capped at 100), then the slots are stored.</summary>
+    public void SaveRecordGameWindow()
+    {
+        if (RecordGameWindow == null) return;
+        var store = Engine.Store;
+        var regain = GamesData.Load(Engine.Content).RegainRange;
+        var slots = RecordGameWindow.ListSlots;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            var slot = slots[i];
+            slot.InterestGame += regain.Draw(Engine.Random);
+            if (slot.InterestGame >= ListSlots.FullInterest) slot.InterestGame = ListSlots.FullInterest;
+            store.SetInt(K.Slot(i, "_IdCategory"), slot.IdCategory);
+            store.SetInt(K.Slot(i, "_InterestGame"), slot.InterestGame);
+            store.SetInt(K.Slot(i, "_IdGame"), slot.IdGame);
+        }
+    }
+
+    /// <summary>Every game of every category, list by list, then the categories' video counters.</summary>
+    public void SaveListGame()
+    {
+        if (ListGame == null) return;
+        for (int c = 0; c < ListGame.CategoryCount; c++) SaveGameList(ListGame.Category(c), GamesData.ListNames[c]);
+        var store = Engine.Store;
+        for (int i = 0; i < ListGame.Recorded.Count; i++) store.SetInt(K.ListGameRecorded(i), ListGame.Recorded[i]);
+    }
+
+    private void SaveGameList(List<ListGamePositins> list, string category)
+    {
+        var store = Engine.Store;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var g = list[i];
+            store.SetInt(K.GameList(category, i, "_Buy"), g.Buy ? 1 : 0);
+            store.SetInt(K.GameList(category, i, "_Recorded"), g.Recorded ? 1 : 0);
+            store.SetInt(K.GameList(category, i, "_IDrecorded"), g.recorded);
+            store.SetInt(K.GameList(category, i, "_RecordTime"), g.RecordTime);
+        }
+    }
+}
