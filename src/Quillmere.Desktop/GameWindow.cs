@@ -119,6 +119,8 @@ public sealed class GameWindow
         {
             // --- shut-down ---
             fonts.Dispose();
+            // Metrics of the unloaded fonts must not outlive them: a later window, or work while it opens, measures afresh.
+            TextMetrics.Current = FixedTextMetrics.Instance;
             Raylib.CloseWindow();
         }
     }
