@@ -67,10 +67,9 @@ public sealed partial class LoadGame : SavedScreensOwner
     /// <summary>Rebuilds the shown part of the video list, oldest first, so the newest ends on top.</summary>
     public void LoadVideoList()
     {
-        int count = Store.GetInt(K.MovieCount);
-        int from = Math.Max(0, Store.GetInt(K.LoadMovie));
-        // A hand-edited count must not run past the records that exist.
-        count = ExistingCount(count, n => Store.HasKey(K.Movie(n, "_Title")));
+        // Hand-edited counts must not run past the records that exist, nor start outside them.
+        int count = ExistingCount(Store.GetInt(K.MovieCount), n => Store.HasKey(K.Movie(n, "_Title")));
+        int from = Math.Clamp(Store.GetInt(K.LoadMovie), 0, count);
         // The list keeps only its newest rows: older videos would be built and dropped at once, so they only
         // move the list down as they would have.
         int skipped = Math.Max(0, count - MyMovies.MaxRows - from);
