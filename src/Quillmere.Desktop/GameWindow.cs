@@ -90,12 +90,15 @@ public sealed class GameWindow
 
             var tracker = new FontScaleTracker(fonts, WindowScale());
             var renderer = new Renderer(tracker);
+            ButtonEvents.Install();
             var reader = new InputReader();
             loadScenes();
             int frames = 0;
 
-            while (!Raylib.WindowShouldClose())
+            while (true)
             {
+                // A close while the day cannot be saved asks first.
+                if (Raylib.WindowShouldClose() && QuitPrompt.MayQuit(_engine)) break;
                 // --- input ---
                 var input = reader.Read();
                 if (reader.FullscreenPressed) ToggleFullscreen();
@@ -127,6 +130,8 @@ public sealed class GameWindow
             // --- shut-down ---
             if (memory?.Flush() == true) _engine.Store.Commit();
             fonts.Dispose();
+            // Metrics of the unloaded fonts must not outlive them: a later window, or work while it opens, measures afresh.
+            TextMetrics.Current = FixedTextMetrics.Instance;
             Raylib.CloseWindow();
         }
     }

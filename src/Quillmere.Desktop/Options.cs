@@ -32,7 +32,7 @@ public sealed class Options
         Usage: Quillmere.Desktop [options]
 
           --help               show the options and exit
-          --data-dir DIR       keep the saved game in DIR instead of the default folder
+          --data-dir DIR       keep the saved game and its backups in DIR instead of the default folder
           --window WxH         window size in pixels (default: the last run's, else 450x800); the window can be resized
           --fullscreen         start in full screen; F11 switches at any time
           --font FILE          draw text with this TTF font instead of DejaVu Sans

@@ -41,24 +41,25 @@ public sealed class BackKey : Behaviour
     public Func<bool>? Holds;
 
     private readonly List<BackLayer> _layers = new();
-    private bool _routed;
+    private int _routed;
 
     /// <summary>The layers found in the scene, in creation order.</summary>
     public IReadOnlyList<BackLayer> Layers => _layers;
 
     public override void Start() => Route();
 
+    /// <summary>Takes in the layers of the objects made since the last time (some are made on demand, late).</summary>
     private void Route()
     {
-        if (_routed) return;
-        _routed = true;
-        foreach (var o in Engine.SceneObjects)
-            if (o is IBackLayers l) l.RouteBackKey(_layers);
+        var objects = Engine.SceneObjects;
+        for (; _routed < objects.Count; _routed++)
+            if (objects[_routed] is IBackLayers l) l.RouteBackKey(_layers);
     }
 
     public override void Update()
     {
         if (!Engine.EscapePressed || Holds?.Invoke() == true) return;
+        Route();
         var top = Topmost();
         if (top != null)
         {
@@ -83,12 +84,19 @@ public sealed class BackKey : Behaviour
         return top;
     }
 
-    /// <summary>Opens the quit question; confirming asks the host to end the game.</summary>
+    /// <summary>
+    /// Opens the quit question; confirming asks the host to end the game, unless the day cannot be saved right now,
+    /// in which case the question of the failing save comes first.
+    /// </summary>
     public void AskToQuit()
     {
         if (AlertWindows == null || AlertWindows.animWindowOn) return;
-        AlertWindows.Ask(Line(KeyLines.QuitTitle), Line(QuitMessageLine), Line(KeyLines.QuitConfirm), Line(KeyLines.QuitCancel),
-            () => Engine.QuitRequested = true);
+        AlertWindows.Ask(Line(KeyLines.QuitTitle), Line(QuitMessageLine), Line(KeyLines.QuitConfirm), Line(KeyLines.QuitCancel), Quit);
+    }
+
+    private void Quit()
+    {
+        if (QuitPrompt.MayQuit(Engine)) Engine.QuitRequested = true;
     }
 
     private static string Line(int id) => LanguageLookup.Text(id);

@@ -93,17 +93,23 @@ public sealed class EventSystem
             EnterExit(old, hit);
         }
 
-        bool pressed = input.PointerHeld && !p.Held;
-        bool released = !input.PointerHeld && p.Held;
-        p.Held = input.PointerHeld;
+        // The host may report a press and a release that both fell within this frame (a quick tap): the state
+        // alone would miss them, so they make a whole click here, or a release then a new press.
+        bool wasHeld = p.Held, held = input.PointerHeld;
+        bool releaseFirst = wasHeld && (!held || input.PointerReleased);
+        bool pressed = held ? !wasHeld || releaseFirst : input.PointerPressed && !wasHeld;
+        bool releaseAfter = pressed && !held;
         p.PressedThisFrame = pressed;
-        p.ReleasedThisFrame = released;
+        p.ReleasedThisFrame = releaseFirst || releaseAfter;
         p.Wheel = input.Wheel;
 
         if (pressed || input.Wheel != 0 || p.Delta != Vector2.Zero) KeyboardLast = false;
+        if (releaseFirst) { p.Held = false; Release(hit); }
+        p.Held = pressed || held;
         if (pressed) Press(hit);
-        else if (p.Held) Move(dt);
-        if (released) Release(hit);
+        else if (held) Move(dt);
+        p.Held = held;
+        if (releaseAfter) Release(hit);
 
         if (input.Wheel != 0 && FindUp(hit, static e => e.Scroll != null) is { } sv) sv.Scroll!.Wheel(input.Wheel);
 

@@ -204,6 +204,19 @@ public class BackKeyTests
     }
 
     [Fact]
+    public void A_question_made_late_over_everything_takes_the_key_first()
+    {
+        var f = Fixture();
+        Record(f);
+        var prompt = f.Engine.Create<QuitPrompt>(QuitPrompt.ObjectNameInScene);
+        prompt.Open();
+        f.H.Escape();
+        Assert.False(prompt.IsOpen);
+        Assert.False(f.O.RecordWindow.animWindowOff);
+        Assert.False(f.O.AlertWindows.animWindowOn);
+    }
+
+    [Fact]
     public void The_question_speaks_the_stored_language()
     {
         var f = new GameFixture(language: 0, random: new SystemRandom(7));
