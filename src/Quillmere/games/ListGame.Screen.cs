@@ -35,12 +35,8 @@ public sealed partial class ListGame
         if (animSlotOn) animSlotOff = true;
     }
 
-    /// <summary>The window, and over it the slot chooser once it has dropped in.</summary>
-    protected override void AddBackLayers(List<BackLayer> into)
-    {
-        base.AddBackLayers(into);
-        into.Add(new BackLayer(() => animSlotOn && !animSlotOff, () => GUIR.Count > 4 ? Chooser : null, CloseSlot));
-    }
+    // The slot chooser is no layer of the back key: Escape closes the window only and leaves the chooser as it is,
+    // so reopening the window shows it still open.
 
     public override void Update()
     {

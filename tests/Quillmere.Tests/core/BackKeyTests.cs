@@ -27,8 +27,6 @@ public class BackKeyTests
             o => o.RecordWindow.Window.IsFullyOpen),
         ["game list"] = new(f => GameList(f), o => o.ListGame.Window.IsFullyOpen, o => !o.ListGame.animWindowOn,
             o => o.RecordGameWindow.Window.IsFullyOpen),
-        ["slot chooser"] = new(f => { GameList(f); OpenUntil(f, f.O.ListGame.OpenSlot, () => f.O.ListGame.etap_AnimSlotOn == 4); },
-            o => o.ListGame.etap_AnimSlotOn == 4, o => !o.ListGame.animSlotOn, o => o.ListGame.Window.IsFullyOpen),
         ["live chooser"] = new(f => LiveChooser(f), o => o.RecordLiveWindow.Window.IsFullyOpen, o => !o.RecordLiveWindow.animWindowOn,
             o => o.RecordWindow.Window.IsFullyOpen),
         ["live kind screen"] = new(f => { LiveChooser(f); OpenUntil(f, f.O.LiveVlogs.OpenVlog, () => f.O.LiveVlogs.etap_AnimWindowOn == 3); },
@@ -135,11 +133,10 @@ public class BackKeyTests
         GameList(f);
         OpenUntil(f, o.ListGame.OpenSlot, () => o.ListGame.etap_AnimSlotOn == 4);
 
-        f.H.Escape();
-        Assert.True(o.ListGame.animSlotOff);
-        Assert.False(o.ListGame.animWindowOff);
+        // The slot chooser is no window of the back key: the first press closes the game list and leaves it open.
         f.H.Escape();
         Assert.True(o.ListGame.animWindowOff);
+        Assert.False(o.ListGame.animSlotOff);
         Assert.False(o.RecordGameWindow.animWindowOff);
         f.H.Escape();
         Assert.True(o.RecordGameWindow.animWindowOff);

@@ -171,22 +171,19 @@ public class GameListScreenTests
     }
 
     [Fact]
-    public void Escape_closes_the_slot_chooser_first_then_the_window()
+    public void Escape_closes_only_the_window_and_reopening_shows_the_chooser_still_open()
     {
         var s = new GamesScene().Buy(0).OpenCatalogue().OpenChooser();
         var c = s.Catalogue;
         s.H.Escape();
-        s.H.StepUntil(() => !c.animSlotOn, 600);
-        Assert.True(c.Window.IsFullyOpen);
-        Assert.False(c.GUIR[4].Active);
-
-        s.H.Escape();
         s.H.StepUntil(() => !c.animWindowOn, 600);
-        Assert.False(c.animSlotOn);
+        Assert.True(c.animSlotOn);
+        Assert.Equal(4, c.etap_AnimSlotOn);
         Assert.False(c.GUIR[3].Active);
 
-        // The window's own close control closes both at once.
-        s.OpenCatalogue().OpenChooser();
+        s.OpenCatalogue();
+        Assert.True(c.GUIR[4].ActiveInHierarchy);
+        // The window's own close control closes both.
         c.CloseButton();
         s.H.StepUntil(() => !c.animWindowOn && !c.animSlotOn, 600);
     }
