@@ -11,7 +11,7 @@ namespace Quillmere.Bench;
 public static class Season
 {
     /// <summary>The step the season runs at: the largest that books the same days as 1/60 s (see the README).</summary>
-    public const float DefaultStep = 1f / 20f;
+    public const float DefaultStep = 1f / 8f;
 
     public static int Run(int days, int seed, string strategy, string? outDir, float step, bool quiet = false)
     {
@@ -70,7 +70,7 @@ public static class Season
             return Csv(rows);
         }
         string reference = Play(1f / 60f);
-        foreach (float step in new[] { 1f / 30, 1f / 20, 1f / 15, 1f / 12, 1f / 10, 1f / 8, 1f / 6, 1f / 4 })
+        foreach (float step in new[] { 1f / 30, 1f / 20, 1f / 15, 1f / 12, 1f / 10, 1f / 8, 1f / 7, 1f / 6, 1f / 4 })
         {
             string got;
             try { got = Play(step); }
