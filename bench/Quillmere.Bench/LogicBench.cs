@@ -10,8 +10,10 @@ public static class LogicBench
     private const int WarmUp = 300;
     private static readonly Vector2 Screen = new(540, 960);
 
-    public static void Run(int frames)
+    /// <summary>Non-zero when a case without presses allocated: those frames are steady states.</summary>
+    public static int Run(int frames)
     {
+        int failed = 0;
         TextMetrics.Current = FixedTextMetrics.Instance;
         Console.WriteLine($"Engine frames without drawing, {frames} frames after {WarmUp} of warm-up, screen {Screen.X}x{Screen.Y}");
         Console.WriteLine();
@@ -28,15 +30,29 @@ public static class LogicBench
                 int elements = BenchScene.Count(engine.Root!);
                 var (us, bytes) = Measure(engine, input.Make, frames);
                 Console.WriteLine($"{name,-22} {input.Name,-22} {elements,8} {us,10:F1} {bytes,9:F1}");
+                // A press may open a screen, which makes its objects once; the other inputs change nothing lasting.
+                if (bytes > 0 && !input.Name.Contains("press"))
+                {
+                    Console.Error.WriteLine($"ALLOCATES: {name}, {input.Name} ({bytes:F1} B/frame)");
+                    failed++;
+                }
             }
+        return failed == 0 ? 0 : 3;
     }
 
     private static (string, Action<Engine>)[] Scenes() =>
     [
         ("bench (500 elements)", e => { e.RegisterScene(0, s => BenchScene.Build(s.Root)); e.LoadScene(0); }),
-        ("game's first scene", e => { Quillmere.Scenes.Scenes.RegisterAll(e); e.LoadScene(Quillmere.Scenes.Scenes.First); }),
+        ("game scene", e =>
+        {
+            NewGame.Write(e.Store, NewGame.DefaultName, 0, 0);
+            Quillmere.Scenes.Scenes.RegisterAll(e);
+            e.LoadScene(Quillmere.Scenes.GameScene.Index);
+        }),
+        ("menu scene", e => { Quillmere.Scenes.Scenes.RegisterAll(e); e.LoadScene(Quillmere.Scenes.MenuScene.Index); }),
         ("game list open", e =>
         {
+            NewGame.Write(e.Store, NewGame.DefaultName, 0, 0);
             Quillmere.Scenes.Scenes.RegisterAll(e);
             e.LoadScene(Quillmere.Scenes.GameScene.Index);
             var o = Quillmere.Scenes.GameScene.Objects(e)!;

@@ -1,24 +1,44 @@
 // Benchmarks of the engine frame and of the desktop renderer.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- logic [--frames 2000]
-//       Engine frames without drawing (500-element bench screen and the game's first scene) under several kinds
-//       of input: microseconds and bytes allocated per frame after warm-up. Target: 0 B/frame.
+//       Engine frames without drawing (500-element bench screen, the game scene and the menu scene) under several kinds
+//       of input: microseconds and bytes allocated per frame after warm-up. Target: 0 B/frame; exits 3 when a case
+//       without presses allocates.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- saveload [--rounds 5]
 //       The game scene's start with 0 to 2000 stored videos (the loader rebuilds each) and the night's save of
 //       that many videos into an SQLite file, in milliseconds.
 //
+//   dotnet run -c Release --project bench/Quillmere.Bench -- states [--frames 600]
+//       The game scene at 450x800 over an SQLite store, fixed clock and date, in every screen state a player meets
+//       (home, upgrade window, the four production phases, the profile's lists with 13 to 1000 entries, the night's
+//       stages): microseconds per frame (median, mean) and bytes per frame beside the goals (20 us, 0 B). Exits 3
+//       when any state allocates in its steady frames.
+//
+//   dotnet run -c Release --project bench/Quillmere.Bench -- growth [--rounds 5]
+//       10, 100, 1000 and 5000 stored videos and history entries: the store's open with the scene start, one
+//       night's save on top, and the frame on the profile's lists, beside the goals.
+//
 //   Xvfb :99 -screen 0 1280x1024x24 &
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- cold [--pairs 10]
+//       Cold start to the first drawn frame of the built host against a minimal raylib program built in the same
+//       run, alternating pairs, medians and ratio (goal 1.3 x), for the host as built, ReadyToRun and TieredPGO off.
+//
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- render [--frames 200] [--rounds 5] [--no-msaa] [--shots DIR]
 //       The bench screen at 540x960 drawn by our renderer and by direct raylib calls with precomputed positions,
 //       alternating; milliseconds per whole frame and the ratio. Target: ours at most 1.15 x direct.
 //       --shots DIR also saves both pictures (bench-ours.png, bench-direct.png) to compare by eye.
 //
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile]
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live]
 //       Plays the game scene as a player would and saves a picture of each screen on the way into DIR;
 //       --walk shows walks the typed-title shows and the series screen instead, --walk games the game catalogue,
 //       the slot chooser and the game series, --walk profile plays a month and saves the profile's menus, its
-//       pickers and every personalisation picture.
+//       pickers and every personalisation picture, --walk live the live chooser, a live vlog with its chat and
+//       donations, and the end panel.
+//
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- menutour DIR [--window WxH] [--language 0|1]
+//       Starts at the splash on an empty store and plays the first-run language choice (Polish unless told), the menu and its windows,
+//       the intro and the registration form into the game scene, saving a picture of each on the way into DIR.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH] [--live]
 //       One picture of every kind of thing the renderer draws, to look at; --live keeps it open to play with
@@ -43,8 +63,13 @@ static int Run(string[] args)
     switch (args[0])
     {
         case "logic":
-            LogicBench.Run(Int("--frames", 2000));
-            return 0;
+            return LogicBench.Run(Int("--frames", 2000));
+        case "states":
+            return StatesBench.Run(Int("--frames", 600));
+        case "cold":
+            return ColdBench.Run(Int("--pairs", 10));
+        case "growth":
+            return GrowthBench.Run(Int("--rounds", 5));
         case "saveload":
             SaveLoadBench.Run(Int("--rounds", 5));
             return 0;
@@ -54,12 +79,16 @@ static int Run(string[] args)
             var size = (Opt("--window") ?? "540x960").Split('x');
             return Showcase.Run(args[1], int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture),
                 live: args.Contains("--live"));
+        case "menutour" when args.Length > 1:
+            var ms = (Opt("--window") ?? "450x800").Split('x');
+            return Tour.RunMenu(args[1], int.Parse(ms[0], CultureInfo.InvariantCulture), int.Parse(ms[1], CultureInfo.InvariantCulture),
+                Int("--language", 0));
         case "tour" when args.Length > 1:
             var ts = (Opt("--window") ?? "450x800").Split('x');
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
                 Int("--language", 0), Opt("--walk") switch
                 {
-                    "shows" => ShowsTour.Walk, "games" => GamesTour.Walk, "profile" => ProfileTour.Month, _ => null,
+                    "shows" => ShowsTour.Walk, "games" => GamesTour.Walk, "profile" => ProfileTour.Month, "live" => LiveTour.Walk, _ => null,
                 });
         case "season-profile":
             return SeasonProfile.Run(Int("--frames", 5000));
@@ -75,6 +104,6 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] | cold [--pairs N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
     return code;
 }

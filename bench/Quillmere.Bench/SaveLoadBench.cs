@@ -47,6 +47,7 @@ public static class SaveLoadBench
 
     private static Engine Game(ISettingsStore store)
     {
+        if (store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(store, NewGame.DefaultName, 0, 0); // as the intro leaves the store
         var e = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(3) });
         Quillmere.Scenes.Scenes.RegisterAll(e);
         e.LoadScene(Quillmere.Scenes.GameScene.Index);
@@ -54,7 +55,7 @@ public static class SaveLoadBench
         return e;
     }
 
-    private static VideoSave Video(int i) => new()
+    internal static VideoSave Video(int i) => new()
     {
         ID = i + 1, IDCategory = i % 5, IDColor = i % 14, Title = "Vlog: bench " + i, View = 1000 + i, Money = 12,
         Likes = (40, 3),

@@ -9,7 +9,7 @@ namespace Quillmere.Bench;
 /// Plays the game scene through the headless harness, drawn by the real renderer, and saves a picture at each
 /// named moment: a walk through the screens for looking at, in either language and at any window size.
 /// </summary>
-public sealed class Tour
+public sealed partial class Tour
 {
     private readonly Headless _h;
     private readonly Renderer _renderer;
@@ -28,6 +28,7 @@ public sealed class Tour
         Directory.CreateDirectory(dir);
         var store = new MemorySettingsStore();
         store.SetInt("Language", language);
+        NewGame.Write(store, NewGame.DefaultName, 0, 0); // as the intro leaves the store
         var h = new Headless(new EngineOptions
         {
             Store = store, Random = new SystemRandom(7), ScreenSize = new Vector2(width, height),

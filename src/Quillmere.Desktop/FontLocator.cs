@@ -12,7 +12,10 @@ public sealed class FontMissingException(string path, string reason) : Exception
     public string FilePath { get; } = path;
 }
 
-/// <summary>Finds the font: the one given on the command line, else DejaVu Sans through fontconfig, else the usual Debian paths.</summary>
+/// <summary>
+/// Finds the font: the one given on the command line, else DejaVu Sans at its usual paths, else through fontconfig.
+/// The paths come first because asking fontconfig starts a child process, which costs start-up time.
+/// </summary>
 public static class FontLocator
 {
     private static readonly string[] RegularPaths =
@@ -39,10 +42,11 @@ public static class FontLocator
             return new FontFiles(full, null);
         }
 
-        string regular = FontConfig("DejaVu Sans") ?? FirstExisting(RegularPaths)
+        string regular = FirstExisting(RegularPaths) ?? FontConfig("DejaVu Sans")
             ?? throw new FontMissingException(RegularPaths[0],
                 "was not found, and fontconfig knows no DejaVu Sans: install fonts-dejavu-core or pass --font FILE");
-        string? bold = FontConfig("DejaVu Sans:bold") ?? FirstExisting(BoldPaths);
+        // The bold face from the same folder as the regular one, so the two always belong together.
+        string? bold = BoldBeside(regular) ?? FontConfig("DejaVu Sans:bold") ?? FirstExisting(BoldPaths);
         return new FontFiles(regular, bold == regular ? null : bold);
     }
 
@@ -77,6 +81,12 @@ public static class FontLocator
     {
         string ext = Path.GetExtension(path);
         return ext.Equals(".ttf", StringComparison.OrdinalIgnoreCase) || ext.Equals(".otf", StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static string? BoldBeside(string regular)
+    {
+        int i = Array.IndexOf(RegularPaths, regular);
+        return i >= 0 && File.Exists(BoldPaths[i]) ? BoldPaths[i] : null;
     }
 
     private static string? FirstExisting(string[] paths)

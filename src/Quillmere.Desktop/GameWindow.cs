@@ -16,32 +16,59 @@ public sealed class GameWindow
     public const float MaxFrameTime = 0.1f;
     private const int MinWidth = 180, MinHeight = 320;
 
-    private readonly Engine _engine;
+    private readonly Func<Engine> _makeEngine;
+    private readonly Func<int> _qualityLevel;
+    private Engine _engine = null!;
     private readonly Options _options;
     private readonly FontFiles _fontFiles;
     private readonly IEnumerable<int> _codepoints;
     private int _windowedW, _windowedH;
 
     public GameWindow(Engine engine, Options options, FontFiles fontFiles, IEnumerable<int> codepoints)
+        : this(() => engine, () => engine.Platform.QualityLevel, options, fontFiles, codepoints) { }
+
+    /// <summary>
+    /// A window whose engine is made only once the window exists, still hidden: whatever the engine waits for (the
+    /// store) is then done while the window opens. A fault there closes the window before it was ever shown.
+    /// <paramref name="qualityLevel"/> is asked just before the window opens, for its multisampling.
+    /// </summary>
+    public GameWindow(Func<Engine> makeEngine, Func<int> qualityLevel, Options options, FontFiles fontFiles, IEnumerable<int> codepoints)
     {
-        _engine = engine;
+        _makeEngine = makeEngine;
+        _qualityLevel = qualityLevel;
         _options = options;
         _fontFiles = fontFiles;
         _codepoints = codepoints;
     }
 
-    /// <summary>Opens the window, lets <paramref name="loadScenes"/> build the first scene with the real font in place, and runs until closed. Returns the exit code.</summary>
-    public int Run(Action loadScenes)
+    /// <summary>
+    /// Opens the window, lets <paramref name="loadScenes"/> build the first scene with the real font in place, and runs until closed.
+    /// <paramref name="windowOpened"/> runs as soon as the window is open, before the fonts are loaded. Returns the exit code.
+    /// </summary>
+    public int Run(Action loadScenes, Action? windowOpened = null)
     {
         // --- init ---
         EnsureDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        // Multisampling is chosen when the window opens: the option can turn it off, a low quality level too.
+        if (_options.Msaa && RenderQuality.Multisampled(_qualityLevel())) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, "Quillmere");
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("No window could be opened: is a display set (DISPLAY) and OpenGL available?");
+        try
+        {
+            windowOpened?.Invoke();
+            _engine = _makeEngine();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+        // Shown only now that nothing can refuse the start any more.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         var fonts = new FontSet(_fontFiles, _codepoints);
         try

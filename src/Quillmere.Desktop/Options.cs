@@ -22,6 +22,8 @@ public sealed class Options
     public int? Scene { get; private init; }
     /// <summary>Multisampled edges; on by default, off for slow software renderers.</summary>
     public bool Msaa { get; private init; } = true;
+    /// <summary>Development run: the menu adds its development toggle.</summary>
+    public bool Dev { get; private init; }
 
     public const string Usage =
         """
@@ -36,11 +38,12 @@ public sealed class Options
           --frames N           how many frames to render before the screenshot (default 30)
           --scene N            start in scene N instead of the first one
           --no-msaa            draw without multisampled edges (faster on software rendering)
+          --dev                development run: the menu shows its development toggle
         """;
 
     public static Options Parse(IReadOnlyList<string> args)
     {
-        bool help = false, fullscreen = false, msaa = true, framesGiven = false;
+        bool help = false, fullscreen = false, msaa = true, framesGiven = false, dev = false;
         string? dataDir = null, font = null, shot = null;
         int width = DefaultWidth, height = DefaultHeight, frames = DefaultFrames;
         int? scene = null;
@@ -59,6 +62,7 @@ public sealed class Options
                 case "--help" or "-h": help = true; break;
                 case "--fullscreen": fullscreen = true; break;
                 case "--no-msaa": msaa = false; break;
+                case "--dev": dev = true; break;
                 case "--data-dir": dataDir = Value(); break;
                 case "--font": font = Value(); break;
                 case "--screenshot": shot = Value(); break;
@@ -73,7 +77,7 @@ public sealed class Options
         return new Options
         {
             Help = help, DataDir = dataDir, Width = width, Height = height, Fullscreen = fullscreen,
-            FontPath = font, ScreenshotPath = shot, Frames = frames, Scene = scene, Msaa = msaa,
+            FontPath = font, ScreenshotPath = shot, Frames = frames, Scene = scene, Msaa = msaa, Dev = dev,
         };
     }
 

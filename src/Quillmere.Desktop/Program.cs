@@ -40,27 +40,96 @@ public static class Program
 
     private static int Run(Options options)
     {
-        // Everything that can refuse to start is checked before a window appears.
+        // Everything that can refuse to start is checked before a window is shown, in this order: the font (a
+        // refused font leaves no save folder behind), the store, the display, the window. The store opens on
+        // another thread while the content's characters are gathered and the window is made, still hidden.
         var fontFiles = FontLocator.Find(options.FontPath);
-        using var store = SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir));
-        GameWindow.EnsureDisplay();
-        var engine = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(), Platform = new PlatformServices() });
-        var codepoints = FontSet.CodepointsFor(engine.Content.Root);
-
-        var window = new GameWindow(engine, options, fontFiles, codepoints);
-        return window.Run(() =>
+        var storeOpening = Task.Run(() => SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir)));
+        SqliteSettingsStore? store = null;
+        SqliteSettingsStore Store() => store ??= storeOpening.GetAwaiter().GetResult();
+        try
         {
-            Scenes.Scenes.RegisterAll(engine);
-            int first = options.Scene ?? Scenes.Scenes.First;
+            var content = new ContentFiles();
+            SortedSet<int> codepoints;
+            // A store that cannot be read is reported before the content and the display, as when all was done in turn.
             try
             {
-                engine.LoadScene(first);
+                codepoints = FontSet.CodepointsFor(content.Root);
+                GameWindow.EnsureDisplay();
             }
-            catch (ArgumentOutOfRangeException) when (options.Scene != null)
+            catch (Exception)
             {
-                throw new OptionsException($"--scene {first}: the game has no such scene.");
+                Store();
+                throw;
             }
-        });
+
+            // While the window opens, the game scene is built once on another thread and thrown away, so that the
+            // code it runs is compiled when the real one is built. It ends before the window's font metrics are put in place.
+            int first = options.Scene ?? Scenes.Scenes.First;
+            var warming = first == Scenes.GameScene.Index ? Task.Run(() => WarmUp(content)) : Task.CompletedTask;
+            Engine? engine = null;
+            var window = new GameWindow(() => engine = new Engine(new EngineOptions
+            {
+                Store = Store(), Random = new SystemRandom(), Content = content,
+                Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()) },
+            }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints);
+            try
+            {
+                return window.Run(() =>
+                {
+                    Scenes.Scenes.Development = options.Dev;
+                    Scenes.Scenes.RegisterAll(engine!);
+                    // Jumping straight into the game skips the intro, so a store without a game gets the one the intro would write.
+                    if (first == Scenes.GameScene.Index && Store().GetInt(SaveKeys.GetSave) == 0) NewGame.Write(Store(), NewGame.DefaultName, 0, 0);
+                    try
+                    {
+                        engine!.LoadScene(first);
+                    }
+                    catch (ArgumentOutOfRangeException) when (options.Scene != null)
+                    {
+                        throw new OptionsException($"--scene {first}: the game has no such scene.");
+                    }
+                }, () => warming.Wait());
+            }
+            catch (WindowUnavailableException) when (store == null)
+            {
+                Store();
+                throw;
+            }
+            finally
+            {
+                warming.Wait();
+            }
+        }
+        finally
+        {
+            // The store is closed however the start ended; one that failed to open has nothing to close.
+            if (store != null) store.Dispose();
+            else
+            {
+                try { storeOpening.GetAwaiter().GetResult().Dispose(); }
+                catch (Exception) when (storeOpening.IsFaulted) { }
+            }
+        }
+    }
+
+    private static void WarmUp(ContentFiles content)
+    {
+        try
+        {
+            var engine = new Engine(new EngineOptions
+            {
+                Store = new MemorySettingsStore(), Random = new SystemRandom(1), Content = content,
+                Platform = new PlatformServices { LaunchBrowser = false }, Clock = new ManualClock(DateTime.Now),
+            });
+            Scenes.Scenes.RegisterAll(engine);
+            engine.LoadScene(Scenes.GameScene.Index);
+            engine.Step(new FrameInput { ScreenSize = engine.ScreenSize, PointerPosition = new System.Numerics.Vector2(-1, -1) }, 1f / 60f);
+        }
+        catch (Exception)
+        {
+            // Only a warm-up: the real scene, built next, reports any fault itself.
+        }
     }
 
     private static int BadCommandLine(string message)

@@ -62,7 +62,7 @@ public sealed partial class Renderer
     private static Rgba Tint(Rgba c, Rgba tint) => new(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A);
 
     /// <summary>Segments of a whole circle, growing with its radius so big circles stay smooth.</summary>
-    private static int CircleSegments(float radius) => Math.Clamp((int)MathF.Ceiling(radius), 24, 128);
+    private static int CircleSegments(float radius) => Math.Clamp((int)MathF.Ceiling(radius * _detail), _detail < 1 ? 12 : 24, 128);
 
     /// <summary>raylib culls triangles whose corners run clockwise on screen, so the corners are put in its order first.</summary>
     internal static void DrawTriangleAnyWinding(System.Numerics.Vector2 a, System.Numerics.Vector2 b, System.Numerics.Vector2 c, Color color)

@@ -26,6 +26,8 @@ public sealed partial class Renderer
     private InputField? _focused;
     private Element? _keyboardFocus;
     private double _time;
+    /// <summary>Share of the full curve detail the quality level asks for.</summary>
+    private static float _detail = 1f;
 
     public Renderer(FontScaleTracker fonts) { _fonts = fonts; }
 
@@ -46,13 +48,14 @@ public sealed partial class Renderer
         TrackTyping(_focused, engine.Time.Elapsed);
         _keyboardFocus = engine.Events.KeyboardFocus;
         _time = engine.Time.Elapsed;
+        _detail = RenderQuality.CurveDetail(engine.Platform.QualityLevel);
         // Mirrored elements and triangles given in either winding must not be culled.
         Rlgl.DisableBackfaceCulling();
         // Colours blend as usual, but the window's alpha stays opaque (plain alpha blending would lower it under translucent shapes).
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         _clips.Reset(w, h);
-        DrawTree(root, Matrix3x2.Identity, 1f);
+        DrawTree(root, 1f);
         while (_clips.Depth > 0) _clips.Pop();
         PaintBars(root, w, h);
         Raylib.EndBlendMode();
@@ -74,7 +77,7 @@ public sealed partial class Renderer
         if (y1 < h) Raylib.DrawRectangle(x0, y1, x1 - x0, h - y1, LetterboxColor);
     }
 
-    private void DrawTree(Element e, in Matrix3x2 parentWorld, float fade)
+    private void DrawTree(Element e, float fade)
     {
         if (!e.Active || e.Destroyed) return;
         if (e.Fade != null)
@@ -82,7 +85,10 @@ public sealed partial class Renderer
             fade *= Math.Clamp(e.Fade.Alpha, 0f, 1f);
             if (fade <= 0) return;
         }
-        var world = e.LocalMatrix * parentWorld;
+        // A subtree wholly outside the clip draws nothing (the focus ring, drawn just outside its control, excepted).
+        var (minX, minY, maxX, maxY) = e.SubtreeBounds;
+        if (!_clips.Overlaps(new Rectangle(minX, _screenHeight - maxY, maxX - minX, maxY - minY)) && !HoldsKeyboardFocus(e)) return;
+        var world = e.WorldMatrix;
         var (left, bottom, right, top) = e.LocalRect;
         var frame = DrawFrame.From(world, left, bottom, right, top, _screenHeight);
 
@@ -98,10 +104,17 @@ public sealed partial class Renderer
             else if (g is Label label) DrawLabel(e, label, frame, fade);
         }
         var children = e.Children;
-        for (int i = 0; i < children.Count; i++) DrawTree(children[i], world, fade);
+        for (int i = 0; i < children.Count; i++) DrawTree(children[i], fade);
         if (e.Scroll != null) DrawScrollIndicator(e, e.Scroll, frame, fade);
         if (ReferenceEquals(e, _keyboardFocus)) DrawFocusRing(e, frame);
         if (clipped) _clips.Pop();
+    }
+
+    private bool HoldsKeyboardFocus(Element e)
+    {
+        for (var f = _keyboardFocus; f != null; f = f.Parent)
+            if (ReferenceEquals(f, e)) return true;
+        return false;
     }
 
     private void DrawImage(Element e, Image image, in DrawFrame frame, float fade)
@@ -186,7 +199,7 @@ public sealed partial class Renderer
     }
 
     /// <summary>Segments per rounded corner: enough that the arc strays about a tenth of a pixel at most.</summary>
-    private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius / 3f), 4, 24);
+    private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius / 3f * _detail), _detail < 1 ? 2 : 4, 24);
 
     internal static Color ToColor(Rgba c, float alpha) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(alpha));
 

@@ -79,17 +79,17 @@ public sealed partial class DownBox : Behaviour
         if (_subsCheck.Differs(LSubs, Subs))
         {
             LSubs += dt * (Subs - LSubs) * NumberEase;
-            Show(0, Vornak.ZamianaStrukturyLiczby(LSubs));
+            ShowNumber(0, LSubs);
         }
         if (_moneyCheck.Differs(LMoney, Money))
         {
             LMoney += dt * (Money - LMoney) * NumberEase;
-            Show(1, Vornak.ZamianaStrukturyLiczby(LMoney));
+            ShowNumber(1, LMoney);
         }
         if (_levelCheck.Differs(LLevel, Level))
         {
             LLevel += dt * (Level - LLevel) * NumberEase;
-            Show(2, Vornak.ZamianaStrukturyLiczby(LLevel));
+            ShowNumber(2, LLevel);
         }
 
         LEnergy += dt * (NowEnergy - LEnergy) * BarEase;
@@ -115,7 +115,10 @@ public sealed partial class DownBox : Behaviour
             if (shown.Equals(_shown) && target.Equals(_target)) return _differs;
             _shown = shown;
             _target = target;
-            _differs = Vornak.PlainWhole(shown) != target.ToString(CultureInfo.InvariantCulture);
+            Span<char> a = stackalloc char[48], b = stackalloc char[48];
+            int na = Vornak.PlainWhole(shown, a);
+            if (!target.TryFormat(b, out int nb, default, CultureInfo.InvariantCulture)) throw new InvalidOperationException("A float's text fits 48 characters.");
+            _differs = !a[..na].SequenceEqual(b[..nb]);
             return _differs;
         }
     }
@@ -128,6 +131,11 @@ public sealed partial class DownBox : Behaviour
         var bar = GUITra[index];
         bar.Size = new Vector2(width, BarHeight);
         bar.LocalPosition = new Vector3(60f - width / 2f, y, 0f);
+    }
+
+    private void ShowNumber(int index, float value)
+    {
+        if (index < GUIT.Count) Vornak.Show(GUIT[index], value);
     }
 
     private void Show(int index, string text)

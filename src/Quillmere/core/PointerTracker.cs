@@ -24,7 +24,7 @@ public sealed class PointerTracker : Behaviour, IPointerListener
     public void Attach(Element area)
     {
         area.Listeners ??= new List<IPointerListener>();
-        if (!area.Listeners.Contains(this)) area.Listeners.Add(this);
+        if (!area.Listeners.Contains(this)) { area.Listeners.Add(this); Element.TreeChanged(); }
     }
 
     public override void Update()

@@ -7,6 +7,7 @@ public partial class TlanslationGame
     {
         TranslateUpgrades();
         if (RecordMovieWindow != null) TranslateFormats();
+        TranslateLive();
         if (Notification != null) TranslateNotifications();
         TranslateGames();
         if (MyMovies != null && CreatorStudioVideo != null && RecordMovieWindow != null)

@@ -15,14 +15,19 @@ public interface IRecordLastGame
 /// </summary>
 public sealed partial class AlertWindows : WindowScreen
 {
-    public const int LastEpisode = 1, ClearList = 2, Greeting = -99;
+    public const int LastEpisode = 1, ClearList = 2, Question = 3, Greeting = -99;
 
     /// <summary>Records the last episode; none until the game catalogue is in the scene.</summary>
     public IRecordLastGame? ListGame;
-    public MyMovies MyMovies = null!;
+    /// <summary>Clears the video list; none in the menu scene, which has no list.</summary>
+    public MyMovies? MyMovies;
+    /// <summary>Whether the December greeting may open when the scene starts; off in the menu scene.</summary>
+    public bool Greets = true;
+    /// <summary>What confirming a question does (see <see cref="Ask"/>).</summary>
+    public Action? Confirmed;
     /// <summary>[0] title, [1] message, [2] right (confirming) button, [3] left (cancelling) button.</summary>
     public List<Label> GUIT = new();
-    /// <summary>1 last episode, 2 clear the video list, −99 the greeting.</summary>
+    /// <summary>1 last episode, 2 clear the video list, 3 a question asked by another screen, −99 the greeting.</summary>
     public int IdAlert;
     /// <summary>The series slot whose last episode waits for confirmation.</summary>
     public int RecordlastGame_IdSlot;
@@ -55,7 +60,7 @@ public sealed partial class AlertWindows : WindowScreen
     public override void Start()
     {
         var now = Engine.Time.Now;
-        if (now.Month == 12 && now.Day is >= 24 and <= 26 && Engine.Store.GetInt(GreetingKey(now.Day)) == 0)
+        if (Greets && now.Month == 12 && now.Day is >= 24 and <= 26 && Engine.Store.GetInt(GreetingKey(now.Day)) == 0)
         {
             IdAlert = Greeting;
             Show(GreetingTexts);
@@ -70,7 +75,10 @@ public sealed partial class AlertWindows : WindowScreen
         switch (IdAlert)
         {
             case ClearList:
-                MyMovies.DelayList();
+                MyMovies?.DelayList();
+                break;
+            case Question:
+                Confirmed?.Invoke();
                 break;
             case LastEpisode:
                 ListGame?.RecordLastGame(RecordlastGame_IdSlot);
@@ -87,7 +95,20 @@ public sealed partial class AlertWindows : WindowScreen
     /// <summary>Cancels a request; the greeting has no left action.</summary>
     public void LeftButton()
     {
-        if (IdAlert is LastEpisode or ClearList) animWindowOff = true;
+        if (IdAlert is LastEpisode or ClearList or Question) animWindowOff = true;
+    }
+
+    /// <summary>
+    /// Opens the dialog with a question of another screen, its texts already in the player's language; confirming
+    /// runs <paramref name="confirmed"/> and closes, cancelling only closes.
+    /// </summary>
+    public void Ask(string title, string message, string confirm, string cancel, Action confirmed)
+    {
+        if (animWindowOn) return;
+        IdAlert = Question;
+        Confirmed = confirmed;
+        Show(new[] { title, message, confirm, cancel });
+        animWindowOn = true;
     }
 
     protected override void OnOpeningStarted() => Setup();

@@ -13,9 +13,8 @@ public sealed partial class LoadGame : SavedScreensOwner
 {
     /// <summary>
     /// The loaders in the order they run, the same order in which the night writes. A screen that joins the game
-    /// puts its loader at its place: live vlogs between the game slots and the game catalogue, the live interest
-    /// before the video interest; personalisation after the player status, whose avatar a chosen one replaces, and
-    /// the channel's history last.
+    /// puts its loader at its place; personalisation comes after the player status, whose avatar a chosen one
+    /// replaces, and the channel's history last.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -35,7 +34,9 @@ public sealed partial class LoadGame : SavedScreensOwner
         (nameof(LoadRecordShow), LoadRecordShow),
         (nameof(LoadTalkShow), LoadTalkShow),
         (nameof(LoadRecordGameWindow), LoadRecordGameWindow),
+        (nameof(LoadLiveVlogs), LoadLiveVlogs),
         (nameof(LoadListGame), LoadListGame),
+        (nameof(LoadLiveInterest), LoadLiveInterest),
         (nameof(LoadAllInterest), LoadAllInterest),
         (nameof(LoadDownBox), LoadDownBox),
         (nameof(LoadPersonalisation), LoadPersonalisation),
@@ -67,7 +68,12 @@ public sealed partial class LoadGame : SavedScreensOwner
     public void LoadVideoList()
     {
         int count = Store.GetInt(K.MovieCount);
-        for (int n = Store.GetInt(K.LoadMovie); n < count; n++)
+        int from = Store.GetInt(K.LoadMovie);
+        // The list keeps only its newest rows: older videos would be built and dropped at once, so they only
+        // move the list down as they would have.
+        int skipped = Math.Max(0, count - MyMovies.MaxRows - from);
+        MyMovies.SkipVideos(skipped);
+        for (int n = from + skipped; n < count; n++)
         {
             int k = Store.GetInt(K.Movie(n, "_Coment_Count"));
             var comments = new List<ComentData>(k);
@@ -88,21 +94,24 @@ public sealed partial class LoadGame : SavedScreensOwner
         }
     }
 
-    /// <summary>Rebuilds the history, oldest first: a stored like value marks a creator's reaction.</summary>
+    /// <summary>
+    /// Rebuilds the history, oldest first: a stored like value marks a creator's reaction. Each entry is read from
+    /// the store when its row is first shown, so the start does not grow with the history.
+    /// </summary>
     public void LoadNotificationList()
     {
         int count = Store.GetInt(K.NotificationCount);
-        for (int n = 0; n < count; n++)
+        var store = Store;
+        NotificationCenter.RestoreStored(count, n => new NotificationSave
         {
-            int like = Store.GetInt(K.Notification(n, "_LIke"));
-            int color = Store.GetInt(K.Notification(n, "_IDColor"));
-            if (like != 0)
-                NotificationCenter.AddNotificationYouTuberLike(false, color, Store.GetInt(K.Notification(n, "_IdYouTuber")), like,
-                    Store.GetInt(K.Notification(n, "_Subs")));
-            else
-                NotificationCenter.AddNotification(false, Store.GetInt(K.Notification(n, "_IDIcon")), null, color,
-                    Store.GetInt(K.Notification(n, "_IDTitle")), Store.GetInt(K.Notification(n, "_IDDes")));
-        }
+            LIke = store.GetInt(K.Notification(n, "_LIke")),
+            IDColor = store.GetInt(K.Notification(n, "_IDColor")),
+            IdYouTuber = store.GetInt(K.Notification(n, "_IdYouTuber")),
+            Subs = store.GetInt(K.Notification(n, "_Subs")),
+            IDIcon = store.GetInt(K.Notification(n, "_IDIcon")),
+            IDTitle = store.GetInt(K.Notification(n, "_IDTitle")),
+            IDDes = store.GetInt(K.Notification(n, "_IDDes")),
+        });
     }
 
     public void LoadUpgrade()

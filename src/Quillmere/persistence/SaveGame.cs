@@ -18,7 +18,7 @@ public sealed partial class SaveGame : SavedScreensOwner
     /// The night's steps in the order they run. The order is part of the saved game's meaning: the random draws
     /// of the interest steps come in this order, and the tag granted before the save reaches both the history
     /// and the tag list. A screen that joins the game puts its step at its place here; the steps still to come
-    /// are live vlogs and live games after the game slots, and the live interest before the video interest.
+    /// are none: every screen of the design has its step.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -38,7 +38,10 @@ public sealed partial class SaveGame : SavedScreensOwner
         (nameof(SaveRecordShow), SaveRecordShow),
         (nameof(SaveTalkShow), SaveTalkShow),
         (nameof(SaveRecordGameWindow), SaveRecordGameWindow),
+        (nameof(SaveLiveVlogs), SaveLiveVlogs),
+        (nameof(SaveLiveGames), SaveLiveGames),
         (nameof(SaveListGame), SaveListGame),
+        (nameof(SaveInterestLive), SaveInterestLive),
         (nameof(SaveInterestMovie), SaveInterestMovie),
         (nameof(SaveDownBox), SaveDownBox),
         (nameof(SaveStatistics), SaveStatistics),

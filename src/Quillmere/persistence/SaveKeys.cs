@@ -19,9 +19,14 @@ public static class SaveKeys
     public const string DailyRecorded = "Record_DailyVlogs_Recorded", QaARecorded = "Record_QaAVlogs_Recorded";
     public const string SeriesRecorded = "Record_SeriesVlogs_Recorded";
     public const string ShowRecorded = "Record_RecordShow_Recorded", TalkShowRecorded = "Record_TalkShow_Recorded";
+    public const string LiveVlogRecorded = "Record_LiveVlog_Recorded";
+
+    public const string GetLanguages2 = "GetLanguages2", Quality = "Quality", QualityHave = "QualityHave";
+    /// <summary>1 while the frame counter is shown; a setting of the front end that a new game does not keep.</summary>
+    public const string FrameRateShown = "FrameRateShown";
 
     /// <summary>The settings that outlive a new game.</summary>
-    public static readonly string[] Settings = { "GetLanguages2", "Language", "Quality", "QualityHave" };
+    public static readonly string[] Settings = { GetLanguages2, GameLanguage.Key, Quality, QualityHave };
 
     public static string Of(int i) => i.ToString(CultureInfo.InvariantCulture);
 

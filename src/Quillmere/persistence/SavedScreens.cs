@@ -17,6 +17,9 @@ public sealed class SavedScreens
     /// <summary>Type screens that may not be part of the scene; one left unassigned is neither saved nor restored.</summary>
     public TypeScreen? DailyVlogs, QaA, RecordShow, TalkShow;
     public RecordTags? RecordTags;
+    public RecordLiveWindow RecordLiveWindow = null!;
+    public LiveVlogs LiveVlogs = null!;
+    public LiveGame LiveGame = null!;
     public MySeriesVlogs? MySeriesVlogs;
     public RecordGameWindow? RecordGameWindow;
     public ListGame? ListGame;

@@ -28,6 +28,9 @@ public abstract class SavedScreensOwner : Behaviour
     public TypeScreen? RecordShow { get => Screens.RecordShow; set => Screens.RecordShow = value; }
     public TypeScreen? TalkShow { get => Screens.TalkShow; set => Screens.TalkShow = value; }
     public RecordTags? RecordTags { get => Screens.RecordTags; set => Screens.RecordTags = value; }
+    public RecordLiveWindow RecordLiveWindow { get => Screens.RecordLiveWindow; set => Screens.RecordLiveWindow = value; }
+    public LiveVlogs LiveVlogs { get => Screens.LiveVlogs; set => Screens.LiveVlogs = value; }
+    public LiveGame LiveGame { get => Screens.LiveGame; set => Screens.LiveGame = value; }
     public MySeriesVlogs? MySeriesVlogs { get => Screens.MySeriesVlogs; set => Screens.MySeriesVlogs = value; }
     public RecordGameWindow? RecordGameWindow { get => Screens.RecordGameWindow; set => Screens.RecordGameWindow = value; }
     public ListGame? ListGame { get => Screens.ListGame; set => Screens.ListGame = value; }

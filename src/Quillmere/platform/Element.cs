@@ -12,22 +12,68 @@ public partial class Element
     private List<Element> _children = new();
     private Graphic? _graphic;
     private ScrollView? _scroll;
+    private Vector3 _localPosition;
+    private float _rotation;
+    private Vector2 _scale = Vector2.One, _pivot = new(0.5f, 0.5f), _size;
+    private bool _stretchX, _stretchY, _active = true, _mask, _dragTarget;
+    private FadeGroup? _fade;
+    private Button? _button;
+    private InputField? _input;
+    private List<IPointerListener>? _listeners;
 
     public Element(string name = "Element") { Name = name; }
 
     public string Name { get; set; }
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { if (_localPosition == value) return; _localPosition = value; MarkLocal(); }
+    }
     /// <summary>Rotation about z, degrees, counter-clockwise.</summary>
-    public float Rotation { get; set; }
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public float Rotation
+    {
+        get => _rotation;
+        set { if (_rotation == value) return; _rotation = value; MarkLocal(); }
+    }
+    public Vector2 Scale
+    {
+        get => _scale;
+        set { if (_scale == value) return; _scale = value; MarkLocal(); }
+    }
     /// <summary>Where the element's own point sits in its rectangle: (0.5, 0.5) the centre, (0.5, 1) the top edge.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set { if (_pivot == value) return; _pivot = value; MarkGeometry(); }
+    }
     /// <summary>Width and height; on a stretched axis the offset from the parent's size (−parent size empty, 0 full).</summary>
-    public Vector2 Size { get; set; }
-    public bool StretchX { get; set; }
-    public bool StretchY { get; set; }
+    public Vector2 Size
+    {
+        get => _size;
+        set { if (_size == value) return; _size = value; MarkGeometry(); }
+    }
+    public bool StretchX
+    {
+        get => _stretchX;
+        set { if (_stretchX == value) return; _stretchX = value; MarkGeometry(); }
+    }
+    public bool StretchY
+    {
+        get => _stretchY;
+        set { if (_stretchY == value) return; _stretchY = value; MarkGeometry(); }
+    }
     /// <summary>The element's own active flag; an inactive element and its children are neither drawn nor hit.</summary>
-    public bool Active { get; set; } = true;
+    public bool Active
+    {
+        get => _active;
+        set
+        {
+            if (_active == value) return;
+            _active = value;
+            Parent?.InvalidateSubtreeBounds();
+            TreeChanged();
+        }
+    }
     public bool Destroyed { get; private set; }
 
     public Element? Parent { get; private set; }
@@ -43,24 +89,56 @@ public partial class Element
             if (_graphic != null) _graphic.Owner = null;
             _graphic = value;
             if (value != null) value.Owner = this;
+            TreeChanged();
         }
     }
     public Image? Image => _graphic as Image;
     public Label? Label => _graphic as Label;
-    public FadeGroup? Fade { get; set; }
-    public Button? Button { get; set; }
-    public InputField? Input { get; set; }
+    public FadeGroup? Fade
+    {
+        get => _fade;
+        set { if (ReferenceEquals(_fade, value)) return; _fade = value; TreeChanged(); }
+    }
+    public Button? Button
+    {
+        get => _button;
+        set { if (ReferenceEquals(_button, value)) return; _button = value; TreeChanged(); }
+    }
+    public InputField? Input
+    {
+        get => _input;
+        set { if (ReferenceEquals(_input, value)) return; _input = value; TreeChanged(); }
+    }
     public ScrollView? Scroll
     {
         get => _scroll;
-        set { _scroll = value; if (value != null) value.View = this; }
+        set
+        {
+            int delta = (value != null ? 1 : 0) - (_scroll != null ? 1 : 0);
+            _scroll = value;
+            if (value != null) value.View = this;
+            if (delta != 0) AddScrollViews(delta);
+            TreeChanged();
+        }
     }
     /// <summary>Clips the drawing and the hits of its children to its rectangle.</summary>
-    public bool Mask { get; set; }
+    public bool Mask
+    {
+        get => _mask;
+        set { if (_mask == value) return; _mask = value; TreeChanged(); }
+    }
     /// <summary>Takes drags even without a scroll view: a drag surface that screens read through the pointer record.</summary>
-    public bool DragTarget { get; set; }
-    /// <summary>Objects told about pointer events over this element.</summary>
-    public List<IPointerListener>? Listeners { get; set; }
+    public bool DragTarget
+    {
+        get => _dragTarget;
+        set { if (_dragTarget == value) return; _dragTarget = value; TreeChanged(); }
+    }
+    /// <summary>Objects told about pointer events over this element; who changes the list in place calls <see cref="TreeChanged"/>.</summary>
+    public List<IPointerListener>? Listeners
+    {
+        get => _listeners;
+        set { if (ReferenceEquals(_listeners, value)) return; _listeners = value; TreeChanged(); }
+    }
     /// <summary>Free slot for the screen that owns the element.</summary>
     public object? Tag { get; set; }
 
@@ -129,14 +207,35 @@ public partial class Element
 
     private void Detach()
     {
-        Parent?._children.Remove(this);
+        var old = Parent;
+        if (old == null) return;
+        old._children.Remove(this);
         Parent = null;
+        if (_scrollViews != 0) old.AddScrollViews(-_scrollViews);
+        old.InvalidateSubtreeBounds();
+        TreeChanged();
     }
 
-    private void Attach(Element? parent)
+    private void Attach(Element? parent, int index = -1)
     {
         Parent = parent;
-        parent?._children.Add(this);
+        MarkWorldForced();
+        if (parent == null) return;
+        if (index < 0 || index >= parent._children.Count) parent._children.Add(this);
+        else parent._children.Insert(index, this);
+        if (_scrollViews != 0) parent.AddScrollViews(_scrollViews);
+        parent.InvalidateSubtreeBounds();
+        TreeChanged();
+    }
+
+    /// <summary>Adds a child at a place among the children (0 first, drawn below the rest), keeping its local position.</summary>
+    public T Insert<T>(int index, T child) where T : Element
+    {
+        child.Detach();
+        for (var p = (Element?)this; p != null; p = p.Parent)
+            if (ReferenceEquals(p, child)) throw new InvalidOperationException($"'{child.Name}' cannot become a child of its own descendant.");
+        child.Attach(this, index);
+        return child;
     }
 
     /// <summary>Moves the element to the end of its parent's children, so it draws on top of its siblings.</summary>
@@ -145,6 +244,7 @@ public partial class Element
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Add(this);
+        TreeChanged();
     }
 
     /// <summary>The first direct child of that name, or none.</summary>
@@ -211,6 +311,10 @@ public partial class Element
         c._children = new List<Element>(_children.Count);
         c.Parent = null;
         c._graphic = null;
+        c._scroll = null;
+        c._scrollViews = 0;
+        c._localDirty = c._worldDirty = c._subtreeDirty = true;
+        c._inverseValid = false;
         if (_graphic != null) c.Graphic = _graphic.CloneGraphic();
         c.Fade = Fade == null ? null : new FadeGroup { Alpha = Fade.Alpha, BlocksHits = Fade.BlocksHits };
         c.Button = Button == null ? null : new Button { Interactive = Button.Interactive, OnClick = Button.OnClick, PressedDarken = Button.PressedDarken };
@@ -222,6 +326,7 @@ public partial class Element
             var cc = child.CloneInto(map);
             cc.Parent = c;
             c._children.Add(cc);
+            c._scrollViews += cc._scrollViews;
         }
         return c;
     }
@@ -234,12 +339,29 @@ public partial class Element
     }
 
     /// <summary>Local transform: scale, then rotation, then translation.</summary>
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f) *
-        Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (_localDirty)
+            {
+                _local = Matrix3x2.CreateScale(_scale) * Matrix3x2.CreateRotation(_rotation * MathF.PI / 180f) *
+                    Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+                _localDirty = false;
+            }
+            return _local;
+        }
+    }
 
     /// <summary>Transform from local units to screen pixels (origin bottom-left, y up).</summary>
-    public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (_worldDirty) RefreshWorld();
+            return _world;
+        }
+    }
 
     public float WorldRotation => Rotation + (Parent?.WorldRotation ?? 0);
     public Vector2 WorldScale => Parent == null ? Scale : Scale * Parent.WorldScale;
@@ -260,8 +382,14 @@ public partial class Element
     /// <summary>Whether a screen point (pixels) falls inside the element's rectangle.</summary>
     public bool Contains(Vector2 screenPoint)
     {
-        if (!Matrix3x2.Invert(WorldMatrix, out var inv)) return false;
-        var p = Vector2.Transform(screenPoint, inv);
+        if (_worldDirty) RefreshWorld();
+        if (!_inverseValid)
+        {
+            _invertible = Matrix3x2.Invert(_world, out _inverse);
+            _inverseValid = true;
+        }
+        if (!_invertible) return false;
+        var p = Vector2.Transform(screenPoint, _inverse);
         var r = LocalRect;
         return p.X >= r.Left && p.X <= r.Right && p.Y >= r.Bottom && p.Y <= r.Top;
     }

@@ -197,7 +197,8 @@ public sealed class Engine
 
     private static void TickScrollViews(Element e, float dt)
     {
-        if (!e.Active) return;
+        // Only branches that hold a scroll view are walked.
+        if (!e.Active || e.ScrollViewCount == 0) return;
         e.Scroll?.Tick(dt);
         var c = e.Children;
         for (int i = 0; i < c.Count; i++) TickScrollViews(c[i], dt);

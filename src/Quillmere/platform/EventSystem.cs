@@ -11,6 +11,11 @@ public sealed class EventSystem
 {
     private readonly Engine _engine;
     private bool _hasPosition;
+    // What the last frame's hit test saw; the same pointer over the same tree hits the same element.
+    private bool _hitKnown;
+    private Vector2 _hitPosition;
+    private int _hitVersion;
+    private Element? _hitRoot, _lastHit;
 
     internal EventSystem(Engine engine) { _engine = engine; }
 
@@ -34,6 +39,8 @@ public sealed class EventSystem
     {
         if (!e.Active || e.Destroyed) return null;
         if (e.Fade is { BlocksHits: false }) return null;
+        // Nothing under an element can be hit outside the box around its subtree.
+        if (!e.SubtreeMayContain(p)) return null;
         bool inside = e.Contains(p);
         if (e.Mask && !inside) return null;
         var children = e.Children;
@@ -57,7 +64,19 @@ public sealed class EventSystem
         p.Position = pos;
         _hasPosition = true;
 
-        var hit = Raycast(pos);
+        Element? hit;
+        int version = Element.TreeVersion;
+        if (_hitKnown && pos == _hitPosition && version == _hitVersion && ReferenceEquals(_engine.Root, _hitRoot))
+            hit = _lastHit;
+        else
+        {
+            hit = Raycast(pos);
+            _hitKnown = true;
+            _hitPosition = pos;
+            _hitVersion = version;
+            _hitRoot = _engine.Root;
+            _lastHit = hit;
+        }
         p.CurrentRaycast = new HitRecord(hit, pos);
         if (!ReferenceEquals(hit, p.PointerEnter))
         {
@@ -272,6 +291,8 @@ public sealed class EventSystem
 
     internal void Reset()
     {
+        _hitKnown = false;
+        _lastHit = _hitRoot = null;
         SetFocus(null);
         KeyboardFocus = null;
         var p = Pointer;

@@ -6,15 +6,24 @@ namespace Quillmere.Platform;
 public abstract class Graphic
 {
     private Rgba _color = Rgba.White;
+    private bool _drawn = true, _hitTarget;
 
     /// <summary>The element the graphic belongs to.</summary>
     public Element? Owner { get; internal set; }
     /// <summary>Tint and alpha, channels 0 to 1. Alpha may exceed 1; drawing clamps it.</summary>
     public Rgba Color { get => _color; set => _color = value; }
     /// <summary>Whether it is drawn at all (the element still takes hits when it is a hit target).</summary>
-    public bool Drawn { get; set; } = true;
+    public bool Drawn
+    {
+        get => _drawn;
+        set { if (_drawn == value) return; _drawn = value; Element.TreeChanged(); }
+    }
     /// <summary>Whether it catches the pointer (panels do, texts do not).</summary>
-    public bool HitTarget { get; set; }
+    public bool HitTarget
+    {
+        get => _hitTarget;
+        set { if (_hitTarget == value) return; _hitTarget = value; Element.TreeChanged(); }
+    }
 
     public float Alpha { get => _color.A; set => _color = _color with { A = value }; }
 
@@ -51,10 +60,42 @@ public sealed class Label : Graphic
     private float _layoutWidth = float.NaN;
     private ITextMetrics? _layoutMetrics, _unwrappedMetrics;
 
+    // Text set from characters is kept in this buffer and becomes a string only when someone asks for one,
+    // so numbers that change every frame cost no allocation in the frame that sets them.
+    private char[]? _buffer;
+    private int _bufferLength;
+    private bool _stringStale;
+
     public string Text
     {
-        get => _text;
-        set { value ??= ""; if (_text == value) return; _text = value; Invalidate(); }
+        get
+        {
+            if (_stringStale)
+            {
+                _text = new string(_buffer!, 0, _bufferLength);
+                _stringStale = false;
+            }
+            return _text;
+        }
+        set
+        {
+            value ??= "";
+            if (_stringStale ? value.AsSpan().SequenceEqual(_buffer.AsSpan(0, _bufferLength)) : _text == value) return;
+            _text = value;
+            _stringStale = false;
+            Invalidate();
+        }
+    }
+
+    /// <summary>Sets the text from characters; nothing changes (and nothing is allocated) when they read the same.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (_stringStale ? text.SequenceEqual(_buffer.AsSpan(0, _bufferLength)) : text.SequenceEqual(_text)) return;
+        if (_buffer == null || _buffer.Length < text.Length) _buffer = new char[Math.Max(16, text.Length * 2)];
+        text.CopyTo(_buffer);
+        _bufferLength = text.Length;
+        _stringStale = true;
+        Invalidate();
     }
     public float FontSize
     {
@@ -90,7 +131,7 @@ public sealed class Label : Graphic
         float w = Owner.Width;
         if (_layout == null || _layoutWidth != w || !ReferenceEquals(metrics, _layoutMetrics))
         {
-            _layout = TextLayout.Build(_text, _fontSize, w, metrics, _bold);
+            _layout = TextLayout.Build(Text, _fontSize, w, metrics, _bold);
             _layoutWidth = w;
             _layoutMetrics = metrics;
         }
@@ -102,7 +143,7 @@ public sealed class Label : Graphic
         var metrics = TextMetrics.Current;
         if (_unwrapped == null || !ReferenceEquals(metrics, _unwrappedMetrics))
         {
-            _unwrapped = TextLayout.Build(_text, _fontSize, float.PositiveInfinity, metrics, _bold);
+            _unwrapped = TextLayout.Build(Text, _fontSize, float.PositiveInfinity, metrics, _bold);
             _unwrappedMetrics = metrics;
         }
         return _unwrapped;
@@ -111,6 +152,9 @@ public sealed class Label : Graphic
     internal override Graphic CloneGraphic()
     {
         var c = (Label)MemberwiseClone();
+        c._text = Text;
+        c._buffer = null;
+        c._stringStale = false;
         c.Invalidate();
         return c;
     }
@@ -119,9 +163,15 @@ public sealed class Label : Graphic
 /// <summary>Multiplies the alpha of everything under its element.</summary>
 public sealed class FadeGroup
 {
+    private bool _blocksHits = true;
+
     public float Alpha { get; set; } = 1f;
     /// <summary>When off, nothing under the group takes the pointer.</summary>
-    public bool BlocksHits { get; set; } = true;
+    public bool BlocksHits
+    {
+        get => _blocksHits;
+        set { if (_blocksHits == value) return; _blocksHits = value; Element.TreeChanged(); }
+    }
 }
 
 /// <summary>A control that runs one bound operation when clicked.</summary>

@@ -3,6 +3,8 @@ namespace Quillmere.Scenes;
 public sealed partial class GameObjects
 {
     public HomeScreen HomeScreen = null!;
+    /// <summary>The frame counter, shown while the player has turned it on in the menu's settings.</summary>
+    public FrameRateTest FrameRateTest = null!;
 }
 
 public static partial class GameScene

@@ -15,9 +15,6 @@ public static partial class GameScene
     {
         var engine = Engine.Current!;
 
-        // Until the menu exists, a store without a saved game starts a new one.
-        if (engine.Store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(engine.Store, NewGame.DefaultName, 0, 0);
-
         var o = Create(engine);
         scene.Composition = o;
         BuildLayouts(o, scene.Root);
@@ -28,6 +25,7 @@ public static partial class GameScene
         WireFormats(o);
         WireVideo(o);
         WireGames(o);
+        WireLive(o);
         WireMessages(o);
         WireLocalisation(o);
     }
@@ -63,6 +61,7 @@ public static partial class GameScene
         o.CommentsWindow = e.Create<CommentsWindow>("CommentsWindow");
         o.AlertWindows = e.Create<AlertWindows>("AlertWindows");
         o.CreatorStudioVideo = e.Create<CreatorStudioVideo>("CreatorStudioVideo");
+        CreateLive(o, e);
         o.ProfileWindow = e.Create<ProfileWindow>("ProfileWindow");
         o.Personalisation = e.Create<Personalisation>("Personalisation");
         o.ChannelStatistics = e.Create<ChannelStatistics>("ChannelStatistics");
@@ -70,6 +69,7 @@ public static partial class GameScene
         o.LikeMeYouTubers = e.Create<LikeMeYouTubers>("LikeMeYouTubers");
         o.Notification = e.Create<Notification>(Notification.ObjectNameInScene);
         o.TlanslationGame = e.Create<TlanslationGame>("TlanslationGame");
+        o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
         o.LoadGame = e.Create<LoadGame>("LoadGame"); // last: it loads when the scene starts, after the others' own starts
         o.Name = e.Find<Name>("Name")!;
 
@@ -92,11 +92,13 @@ public static partial class GameScene
         BuildTypeScreens(o, root);
         BuildGameScreens(o, root);
         o.CreatorStudioVideo.BuildLayout(root);
+        BuildLive(o, root);
         o.CommentsWindow.BuildLayout(root);
         o.AlertWindows.BuildLayout(root);
         o.Bed.BuildLayout(root);
         o.UpgradeWindow.BuildLayout(root, o.UpgradeVideo, o.UpgradeOther, o.UpgradeGame);
         o.Notification.BuildLayout(root);
+        o.FrameRateTest.BuildLayout(root);
         o.PED.Attach(root);
     }
 }

@@ -121,10 +121,10 @@ public sealed partial class CreatorStudioVideo : WindowScreen
         if (v.Coments != null) v.LComents = MathF.Min(v.LComents, v.Coments.Count);
         v.LLikes = Vector2.Min(v.LLikes, v.Likes);
 
-        GUIT[9].Text = Vornak.ZamianaStrukturyLiczby(v.LSubs);
-        GUIT[10].Text = Vornak.ZamianaStrukturyLiczby(v.LMoney);
-        GUIT[11].Text = Vornak.ZamianaStrukturyLiczby(v.LComents);
-        GUIT[12].Text = Vornak.ZamianaStrukturyLiczby(v.LLikes.X) + " / " + Vornak.ZamianaStrukturyLiczby(v.LLikes.Y);
+        Vornak.Show(GUIT[9], v.LSubs);
+        Vornak.Show(GUIT[10], v.LMoney);
+        Vornak.Show(GUIT[11], v.LComents);
+        Vornak.ShowPair(GUIT[12], v.LLikes.X, v.LLikes.Y);
         SetBar(GUIR[7], Offset(v.NowTime - v.TimeRecord - v.TimeEdit, v.TimePublic, PhaseTrack), 10, 0);
     }
 

@@ -112,6 +112,17 @@ public sealed partial class MyMovies : Behaviour
         }
     }
 
+    /// <summary>
+    /// What listing <paramref name="count"/> videos does when at least <see cref="MaxRows"/> newer ones follow: each
+    /// would be dropped again before the list is shown, so only the list's container moves, step by step as it would.
+    /// </summary>
+    public void SkipVideos(int count)
+    {
+        if (count <= 0) return;
+        var all = Content.Get("AllList");
+        for (int i = 0; i < count; i++) all.LocalY -= RowHeight;
+    }
+
     /// <summary>Asks for confirmation before the list is cleared.</summary>
     public void ButtonDelay()
     {

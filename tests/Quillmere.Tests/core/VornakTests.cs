@@ -53,5 +53,13 @@ public class VornakTests
     public void Compact_number_text_by_band(float value, string expected)
     {
         Assert.Equal(expected, Vornak.ZamianaStrukturyLiczby(value));
+        // The allocation-free form writes the same characters, and a label shows them.
+        Span<char> buffer = stackalloc char[48];
+        Assert.Equal(expected, new string(buffer[..Vornak.Format(value, buffer)]));
+        var label = new Quillmere.Platform.Label { Text = "before" };
+        Vornak.Show(label, value);
+        Assert.Equal(expected, label.Text);
+        Vornak.ShowPair(label, value, value);
+        Assert.Equal(expected + " / " + expected, label.Text);
     }
 }

@@ -44,3 +44,37 @@ public class OptionsTests
         Assert.Contains(message, ex.Message);
     }
 }
+
+public class RenderQualityTests
+{
+    [Theory]
+    [InlineData(5, true, 1f)]
+    [InlineData(4, true, 0.75f)]
+    [InlineData(3, false, 0.5f)]
+    [InlineData(0, false, 0.3f)]
+    public void A_quality_level_sets_multisampling_and_curve_detail(int level, bool msaa, float detail)
+    {
+        Assert.Equal(msaa, Quillmere.Desktop.RenderQuality.Multisampled(level));
+        Assert.Equal(detail, Quillmere.Desktop.RenderQuality.CurveDetail(level));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 5)]   // never chosen: the highest level
+    [InlineData(1, 0, 5)]
+    [InlineData(1, 2, 3)]
+    [InlineData(1, 9, 0)]   // a hand-edited choice past the last one stays within the levels
+    public void The_window_opens_at_the_level_of_the_stored_choice(int have, int quality, int level)
+    {
+        var store = new Quillmere.Platform.MemorySettingsStore();
+        store.SetInt("QualityHave", have);
+        store.SetInt("Quality", quality);
+        Assert.Equal(level, Quillmere.Desktop.RenderQuality.StoredLevel(store));
+    }
+
+    [Fact]
+    public void The_development_option_is_read()
+    {
+        Assert.True(Quillmere.Desktop.Options.Parse(["--dev"]).Dev);
+        Assert.False(Quillmere.Desktop.Options.Parse([]).Dev);
+    }
+}

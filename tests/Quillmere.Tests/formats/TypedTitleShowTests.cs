@@ -96,8 +96,8 @@ public class TypedTitleShowTests
     [Fact]
     public void The_days_save_frees_the_daily_vlog_and_the_QaA_only_and_a_new_scene_frees_them_all()
     {
-        // The night's interest regain draws once per game-series slot, then once per type, 14 entries.
-        var regain = new object[] { 15, 15, 15, 15, 10, 10, 10, 10, 10, 10, 10, 10, 8, 10, 10, 10, 10 };
+        // The night's interest regain draws once per game-series slot, once per live kind, then once per type, 14 entries.
+        var regain = new object[] { 15, 15, 15, 15, 10, 15, 10, 10, 10, 10, 10, 10, 10, 10, 8, 10, 10, 10, 10 };
         var s = new ShowsGame(new ScriptedRandom(regain));
         foreach (var show in s.O.TypedShows)
         {

@@ -26,11 +26,13 @@ public class LanguageContentTests
         (625, 630),   // creator reactions
         (1001, 1050), (1052, 1101), (1103, 1152), // comments by kind
         (1153, 1159), // home screen and profile window labels
+        (1360, 1384), // live chooser, live screens and the live studio
         (1160, 1173), // typed-title shows and series labels
         (1220, 1221), // profile tabs of personalisation and statistics
         (1224, 1234), // personalisation: options, picker titles, level mark, price hint
         (1236, 1272), // channel statistics: charts, income kinds, a video's breakdown and its tips
         (1180, 1191), // game catalogue, slot chooser and slot window
+        (1280, 1323), // front end: menu, windows, registration form, new-game question, announcement tips
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>

@@ -93,6 +93,36 @@ public class NotificationCenterTests
     private static (int, int, int, int, int, int, int) Fields(NotificationSave n) =>
         (n.IDIcon, n.IDColor, n.IDTitle, n.IDDes, n.IdYouTuber, n.Subs, n.LIke);
 
+    [Fact]
+    public void A_long_history_keeps_rows_only_near_the_view_and_scrolling_brings_the_older_ones_in_order()
+    {
+        var s = Scene();
+        for (int i = 0; i < 300; i++) s.Center.AddNotification(false, 7, null, 1, i % 6, i % 6);
+        var all = s.Center.Content.Get("AllList");
+        var scroll = s.Center.Content.Parent!.Scroll!;
+
+        Assert.Equal(300, s.Center.MovieListCount);
+        Assert.Equal(70f * 299 + 80, s.Center.Content.Height);
+        Assert.InRange(all.Children.Count, 1, 40);
+        float top = s.Center.NotStyle.ScreenPosition.Y;
+        Assert.Equal(top, all.Children[^1].ScreenPosition.Y, 3);
+
+        // Far down the list: the rows there are the entries that belong there, still oldest first and 70 apart.
+        scroll.Offset = 70 * 250;
+        s.H.Step();
+        var rows = all.Children;
+        Assert.InRange(rows.Count, 1, 40);
+        for (int i = 1; i < rows.Count; i++) Assert.Equal(rows[i - 1].ScreenPosition.Y + 70, rows[i].ScreenPosition.Y, 3);
+        // The row 250 steps below the newest is entry 49 (oldest first), which has the texts of 49 % 6.
+        var at250 = rows.Single(r => MathF.Abs(r.LocalY + all.LocalY - (s.Center.NotStyle.LocalY - 70 * 250)) < 1e-2f);
+        Assert.Equal(s.Notification.TitleList[49 % 6], at250.Get("Title").Label!.Text);
+
+        scroll.Offset = 0;
+        s.H.Step();
+        Assert.Equal(s.Notification.TitleList[299 % 6], all.Children[^1].Get("Title").Label!.Text);
+        Assert.Equal(top, all.Children[^1].ScreenPosition.Y, 3);
+    }
+
     private sealed class Near : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-3f;

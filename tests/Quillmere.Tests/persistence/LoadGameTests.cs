@@ -161,4 +161,75 @@ public class LoadGameTests
         Assert.Equal(61f, scene.Chooser.InterestVlogs[13]);
         Assert.Equal(100f, scene.Chooser.InterestVlogs[0]);
     }
+
+    [Theory]
+    [InlineData(0, 12)]
+    [InlineData(3, 12)]
+    [InlineData(2, 6)]
+    public void A_long_stored_list_comes_back_as_if_every_video_had_been_listed_in_turn(int loadFrom, int count)
+    {
+        var store = NewGameStore(s =>
+        {
+            for (int n = 0; n < count; n++) StoreVideo(s, n, "old " + n, comments: n % 3);
+            s.SetInt("Movie_Count", count);
+            s.SetInt("LoadMovie", loadFrom);
+        });
+        var scene = Start(store);
+        var m = scene.MyMovies;
+
+        // The same list built by listing each stored video, as the loader once did.
+        var fresh = Start(NewGameStore(_ => { }));
+        var f = fresh.MyMovies;
+        for (int n = loadFrom; n < count; n++)
+            f.AddVideoToBase(false, n + 1, 0, 0, "old " + n, 100 * (n + 1), 0,
+                Enumerable.Range(0, n % 3).Select(c => new ComentData { Autor = "fan" + c }).ToList(), default, false);
+
+        Assert.Equal(f.MovieListCount, m.MovieListCount);
+        Assert.Equal(f.Content.Size, m.Content.Size);
+        Assert.Equal(f.Content.Get("AllList").LocalPosition, m.Content.Get("AllList").LocalPosition);
+        Assert.Equal(f.Movies.Select(r => r.Get("Title").Label!.Text), m.Movies.Select(r => r.Get("Title").Label!.Text));
+        Assert.Equal(f.Movies.Select(r => r.ScreenPosition), m.Movies.Select(r => r.ScreenPosition));
+        Assert.Equal(f.ComentsAll.Select(c => c.ComentsAll!.Count), m.ComentsAll.Select(c => c.ComentsAll!.Count));
+    }
+
+    [Fact]
+    public void A_long_stored_history_reads_its_entries_as_they_come_into_view()
+    {
+        const int count = 400;
+        var store = NewGameStore(s =>
+        {
+            for (int n = 0; n < count; n++)
+            {
+                s.SetInt($"Notification_{n}_IDIcon", 7);
+                s.SetInt($"Notification_{n}_IDColor", 1);
+                s.SetInt($"Notification_{n}_IDTitle", n % 6);
+                s.SetInt($"Notification_{n}_IDDes", n % 6);
+            }
+            s.SetInt("Notification_2_LIke", 2);
+            s.SetInt("Notification_2_IdYouTuber", 3);
+            s.SetInt("Notification_2_Subs", 44);
+            s.SetInt("Notification_Count", count);
+        });
+        var scene = Start(store);
+        var center = scene.Center;
+        var all = center.Content.Get("AllList");
+        var titles = center.Notification.TitleList;
+
+        Assert.Equal(count, center.MovieListCount);
+        Assert.Equal(70f * (count - 1) + 80, center.Content.Height);
+        Assert.InRange(all.Children.Count, 1, 40);
+        Assert.Equal(titles[(count - 1) % 6], all.Children[^1].Get("Title").Label!.Text);
+
+        // At the bottom of the list: the oldest entries, the third of them a creator's recommendation.
+        var scroll = center.Content.Parent!.Scroll!;
+        scroll.Offset = scroll.Range;
+        scene.H.Step();
+        var rows = all.Children;
+        Assert.InRange(rows.Count, 1, 40);
+        Assert.Equal(titles[0], rows[0].Get("Title").Label!.Text);
+        Assert.Equal("Polecenie!", rows[2].Get("Title").Label!.Text);
+        Assert.Contains("+44", rows[2].Get("Des").Label!.Text);
+        for (int i = 1; i < rows.Count; i++) Assert.Equal(rows[i - 1].ScreenPosition.Y + 70, rows[i].ScreenPosition.Y, 3);
+        Assert.Empty(scene.SaveGame.ListSaveNotification);
+    }
 }

@@ -102,8 +102,8 @@ public class SaveGameTests
 
         Assert.Equal(after, s.Chooser.InterestVlogs[1]);
         Assert.Equal(after, store.GetFloat("Interest_Movie_1"));
-        // One draw per game-series slot, then one per video type, in index order, each over its own range.
-        Assert.Equal(new[] { "int 15..25", "int 15..25", "int 15..25" }, r.Log.Skip(1).Take(BedTests.FirstTypeDraw));
+        // One draw per game-series slot, one per live kind, then one per video type, in index order, each over its own range.
+        Assert.Equal(new[] { "int 15..25", "int 15..25", "int 15..25", "int 15..25", "int 10..15" }, r.Log.Skip(1).Take(BedTests.FirstTypeDraw));
         const int types = 1 + BedTests.FirstTypeDraw;
         Assert.Equal(new[] { "int 15..25", "int 10..15", "int 10..15", "int 10..20", "int 10..15" }, r.Log.Skip(types).Take(5));
         Assert.Equal("int 8..15", r.Log[types + 9]);

@@ -238,4 +238,34 @@ public class EventRoutingTests
         public List<bool> Seen = null!;
         public override void Update() => Seen.Add(Engine.EscapePressed);
     }
+
+    [Fact]
+    public void A_still_pointer_follows_the_tree_when_it_changes_under_it()
+    {
+        Element under = null!, cover = null!;
+        var h = Scene(root =>
+        {
+            under = Ui.Panel(root, "Under", 0, 0, 100, 100, Rgba.White);
+            cover = Ui.Panel(root, "Cover", 200, 0, 100, 100, Rgba.White);
+        });
+        h.MovePointer(new Vector2(180, 320));
+        Assert.Same(under, h.Engine.Pointer.PointerEnter);
+        h.Step(3);
+        Assert.Same(under, h.Engine.Pointer.PointerEnter);
+
+        cover.LocalX = 0;              // moved over the pointer
+        h.Step();
+        Assert.Same(cover, h.Engine.Pointer.PointerEnter);
+        cover.Active = false;          // gone again
+        h.Step();
+        Assert.Same(under, h.Engine.Pointer.PointerEnter);
+        under.Image!.HitTarget = false; // no longer taking hits
+        h.Step();
+        Assert.Null(h.Engine.Pointer.PointerEnter);
+        under.Image!.HitTarget = true;
+        under.Size = new Vector2(10, 10);
+        under.LocalX = 50;             // shrunk and moved away from the pointer
+        h.Step();
+        Assert.Null(h.Engine.Pointer.PointerEnter);
+    }
 }

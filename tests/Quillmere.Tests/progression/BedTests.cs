@@ -14,10 +14,16 @@ public class BedTests
         return (new NightScene(store, random), random);
     }
 
-    /// <summary>The night's interest draws: one per game-series slot, then one per video type, each within its range.</summary>
-    internal static readonly object[] NightRegain = { 15, 15, 15, 15, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10 };
-    /// <summary>Where the video types' draws begin in <see cref="NightRegain"/>: after the three slots'.</summary>
-    internal const int FirstTypeDraw = 3;
+    /// <summary>The night's interest draws of the three game-series slots.</summary>
+    internal static readonly object[] SlotRegain = { 15, 15, 15 };
+    /// <summary>The night's interest draws of the two live kinds, each within its kind's range.</summary>
+    internal static readonly object[] LiveRegain = { 15, 10 };
+    /// <summary>The night's interest draws, one per video type, each within its type's range.</summary>
+    internal static readonly object[] VideoRegain = { 15, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10 };
+    /// <summary>Every interest draw of a night in the order the save makes them: the slots, the live kinds, the video types.</summary>
+    internal static readonly object[] NightRegain = SlotRegain.Concat(LiveRegain).Concat(VideoRegain).ToArray();
+    /// <summary>Where the video types' draws begin in <see cref="NightRegain"/>: after the slots' and the live kinds'.</summary>
+    internal const int FirstTypeDraw = 5;
 
     private static string[] Lines(Label l) => l.Text.Split('\n');
 

@@ -11,12 +11,15 @@ public class GameSceneWiringTests
     /// Every public field or settable property of every scene object that holds another scene object (or a record
     /// of them, like the saved screens) and is declared non-nullable, still null after the first frame.
     /// </summary>
-    public static List<string> UnsetReferences(GameObjects o)
+    public static List<string> UnsetReferences(GameObjects o) => UnsetReferences(o.All());
+
+    /// <summary>The same check over any scene's objects.</summary>
+    public static List<string> UnsetReferences(IEnumerable<object> objects)
     {
         var nullability = new NullabilityInfoContext();
         var unset = new List<string>();
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        var pending = new Queue<object>(o.All());
+        var pending = new Queue<object>(objects);
         while (pending.Count > 0)
         {
             var obj = pending.Dequeue();

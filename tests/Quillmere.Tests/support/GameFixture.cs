@@ -19,7 +19,8 @@ public sealed class GameFixture
     public readonly GameObjects O;
 
     /// <param name="language">Written as "Language" before the scene starts, unless a store is given.</param>
-    /// <param name="store">A store to start on (a saved game is loaded from it); a fresh in-memory one by default.</param>
+    /// <param name="store">A store to start on (a saved game is loaded from it, and a store without one gets a new game named
+    /// "Player", as the intro would write); a fresh in-memory one by default.</param>
     /// <param name="random">The game's random source; a scripted one with no draws by default.</param>
     /// <param name="frames">Frames run after loading; the first runs the translation pass.</param>
     public GameFixture(int language = 0, ISettingsStore? store = null, IRandom? random = null, DateTime? now = null,
@@ -30,6 +31,8 @@ public sealed class GameFixture
             store = new MemorySettingsStore();
             store.SetInt(GameLanguage.Key, language);
         }
+        // The intro writes a new game before the game scene is first entered; a test store without a save gets the same.
+        if (store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(store, NewGame.DefaultName, 0, 0);
         Store = store;
         Random = random ?? new ScriptedRandom();
         Clock = new ManualClock(now ?? DefaultNow);

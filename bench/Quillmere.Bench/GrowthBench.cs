@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using Quillmere.Platform;
+
+namespace Quillmere.Bench;
+
+/// <summary>
+/// How the game grows with what is stored: 10 to 5000 stored videos and as many history entries. For each, the
+/// store's open with the game scene's start (median of several rounds), one night's save of a day's three videos
+/// and three entries on top, and the logic frame on the profile's two lists; the goals printed beside them.
+/// </summary>
+public static class GrowthBench
+{
+    public const double GoalLoadMs = 20, GoalSaveMs = 20;
+
+    public static int Run(int rounds)
+    {
+        TextMetrics.Current = FixedTextMetrics.Instance;
+        Console.WriteLine($"Stored videos and history entries; open + scene start and the night's save: median of {rounds} rounds; frames: pointer circling");
+        Console.WriteLine();
+        Console.WriteLine($"{"stored",7} {"open+start ms",14} {"of it open",11} {"night save ms",14} {"videos tab us",14} {"history tab us",15} {"B/frame",8}  goals");
+        var failures = new List<StatesBench.Row>();
+        double firstLoad = double.NaN;
+        bool allMet = true;
+        foreach (int n in new[] { 10, 100, 1000, 5000 })
+        {
+            var loads = new List<double>();
+            var saves = new List<double>();
+            var opens = new List<double>();
+            StatesBench.Row? videos = null, history = null;
+            for (int r = 0; r < rounds; r++)
+            {
+                var dir = Directory.CreateTempSubdirectory("qgrowth").FullName;
+                string file = Path.Combine(dir, "quillmere.db");
+                try
+                {
+                    using (var store = SqliteSettingsStore.Open(file))
+                    {
+                        var save = Game(store).Find<SaveGame>("SaveGame")!;
+                        for (int i = 0; i < n; i++) save.ListSaveVideo.Add(SaveLoadBench.Video(i));
+                        for (int i = 0; i < n; i++) save.ListSaveNotification.Add(Entry(i));
+                        save.SaveAll();
+                        store.Commit();
+                    }
+                    Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+                    var sw = Stopwatch.StartNew();
+                    using (var store = SqliteSettingsStore.Open(file))
+                    {
+                        opens.Add(sw.Elapsed.TotalMilliseconds);
+                        var e = Game(store);
+                        loads.Add(sw.Elapsed.TotalMilliseconds);
+                        var save = e.Find<SaveGame>("SaveGame")!;
+                        for (int i = 0; i < 3; i++) save.ListSaveVideo.Add(SaveLoadBench.Video(n + i));
+                        for (int i = 0; i < 3; i++) save.ListSaveNotification.Add(Entry(n + i));
+                        sw.Restart();
+                        save.SaveAll();
+                        store.Commit();
+                        saves.Add(sw.Elapsed.TotalMilliseconds);
+                    }
+                    Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+                    if (r == rounds - 1)
+                    {
+                        using var store = SqliteSettingsStore.Open(file);
+                        var p = new StatesBench.Player(store);
+                        var h = p.H;
+                        var profile = p.Find<ProfileWindow>("ProfileWindow");
+                        h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 900);
+                        videos = p.Sample($"{n} stored: videos tab", 600);
+                        profile.MenuButton(ProfileWindow.HistoryMenu);
+                        h.StepUntil(() => !profile.animMenuOpen, 900).Step(30);
+                        history = p.Sample($"{n} stored: history tab", 600);
+                    }
+                }
+                finally
+                {
+                    Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+                    Directory.Delete(dir, true);
+                }
+            }
+            double load = Median(loads), nightSave = Median(saves);
+            if (double.IsNaN(firstLoad)) firstLoad = load;
+            double bytes = Math.Max(videos!.BytesPerFrame, history!.BytesPerFrame);
+            bool met = load <= GoalLoadMs && nightSave <= GoalSaveMs && videos.MedianUs <= StatesBench.GoalUs
+                && history.MedianUs <= StatesBench.GoalUs && videos.SteadyBytes == 0 && history.SteadyBytes == 0;
+            allMet &= met;
+            if (videos.SteadyBytes != 0) failures.Add(videos);
+            if (history.SteadyBytes != 0) failures.Add(history);
+            Console.WriteLine($"{n,7} {load,14:F1} {Median(opens),11:F1} {nightSave,14:F1} {videos.MedianUs,14:F1} {history.MedianUs,15:F1} {bytes,8:F1}  " +
+                $"<= {GoalLoadMs} ms, <= {GoalSaveMs} ms, <= {StatesBench.GoalUs} us, 0 B  {(met ? "met" : "MISSED")}");
+        }
+        Console.WriteLine();
+        Console.WriteLine(allMet ? "every goal met" : "some goals missed");
+        return StatesBench.Verdict(failures);
+    }
+
+    private static NotificationSave Entry(int i) => i % 3 == 0
+        ? new NotificationSave { IDColor = i % 2, IdYouTuber = i % 5, Subs = 10 + i, LIke = 1 + i % 2 }
+        : new NotificationSave { IDIcon = 7, IDColor = 1, IDTitle = i % 6, IDDes = i % 6 };
+
+    private static Engine Game(ISettingsStore store)
+    {
+        var e = new Engine(new EngineOptions { Store = store, Random = new SystemRandom(3), Clock = new ManualClock(StatesBench.Date) });
+        Quillmere.Scenes.Scenes.RegisterAll(e);
+        e.LoadScene(Quillmere.Scenes.GameScene.Index);
+        e.Step(default, 1f / 60f);
+        return e;
+    }
+
+    private static double Median(List<double> xs)
+    {
+        xs.Sort();
+        return xs[xs.Count / 2];
+    }
+}

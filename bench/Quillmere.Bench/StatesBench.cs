@@ -1,0 +1,205 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quillmere.Platform;
+
+namespace Quillmere.Bench;
+
+/// <summary>
+/// Logic frames of the game scene in each screen state a player meets, at 450x800 over a real SQLite store with a
+/// fixed clock, date and seed: microseconds per frame (median and mean) and bytes allocated per frame, the goal
+/// printed beside each. The pointer circles slowly over the screen, so the hit test runs in every frame.
+/// A state that allocates in its steady frames fails the run.
+/// </summary>
+public static class StatesBench
+{
+    public const double GoalUs = 20;
+    private static readonly Vector2 Screen = new(450, 800);
+    /// <summary>A plain weekday afternoon, far from any dated greeting.</summary>
+    public static readonly DateTime Date = new(2026, 3, 11, 14, 30, 0);
+
+    public sealed record Row(string State, int Frames, double MedianUs, double MeanUs, double BytesPerFrame, long SteadyBytes);
+
+    public static int Run(int frames)
+    {
+        TextMetrics.Current = FixedTextMetrics.Instance;
+        Console.WriteLine($"Game scene logic frames at {Screen.X}x{Screen.Y}, SQLite store, clock {Date:yyyy-MM-dd HH:mm}, pointer circling");
+        Console.WriteLine();
+        // One unrecorded pass first, so that the first state does not pay for compiling the rest.
+        Measure(frames / 4, _ => { });
+        var rows = Measure(frames, r => { });
+        Print(rows);
+        return Verdict(rows);
+    }
+
+    public static void Print(IEnumerable<Row> rows)
+    {
+        Console.WriteLine($"{"state",-44} {"frames",6} {"median us",10} {"mean us",8} {"B/frame",8}  goal");
+        foreach (var r in rows)
+        {
+            bool ok = r.MedianUs <= GoalUs && r.MeanUs <= GoalUs && r.SteadyBytes == 0;
+            Console.WriteLine($"{r.State,-44} {r.Frames,6} {r.MedianUs,10:F1} {r.MeanUs,8:F1} {r.BytesPerFrame,8:F1}  <= {GoalUs} us, 0 B  {(ok ? "met" : "MISSED")}");
+        }
+    }
+
+    /// <summary>Non-zero when any state allocated in its steady frames.</summary>
+    public static int Verdict(IEnumerable<Row> rows)
+    {
+        var allocating = rows.Where(r => r.SteadyBytes != 0).ToList();
+        foreach (var r in allocating) Console.Error.WriteLine($"ALLOCATES: {r.State} ({r.SteadyBytes} B in {r.Frames} steady frames)");
+        return allocating.Count == 0 ? 0 : 3;
+    }
+
+    public static List<Row> Measure(int frames, Action<Row> _)
+    {
+        var rows = new List<Row>();
+        var dir = Directory.CreateTempSubdirectory("qstates").FullName;
+        try
+        {
+            using var store = SqliteSettingsStore.Open(Path.Combine(dir, "quillmere.db"));
+            var p = new Player(store);
+            var h = p.H;
+
+            p.Find<DownBox>("DownBox").Subs = 2400;
+            rows.Add(p.Sample("home screen idle", frames));
+
+            var upgrades = p.Find<UpgradeWindow>("UpgradeWindow");
+            h.Tap("Home/Controls/Upgrades").StepUntil(() => upgrades.Window.IsFullyOpen, 900);
+            p.Centre = upgrades.scroll!.ScreenCenter;
+            rows.Add(p.Sample("upgrade window, pointer over a tree", frames));
+            p.Centre = null;
+            h.Tap("UpgradeWindow/Root/Panel/Content/Body/Details/Buy").Step(30);
+            h.Tap("UpgradeWindow/Root/Panel/Content/Close").StepUntil(() => !upgrades.animWindowOn, 900);
+
+            // Two videos: the first one's frames make the labels' number buffers, the second is measured.
+            for (int pass = 0; pass < 2; pass++) Produce(p, pass == 1 ? rows : null, frames);
+
+            var profile = p.Find<ProfileWindow>("ProfileWindow");
+            var center = p.Find<NotificationCenter>("NotificationCenter");
+            for (int i = center.MovieListCount; i < 13; i++) AddEntry(center, i);
+            h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 900);
+            rows.Add(p.Sample("profile: videos tab", frames));
+            profile.MenuButton(ProfileWindow.HistoryMenu);
+            h.StepUntil(() => !profile.animMenuOpen, 900).Step(30);
+            rows.Add(p.Sample($"profile: notifications tab, {center.MovieListCount} entries", frames));
+            foreach (int n in new[] { 100, 1000 })
+            {
+                for (int i = center.MovieListCount; i < n; i++) AddEntry(center, i);
+                h.Step(30);
+                rows.Add(p.Sample($"profile: notifications tab, {n} entries", frames));
+            }
+            profile.CloseButton();
+            h.StepUntil(() => !profile.animWindowOn, 900);
+
+            var bed = p.Find<Bed>("Bed");
+            h.Tap("Home/Controls/Sleep").Step(2);
+            // The night's first frame builds the summary and its last one saves the day: both once a night.
+            for (int stage = 1; stage <= 6; stage++)
+            {
+                int s = stage;
+                rows.Add(p.SampleWhile($"night stage {s}", () => bed.etap_AnimWindowOn == s && !LastFrameOfNight(bed)));
+            }
+            h.StepUntil(() => bed.etap_AnimWindowOn == Bed.SummaryShown, 3600);
+            rows.Add(p.Sample("night summary shown", frames));
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(dir, true);
+        }
+        return rows;
+    }
+
+    private static void Produce(Player p, List<Row>? rows, int frames)
+    {
+        var h = p.H;
+        var record = p.Find<RecordWindow>("RecordWindow");
+        h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
+        var chooser = p.Find<RecordMovieWindow>("RecordMovieWindow");
+        h.Tap(record.Box[0]).StepUntil(() => chooser.Window.IsFullyOpen, 900);
+        var basic = p.Find<ComposedVlog>("BasicVlogs");
+        h.Tap(chooser.CheckAvailability[0].Button).StepUntil(() => basic.etap_AnimWindowOn == 3, 900);
+        var studio = p.Find<CreatorStudioVideo>("CreatorStudioVideo");
+        h.Tap(basic.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
+        var v = studio.Video;
+        rows?.Add(p.SampleWhile("production: recording", () => v.NowTime < v.TimeRecord - 0.1f));
+        h.StepUntil(() => v.NowTime > v.TimeRecord + 0.1f, 3600);
+        rows?.Add(p.SampleWhile("production: editing", () => v.NowTime < v.TimeRecord + v.TimeEdit - 0.1f));
+        h.StepUntil(() => v.NowTime > v.TimeRecord + v.TimeEdit + 0.1f, 3600);
+        rows?.Add(p.SampleWhile("production: publication", () => v.NowTime < v.TimeRecord + v.TimeEdit + v.TimePublic - 0.1f));
+        h.StepUntil(() => studio.GUIR[13].Active, 3600);
+        h.Run(0.5f);
+        rows?.Add(p.Sample("production: results", frames));
+        studio.CloseButton();
+        h.StepUntil(() => !studio.animWindowOn, 900);
+        h.Run(11f);
+
+    }
+
+    // Stage 6 ends with the save, in the frame in which the last text is fully shown.
+    private static bool LastFrameOfNight(Bed bed) => bed.etap_AnimWindowOn == 6 && bed.GUIT[7].Alpha + 4f / 60f >= 1;
+
+    public static void AddEntry(NotificationCenter center, int i)
+    {
+        if (i % 3 == 0) center.AddNotificationYouTuberLike(false, i % 2, i % 5, 1 + i % 2, 10 + i);
+        else center.AddNotification(false, 7, null, 1, i % 6, i % 6);
+    }
+
+    /// <summary>The game scene through the harness, with a pointer that circles around a point.</summary>
+    public sealed class Player
+    {
+        public Headless H { get; }
+        public Vector2? Centre;
+        private int _frame;
+
+        public Player(ISettingsStore store)
+        {
+            if (store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(store, NewGame.DefaultName, 0, 0); // as the intro leaves the store
+            H = new Headless(new EngineOptions
+            {
+                Store = store, Random = new SystemRandom(7), ScreenSize = Screen, Clock = new ManualClock(Date),
+            });
+            Quillmere.Scenes.Scenes.RegisterAll(H.Engine);
+            H.Load(Quillmere.Scenes.GameScene.Index).Step(2);
+            H.Run(3f);
+        }
+
+        public T Find<T>(string name) where T : Behaviour => H.Engine.Find<T>(name)!;
+
+        private void Move()
+        {
+            _frame++;
+            float t = _frame * 0.05f;
+            var c = Centre ?? Screen / 2;
+            H.MovePointer(c + new Vector2(MathF.Cos(t), MathF.Sin(t)) * 12);
+        }
+
+        /// <summary>A fixed number of frames after a short settling run.</summary>
+        public Row Sample(string state, int frames)
+        {
+            for (int i = 0; i < 30; i++) Move();
+            int n = 0;
+            return SampleWhile(state, () => n++ < frames);
+        }
+
+        /// <summary>Frames while a condition holds.</summary>
+        public Row SampleWhile(string state, Func<bool> go)
+        {
+            var ticks = new List<long>(4096);
+            ticks.Clear();
+            long bytes = 0;
+            var sw = new Stopwatch();
+            while (go())
+            {
+                long b0 = GC.GetAllocatedBytesForCurrentThread();
+                sw.Restart();
+                Move();
+                sw.Stop();
+                bytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+                ticks.Add(sw.ElapsedTicks);
+            }
+            if (ticks.Count == 0) return new Row(state, 0, 0, 0, 0, 0);
+            var us = ticks.Select(t => t * 1e6 / Stopwatch.Frequency).OrderBy(x => x).ToList();
+            return new Row(state, us.Count, us[us.Count / 2], us.Average(), (double)bytes / us.Count, bytes);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>One choice of the quality window: the button to choose it and the marker shown in its place while it is the current one.</summary>
+public sealed class Buttons
+{
+    public Element Button = null!;
+    public Element Box = null!;
+}
+
+/// <summary>
+/// The graphics-quality window. Choice i stores "Quality" = i and sets the engine's quality level to 5 − i; the
+/// stored choice is applied again whenever the scene starts. It also holds the frame counter's switch.
+/// </summary>
+public sealed partial class QualityWindows : WindowScreen
+{
+    public const int HighestLevel = 5;
+
+    public List<Buttons> Buttons = new();
+
+    public override void Start()
+    {
+        if (Engine.Store.GetInt(SaveKeys.QualityHave) != 0) QualityShift(Engine.Store.GetInt(SaveKeys.Quality));
+        ShowFrameRateSwitch();
+        base.Start();
+    }
+
+    /// <summary>Chooses quality <paramref name="Id"/>: stored at once and applied to the engine.</summary>
+    public void QualityShift(int Id)
+    {
+        Engine.Store.SetInt(SaveKeys.Quality, Id);
+        Engine.Store.SetInt(SaveKeys.QualityHave, 1);
+        for (int i = 0; i < Buttons.Count; i++)
+        {
+            Buttons[i].Button.Active = i != Id;
+            Buttons[i].Box.Active = i == Id;
+        }
+        Engine.Platform.QualityLevel = HighestLevel - Id;
+    }
+
+    /// <summary>Turns the frame counter on or off; the choice is stored at once.</summary>
+    public void SwitchFrameRate()
+    {
+        var store = Engine.Store;
+        store.SetInt(SaveKeys.FrameRateShown, store.GetInt(SaveKeys.FrameRateShown) == 1 ? 0 : 1);
+        ShowFrameRateSwitch();
+    }
+}

@@ -1,0 +1,47 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>
+/// The new-game window: it opens with the veil over the menu and, once open, starts the intro. It has no close
+/// control; the intro ends with the scene change. Over an existing save it first asks, since a new game wipes it.
+/// </summary>
+public sealed partial class RegisterWindows : WindowScreen
+{
+    public Intro Intro = null!;
+    /// <summary>The dialog that asks before a saved game is wiped; without one the window opens at once.</summary>
+    public AlertWindows? AlertWindows;
+
+    public RegisterWindows()
+    {
+        Window.Optimizes = false;
+        Window.Escape = EscapeRule.Never;
+    }
+
+    /// <summary>The new-game control: opens the window, after a confirmation when a saved game would be lost.</summary>
+    public void NewGame()
+    {
+        if (animWindowOn) return;
+        if (Engine.Store.GetInt(SaveKeys.GetSave) == 1 && AlertWindows != null)
+        {
+            AlertWindows.Ask(
+                TlanslationMenu.T("start over", FrontLines.OverwriteTitle),
+                TlanslationMenu.T("save is lost", FrontLines.OverwriteMessage),
+                TlanslationMenu.T("new game", FrontLines.OverwriteConfirm),
+                TlanslationMenu.T("cancel", FrontLines.OverwriteCancel),
+                () => animWindowOn = true);
+            return;
+        }
+        animWindowOn = true;
+    }
+
+    protected override void OnOpeningStarted() => GUIR[3].Active = true;
+
+    protected override void OnFullyOpen() => Intro.IntroOn = true;
+
+    public override void Start()
+    {
+        base.Start();
+        GUIR[3].Active = false;
+    }
+}

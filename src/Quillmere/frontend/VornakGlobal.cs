@@ -1,0 +1,120 @@
+using System.Collections;
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>
+/// The announcement panel: every 600 seconds it fades in and rises from below the screen with three pages of news
+/// and tips, turned with two arrows; <see cref="Off"/> sends it back. Every move and fade is a tween.
+/// </summary>
+public sealed partial class VornakGlobal : Behaviour
+{
+    public const float Period = 600, FadeSeconds = 0.5f, MoveSeconds = 0.5f, PageSeconds = 0.4f, PageWidth = 320;
+    public const int PageCount = 3;
+
+    /// <summary>The screen reference; its height fixes the panel's resting place below the screen.</summary>
+    public Element GUIScale = null!;
+    /// <summary>[0] the panel, moved vertically; [1] the panel's root, active while shown; [2] the strip of pages.</summary>
+    public List<Element> GUITra = new();
+    /// <summary>[0] the panel's fade group.</summary>
+    public List<FadeGroup> GUIC = new();
+    /// <summary>[0] the page counter.</summary>
+    public List<Label> GUIT = new();
+    /// <summary>[0] the previous-page arrow, [1] the next-page arrow.</summary>
+    public List<Image> GUIG = new();
+    /// <summary>[0] an arrow that can be used, [1] an arrow at the end of the pages.</summary>
+    public List<Picture> Icon = new();
+    /// <summary>Seconds until the panel is shown again.</summary>
+    public float time = 8;
+    public int now;
+    /// <summary>While this says yes the countdown waits (the title screen, the new-game intro).</summary>
+    public Func<bool>? Waits;
+
+    private object? _sequence;
+    private Tween? _pageTween;
+
+    /// <summary>The panel is up (or on its way) and takes the back key.</summary>
+    public bool Shown => GUITra[1].Active;
+
+    /// <summary>Where the panel rests: below the screen.</summary>
+    public float RestY => -(0.5f * GUIScale.Height + 0.5f * GUITra[0].Height);
+
+    public override void Start()
+    {
+        GUITra[0].LocalPosition = new System.Numerics.Vector3(0, RestY, 0);
+        GUIC[0].Alpha = 0;
+        GUITra[1].Active = false;
+        ShowPageControls();
+    }
+
+    public override void Update()
+    {
+        if (Waits?.Invoke() != true)
+        {
+            time -= DeltaTime;
+            if (time <= 0)
+            {
+                time = Period;
+                Run(Showing());
+            }
+        }
+        if (Shown && Engine.EscapePressed) Off();
+    }
+
+    /// <summary>Sends the panel back below the screen and hides it.</summary>
+    public void Off()
+    {
+        if (!Shown) return;
+        Run(Hiding());
+    }
+
+    public void OpenURL(string URL) => Engine.Platform.OpenUrl(URL);
+
+    /// <summary>Moves <paramref name="Next"/> pages on (the arrows pass −1 and +1), staying within the three pages.</summary>
+    public void ButtonMovie(int Next)
+    {
+        now = Math.Clamp(now + Next, 0, PageCount - 1);
+        ShowPageControls();
+        _pageTween?.Kill();
+        _pageTween = Engine.Tweens.MoveX(GUITra[2], -PageWidth * now, PageSeconds);
+    }
+
+    private void ShowPageControls()
+    {
+        GUIG[0].Picture = now <= 0 ? Icon[1] : Icon[0];
+        GUIG[1].Picture = now >= PageCount - 1 ? Icon[1] : Icon[0];
+        GUIT[0].Text = (now + 1) + "/3";
+    }
+
+    /// <summary>Starts a showing or hiding, stopping the other one and its tweens first so that no two pull the panel apart.</summary>
+    private void Run(IEnumerator body)
+    {
+        if (_sequence != null) Engine.Sequences.Stop(_sequence);
+        foreach (var t in _moves) t.Kill();
+        _moves.Clear();
+        _sequence = Engine.Sequences.Start(body, this);
+    }
+
+    private readonly List<Tween> _moves = new();
+
+    private Tween Keep(Tween t)
+    {
+        _moves.Add(t);
+        return t;
+    }
+
+    private IEnumerator Showing()
+    {
+        GUITra[1].Active = true;
+        yield return Keep(Engine.Tweens.Fade(GUIC[0], 1, FadeSeconds));
+        yield return Keep(Engine.Tweens.MoveY(GUITra[0], 0, MoveSeconds));
+    }
+
+    private IEnumerator Hiding()
+    {
+        Keep(Engine.Tweens.MoveY(GUITra[0], RestY, MoveSeconds));
+        yield return null;
+        yield return Keep(Engine.Tweens.Fade(GUIC[0], 0, FadeSeconds));
+        GUITra[1].Active = false;
+    }
+}
