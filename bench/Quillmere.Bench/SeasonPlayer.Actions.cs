@@ -42,8 +42,9 @@ public sealed partial class SeasonPlayer
         foreach (var (tree, id) in Strategy.Upgrades)
         {
             if (Entry(tree, id).Buy || !PrerequisiteMet(tree, id)) continue;
-            // The list is a plan: the player saves up for its first open entry rather than buying past it.
-            return O.UpgradeWindow.Point >= Cost(tree, id) ? (tree, id) : null;
+            if (O.UpgradeWindow.Point >= Cost(tree, id)) return (tree, id);
+            // A saving player waits for the first open entry rather than buying past it.
+            if (Strategy.SaveUp) return null;
         }
         return null;
     }
@@ -83,7 +84,7 @@ public sealed partial class SeasonPlayer
 
     // ---- recording ----
 
-    private enum Kind { Video, NextEpisode, LastEpisode, NewSeries }
+    private enum Kind { Video, NextEpisode, LastEpisode, NewSeries, Live }
 
     private readonly record struct Choice(Kind Kind, int Index, float Score, ListGamePositins? Game = null, int Category = 0);
 
@@ -101,6 +102,16 @@ public sealed partial class SeasonPlayer
                 if (!Strategy.Videos) continue;
                 yield return new Choice(Kind.Video, t, chooser.InterestVlogs[t] + Strategy.VideoBias);
             }
+        var live = O.RecordLiveWindow;
+        if (Strategy.Live && O.DownBox.NowRealyEnergy >= LiveEnergy)
+            for (int k = 0; k < RecordLiveWindow.KindCount; k++)
+            {
+                var screen = k == RecordLiveWindow.LiveVlogKind ? (LiveKindScreen)live.LiveVlogs : live.LiveGame;
+                int upgrade = live.CheckAvailability[k].ID;
+                if (upgrade < 0 || !Entry(1, upgrade).Buy || screen.RecordedThisDay) continue;
+                if (k == RecordLiveWindow.LiveGameKind && LiveGameToStream() == null) continue;
+                yield return new Choice(Kind.Live, k, live.InterestVlogs[k] + Strategy.LiveBias);
+            }
         if (!Entry(2, 0).Buy || !Strategy.Games) yield break;
         var slots = O.RecordGameWindow.ListSlots;
         for (int s = 0; s < slots.Count; s++)
@@ -110,7 +121,8 @@ public sealed partial class SeasonPlayer
             if (!slot.IsFree)
             {
                 var game = O.ListGame.Category(slot.IdCategory - ListGame.FirstGameCategory)[slot.IdGame];
-                bool last = slot.InterestGame < Strategy.EndSeriesBelow && game.recorded >= Strategy.MinEpisodes;
+                bool last = game.recorded + 1 >= Strategy.EpisodesPerGame
+                    || (slot.InterestGame < Strategy.EndSeriesBelow && game.recorded >= Strategy.MinEpisodes);
                 yield return new Choice(last ? Kind.LastEpisode : Kind.NextEpisode, s, slot.InterestGame);
             }
             else if (NextGame() is { } g)
@@ -139,6 +151,7 @@ public sealed partial class SeasonPlayer
             case Kind.NextEpisode: RecordEpisode(c.Index, last: false); break;
             case Kind.LastEpisode: RecordEpisode(c.Index, last: true); break;
             case Kind.NewSeries: StartSeries(c.Index, c.Game!); break;
+            case Kind.Live: Stream(c.Index); break;
         }
         return true;
     }
@@ -184,6 +197,47 @@ public sealed partial class SeasonPlayer
             named = 0;
         }
         Tap(Box(named), () => s.SelectSeries(named));
+    }
+
+    private int LiveEnergy => 6;
+
+    public void DebugGames()
+    {
+        foreach (var g in AllGames()) Console.WriteLine($"  {g.Category}/{g.Index} {g.Game.Title} buy {g.Game.Buy} blocked {g.Game.Blocked} recorded {g.Game.Recorded} eps {g.Game.recorded} price {g.Game.Price}");
+        foreach (var s in O.RecordGameWindow.ListSlots) Console.WriteLine($"  slot {s.IdCategory} {s.IdGame} {s.InterestGame}");
+        Console.WriteLine("  choices: " + string.Join(", ", Choices().Select(c => $"{c.Kind} {c.Index} {c.Score}")));
+    }
+
+    /// <summary>The game a live game stream shows: the first owned one the live catalogue offers.</summary>
+    private ListGamePositins? LiveGameToStream() =>
+        AllGames().Where(g => g.Game.Buy && !g.Game.Blocked && g.Game.Objec2 != null).Select(g => g.Game).FirstOrDefault();
+
+    private void Stream(int kind)
+    {
+        var live = O.RecordLiveWindow;
+        var studio = O.LiveStudioVideo;
+        OpenRecordWindow();
+        Tap(O.RecordWindow.Box[4], () => live.OpenButton());
+        Wait(() => live.Window.IsFullyOpen);
+        LiveKindScreen screen = kind == RecordLiveWindow.LiveVlogKind ? live.LiveVlogs : live.LiveGame;
+        Tap(live.CheckAvailability[kind].Button, () => screen.OpenVlog());
+        Wait(() => screen.etap_AnimWindowOn == 3);
+        if (screen is LiveGame lg)
+        {
+            var game = LiveGameToStream()!;
+            if (lg.NowButton != game.Objec2)
+            {
+                if (ScrollTo(game.Objec2!, H.Get("RecordLiveWindow/Root/Panel/Content/Screens/LiveGame/Body/Scroll View"))) { H.Tap(game.Objec2!); LiftFinger(); }
+                if (lg.NowButton != game.Objec2) { FallbackLog.Add(game.Objec2!.PathFromRoot); lg.ButtonSelect(game.Objec2); H.Step(); }
+            }
+        }
+        Tap(screen.RecordButton);
+        Wait(() => studio.Window.IsFullyOpen);
+        Wait(() => studio.GUIR[5].Active);
+        _videosToday++;
+        _viewsToday += studio.Video.Subs;
+        Tap(studio.GUIR[5].Get("Close"), () => studio.CloseButton());
+        Wait(() => !studio.animWindowOn);
     }
 
     private void OpenSlots()

@@ -31,6 +31,8 @@ public sealed partial class SeasonPlayer
             store = new MemorySettingsStore();
             store.SetInt(GameLanguage.Key, 1);
         }
+        // The intro writes a new game before the game scene is first entered.
+        if (store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(store, NewGame.DefaultName, 0, 0);
         Store = store;
         H = new Headless(new EngineOptions
         {

@@ -6,11 +6,17 @@ public sealed class SeasonStrategy
     public string Name = "default";
     /// <summary>Upgrades as (tree, index), tree 0 video, 1 live, 2 game; every entry after its prerequisites.</summary>
     public (int Tree, int Id)[] Upgrades = Array.Empty<(int, int)>();
-    public bool Videos = true, Games = true;
+    public bool Videos = true, Games = true, Live = true;
+    /// <summary>Saves points for the first open entry of the list instead of buying the first affordable one.</summary>
+    public bool SaveUp;
+    /// <summary>Added to a live kind's interest: a stream costs two videos' energy.</summary>
+    public float LiveBias;
     /// <summary>Added to a video kind's interest when choosing between a video and a game episode.</summary>
     public float VideoBias;
     /// <summary>A running series ends (its last episode) once its interest is below this and it has enough episodes.</summary>
     public int EndSeriesBelow = 45, MinEpisodes = 3;
+    /// <summary>A series ends with this episode at the latest: players move on to the next game.</summary>
+    public int EpisodesPerGame = 5;
     /// <summary>Taken from a free slot's full interest: a new series costs money and ends another kind's turn.</summary>
     public float NewSeriesPenalty = 10;
     /// <summary>Money kept back when buying a game.</summary>
@@ -36,7 +42,7 @@ public sealed class SeasonStrategy
     {
         "default" => new SeasonStrategy { Name = name, Upgrades = Balanced },
         // Videos first, games only once every video kind is open.
-        "videos" => new SeasonStrategy { Name = name, Upgrades = VideosFirst, VideoBias = 15 },
+        "videos" => new SeasonStrategy { Name = name, Upgrades = VideosFirst, VideoBias = 15, SaveUp = true },
         // Game series whenever a slot allows, videos only to fill the day.
         "games" => new SeasonStrategy { Name = name, Upgrades = Balanced, VideoBias = -40, NewSeriesPenalty = 0, EndSeriesBelow = 25 },
         _ => throw new ArgumentException($"Unknown strategy {name}; known: {string.Join(", ", Names)}."),
