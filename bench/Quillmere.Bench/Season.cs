@@ -36,7 +36,7 @@ public static class Season
             string csv = Path.Combine(outDir, $"season-{strategy}-{seed}.csv");
             File.WriteAllText(csv, Csv(rows));
             string png = Path.Combine(outDir, $"season-{strategy}-{seed}.png");
-            SeasonChart.Save(png, rows);
+            SeasonChart.Save(png, rows, report.WrapDay);
             Console.WriteLine($"wrote {csv} and {png}");
         }
         if (!quiet)

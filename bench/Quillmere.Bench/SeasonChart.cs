@@ -10,7 +10,7 @@ public static class SeasonChart
 {
     private const int Width = 900, PanelHeight = 200, Top = 30, Left = 80, Right = 20, Gap = 40;
 
-    public static void Save(string path, IReadOnlyList<SeasonDay> rows)
+    public static void Save(string path, IReadOnlyList<SeasonDay> rows, int? wrapDay = null)
     {
         int height = Top + 3 * PanelHeight + 2 * Gap + 40;
         var c = new Canvas(Width, height);
@@ -21,45 +21,96 @@ public static class SeasonChart
             ("MONEY", r => r.Money, 0x3DAD6D), ("SUBSCRIBERS", r => r.Subscribers, 0x569EFF), ("LEVEL", r => r.Level, 0xD79A2C),
         };
         for (int p = 0; p < panels.Length; p++)
-            Panel(c, Top + 10 + p * (PanelHeight + Gap), rows, panels[p].Name, panels[p].Value, panels[p].Colour);
+            Panel(c, Top + 10 + p * (PanelHeight + Gap), rows, panels[p].Name + (p < 2 ? " (LOG SCALE)" : ""), panels[p].Value, panels[p].Colour,
+                p == 0 ? wrapDay : null, log: p < 2);
         c.Text(Width / 2 - 10, height - 18, "DAY", 0x333333, 2);
         c.SavePng(path);
     }
 
-    private static void Panel(Canvas c, int top, IReadOnlyList<SeasonDay> rows, string name, Func<SeasonDay, float> value, int colour)
+    /// <summary>
+    /// One series on a signed logarithmic scale (the economy grows by a share a day, so a straight line is a steady
+    /// rate); ticks at the powers of ten, a red line at zero when the series goes below it.
+    /// </summary>
+    private static void Panel(Canvas c, int top, IReadOnlyList<SeasonDay> rows, string name, Func<SeasonDay, float> value, int colour, int? mark, bool log)
     {
         int w = Width - Left - Right, h = PanelHeight;
-        float min = Math.Min(0, rows.Count == 0 ? 0 : rows.Min(value)), max = Math.Max(1, rows.Count == 0 ? 1 : rows.Max(value));
-        c.Fill(Left, top, w, h, 0xF4F4F8);
-        int Y(float v) => top + h - 1 - (int)((v - min) / (max - min) * (h - 1));
-        int X(int i) => Left + (rows.Count <= 1 ? 0 : i * (w - 1) / (rows.Count - 1));
-        for (int k = 0; k <= 4; k++)
+        if (!log)
         {
-            float v = min + (max - min) * k / 4;
-            int y = Y(v);
+            float top0 = Math.Max(1, rows.Count == 0 ? 1 : rows.Max(value));
+            float tick = MathF.Pow(10, MathF.Floor(MathF.Log10(top0 / 2)));
+            float ceiling = MathF.Ceiling(top0 / tick) * tick;
+            var lin = new Func<SeasonDay, float>(r => value(r) / ceiling * 4);
+            LinearPanel(c, top, rows, name, lin, colour, ceiling);
+            return;
+        }
+        static double Log(double v) => Math.Sign(v) * Math.Log10(1 + Math.Abs(v));
+        double min = Math.Min(0, rows.Count == 0 ? 0 : rows.Min(r => Log(value(r)))), max = Math.Max(1, rows.Count == 0 ? 1 : rows.Max(r => Log(value(r))));
+        min = Math.Floor(min);
+        max = Math.Ceiling(max);
+        c.Fill(Left, top, w, h, 0xF4F4F8);
+        int Y(double v) => top + h - 1 - (int)((v - min) / (max - min) * (h - 1));
+        int X(int i) => Left + (rows.Count <= 1 ? 0 : i * (w - 1) / (rows.Count - 1));
+        int every = max - min > 12 ? 3 : max - min > 6 ? 2 : 1;
+        for (int k = (int)min; k <= (int)max; k++)
+        {
+            if (k % every != 0) continue;
+            int y = Y(k);
             c.Line(Left, y, Left + w - 1, y, 0xDDDDE4);
-            c.Text(4, y - 3, Compact(v), 0x555555, 1);
+            double v = Math.Sign(k) * (Math.Pow(10, Math.Abs(k)) - (k == 0 ? 0 : 0));
+            c.Text(4, y - 3, k == 0 ? "0" : Compact(v), 0x555555, 1);
         }
         if (min < 0) c.Line(Left, Y(0), Left + w - 1, Y(0), 0xD62C5D);
         int step = rows.Count > 200 ? 50 : rows.Count > 60 ? 20 : 5;
         for (int i = 0; i < rows.Count; i++)
-            if ((rows[i].Day) % step == 0)
+            if (rows[i].Day % step == 0)
+            {
+                c.Line(X(i), top + h, X(i), top + h + 3, 0x555555);
+                c.Text(X(i) - 6, top + h + 6, rows[i].Day.ToString(), 0x555555, 1);
+            }
+        if (mark is { } m && rows.FirstOrDefault(r => r.Day == m) is { } at)
+        {
+            int x = X(rows.ToList().IndexOf(at));
+            for (int y = top; y < top + h; y += 4) c.Line(x, y, x, y + 1, 0xD62C5D);
+            c.Text(x + 4, top + h / 2 + 6, "32-BIT WRAP", 0xD62C5D, 1);
+        }
+        for (int i = 1; i < rows.Count; i++)
+        {
+            c.Line(X(i - 1), Y(Log(value(rows[i - 1]))), X(i), Y(Log(value(rows[i]))), colour);
+            c.Line(X(i - 1), Y(Log(value(rows[i - 1]))) + 1, X(i), Y(Log(value(rows[i]))) + 1, colour);
+        }
+        c.Text(Left + 8, top + 6, name, colour, 2);
+    }
+
+    private static void LinearPanel(Canvas c, int top, IReadOnlyList<SeasonDay> rows, string name, Func<SeasonDay, float> scaled, int colour, float ceiling)
+    {
+        int w = Width - Left - Right, h = PanelHeight;
+        c.Fill(Left, top, w, h, 0xF4F4F8);
+        int Y(float v) => top + h - 1 - (int)(v / 4 * (h - 1));
+        int X(int i) => Left + (rows.Count <= 1 ? 0 : i * (w - 1) / (rows.Count - 1));
+        for (int k = 0; k <= 4; k++)
+        {
+            c.Line(Left, Y(k), Left + w - 1, Y(k), 0xDDDDE4);
+            c.Text(4, Y(k) - 3, Compact(ceiling * k / 4), 0x555555, 1);
+        }
+        int step = rows.Count > 200 ? 50 : rows.Count > 60 ? 20 : 5;
+        for (int i = 0; i < rows.Count; i++)
+            if (rows[i].Day % step == 0)
             {
                 c.Line(X(i), top + h, X(i), top + h + 3, 0x555555);
                 c.Text(X(i) - 6, top + h + 6, rows[i].Day.ToString(), 0x555555, 1);
             }
         for (int i = 1; i < rows.Count; i++)
         {
-            c.Line(X(i - 1), Y(value(rows[i - 1])), X(i), Y(value(rows[i])), colour);
-            c.Line(X(i - 1), Y(value(rows[i - 1])) + 1, X(i), Y(value(rows[i])) + 1, colour);
+            c.Line(X(i - 1), Y(scaled(rows[i - 1])), X(i), Y(scaled(rows[i])), colour);
+            c.Line(X(i - 1), Y(scaled(rows[i - 1])) + 1, X(i), Y(scaled(rows[i])) + 1, colour);
         }
         c.Text(Left + 8, top + 6, name, colour, 2);
     }
 
-    private static string Compact(float v)
+    private static string Compact(double v)
     {
-        float a = Math.Abs(v);
-        return a >= 1e6f ? (v / 1e6f).ToString("0.#") + "M" : a >= 1e4f ? (v / 1e3f).ToString("0") + "K" : v.ToString("0");
+        double a = Math.Abs(v);
+        return a >= 1e9 ? (v / 1e9).ToString("0") + "B" : a >= 1e6 ? (v / 1e6).ToString("0") + "M" : a >= 1e3 ? (v / 1e3).ToString("0") + "K" : v.ToString("0");
     }
 
     private sealed class Canvas
@@ -178,7 +229,10 @@ internal static class PixelFont
         ['N'] = new byte[] { 17, 25, 21, 19, 17, 17, 17 }, ['O'] = new byte[] { 14, 17, 17, 17, 17, 17, 14 },
         ['R'] = new byte[] { 30, 17, 17, 30, 20, 18, 17 }, ['S'] = new byte[] { 15, 16, 16, 14, 1, 1, 30 },
         ['U'] = new byte[] { 17, 17, 17, 17, 17, 17, 14 }, ['V'] = new byte[] { 17, 17, 17, 17, 17, 10, 4 },
-        ['Y'] = new byte[] { 17, 17, 10, 4, 4, 4, 4 },
+        ['Y'] = new byte[] { 17, 17, 10, 4, 4, 4, 4 }, ['G'] = new byte[] { 14, 17, 16, 23, 17, 17, 15 },
+        ['H'] = new byte[] { 17, 17, 17, 31, 17, 17, 17 }, ['P'] = new byte[] { 30, 17, 17, 30, 16, 16, 16 },
+        ['T'] = new byte[] { 31, 4, 4, 4, 4, 4, 4 }, ['W'] = new byte[] { 17, 17, 17, 21, 21, 21, 10 },
+        ['('] = new byte[] { 2, 4, 8, 8, 8, 4, 2 }, [')'] = new byte[] { 8, 4, 2, 2, 2, 4, 8 },
     };
 
     public static byte[]? Glyph(char c) => Glyphs.TryGetValue(c, out var g) ? g : null;

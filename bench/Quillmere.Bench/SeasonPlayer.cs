@@ -163,14 +163,14 @@ public sealed partial class SeasonPlayer
     private SeasonDay Sleep()
     {
         var bed = O.Bed;
-        int recMovie = bed.RecMovie, recGame = bed.RecGame, recLive = bed.RecLive, donations = bed.Donations;
+        int recMovie = bed.RecMovie, recGame = bed.RecGame, recLive = bed.RecLive, donations = bed.Donations, day = bed.day;
         Tap(H.Get("Home/Controls/Sleep"));
         Wait(() => bed.etap_AnimWindowOn == Bed.SummaryShown);
         var amounts = bed.GUIT[3].Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(s => int.Parse(s.Replace(" $", "").Trim(), System.Globalization.CultureInfo.InvariantCulture)).ToArray();
         var row = new SeasonDay
         {
-            Day = bed.day, Money = O.DownBox.Money, Level = O.DownBox.Level, Points = O.UpgradeWindow.Point,
+            Day = day, Money = O.DownBox.Money, Level = O.DownBox.Level, Points = O.UpgradeWindow.Point,
             Subscribers = O.DownBox.Subs, Views = _viewsToday, Videos = _videosToday,
             IncomeVideos = recMovie, IncomeGames = recGame, IncomeLive = recLive, Donations = donations,
             Tax = amounts[5], Shop = amounts[6], GamesBought = amounts[7], LivingCost = amounts[8],
