@@ -10,8 +10,13 @@ namespace Quillmere.Bench;
 /// </summary>
 public static class Season
 {
-    /// <summary>The step the season runs at: the largest that books the same days as 1/60 s (see the README).</summary>
-    public const float DefaultStep = 1f / 8f;
+    /// <summary>
+    /// The step the season runs at: the largest that books the same days as 1/60 s (--compare-steps). Above it the
+    /// eased slides stop settling: the chooser's pager moves by 12 × step of the distance a frame, and at 1/6 s it
+    /// swings back and forth for ever. Once the live chat is bought, a stream's chat lines (each wait drawn anew when
+    /// the last one ran out, the overshoot dropped) make the draws depend on the step at any step above 1/60 s.
+    /// </summary>
+    public const float DefaultStep = 1f / 7f;
 
     public static int Run(int days, int seed, string strategy, string? outDir, float step, bool quiet = false)
     {
