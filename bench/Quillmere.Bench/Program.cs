@@ -40,6 +40,10 @@
 //       Starts at the splash on an empty store and plays the first-run language choice (Polish unless told), the menu and its windows,
 //       the intro and the registration form into the game scene, saving a picture of each on the way into DIR.
 //
+//   dotnet run -c Release --project bench/Quillmere.Bench -- sounds DIR
+//       Every sound effect and music loop of the synthesiser as a WAV file in DIR, to listen to while tuning
+//       content/data/music.json; prints each one's length, peak and render time.
+//
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH] [--live]
 //       One picture of every kind of thing the renderer draws, to look at; --live keeps it open to play with
 //       (type into the field, scroll the list) until the window is closed.
@@ -97,6 +101,8 @@ static int Run(string[] args)
                 return Season.CompareSteps(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default");
             return Season.Run(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default", Opt("--out"),
                 Opt("--step") is { } st ? 1f / float.Parse(st, CultureInfo.InvariantCulture) : Season.DefaultStep);
+        case "sounds" when args.Length > 1:
+            return SoundFiles.Run(args[1]);
         default:
             return Usage(2);
     }
@@ -105,5 +111,6 @@ static int Run(string[] args)
 static int Usage(int code)
 {
     Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] | cold [--pairs N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
+    Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
     return code;
 }

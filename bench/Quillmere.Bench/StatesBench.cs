@@ -17,7 +17,8 @@ public static class StatesBench
     /// <summary>A plain weekday afternoon, far from any dated greeting.</summary>
     public static readonly DateTime Date = new(2026, 3, 11, 14, 30, 0);
 
-    public sealed record Row(string State, int Frames, double MedianUs, double MeanUs, double BytesPerFrame, long SteadyBytes);
+    /// <param name="Events">The state makes things as they arrive (chat lines), so its bytes are shown but not guarded.</param>
+    public sealed record Row(string State, int Frames, double MedianUs, double MeanUs, double BytesPerFrame, long SteadyBytes, bool Events = false);
 
     public static int Run(int frames)
     {
@@ -27,6 +28,7 @@ public static class StatesBench
         // One unrecorded pass first, so that the first state does not pay for compiling the rest.
         Measure(frames / 4, _ => { });
         var rows = Measure(frames, r => { });
+        rows.AddRange(MeasureMenu(frames));
         Print(rows);
         return Verdict(rows);
     }
@@ -36,15 +38,16 @@ public static class StatesBench
         Console.WriteLine($"{"state",-44} {"frames",6} {"median us",10} {"mean us",8} {"B/frame",8}  goal");
         foreach (var r in rows)
         {
-            bool ok = r.MedianUs <= GoalUs && r.MeanUs <= GoalUs && r.SteadyBytes == 0;
-            Console.WriteLine($"{r.State,-44} {r.Frames,6} {r.MedianUs,10:F1} {r.MeanUs,8:F1} {r.BytesPerFrame,8:F1}  <= {GoalUs} us, 0 B  {(ok ? "met" : "MISSED")}");
+            bool ok = r.MedianUs <= GoalUs && r.MeanUs <= GoalUs && (r.SteadyBytes == 0 || r.Events);
+            string goal = r.Events ? $"<= {GoalUs} us, B per arriving line" : $"<= {GoalUs} us, 0 B";
+            Console.WriteLine($"{r.State,-44} {r.Frames,6} {r.MedianUs,10:F1} {r.MeanUs,8:F1} {r.BytesPerFrame,8:F1}  {goal}  {(ok ? "met" : "MISSED")}");
         }
     }
 
     /// <summary>Non-zero when any state allocated in its steady frames.</summary>
     public static int Verdict(IEnumerable<Row> rows)
     {
-        var allocating = rows.Where(r => r.SteadyBytes != 0).ToList();
+        var allocating = rows.Where(r => r.SteadyBytes != 0 && !r.Events).ToList();
         foreach (var r in allocating) Console.Error.WriteLine($"ALLOCATES: {r.State} ({r.SteadyBytes} B in {r.Frames} steady frames)");
         return allocating.Count == 0 ? 0 : 3;
     }
@@ -100,6 +103,10 @@ public static class StatesBench
             }
             h.StepUntil(() => bed.etap_AnimWindowOn == Bed.SummaryShown, 3600);
             rows.Add(p.Sample("night summary shown", frames));
+            h.Tap("Bed/Night/Background").StepUntil(() => !bed.animWindowOn, 900);
+            h.Run(11f);
+
+            LaterScreens(p, rows, frames, profile);
         }
         finally
         {
@@ -135,6 +142,90 @@ public static class StatesBench
 
     }
 
+    /// <summary>The menu scene on an empty store: the first-run language window, the title, the open menu, the intro's form.</summary>
+    private static List<Row> MeasureMenu(int frames)
+    {
+        var rows = new List<Row>();
+        var p = new Player(new MemorySettingsStore(), Quillmere.Scenes.SplashScene.Index);
+        var h = p.H;
+        h.StepUntil(() => h.Engine.SceneIndex == Quillmere.Scenes.MenuScene.Index, 400).Run(1f);
+        var o = Quillmere.Scenes.MenuScene.Objects(h.Engine)!;
+        rows.Add(p.Sample("menu: first-run language window", frames));
+        o.LanguagesWindow.CloseButton();
+        h.StepUntil(() => !o.LanguagesWindow.animWindowOn, 600).Step(5);
+        rows.Add(p.Sample("menu: title screen", frames));
+        h.Tap("Menu/Backdrop").StepUntil(() => o.Menu.IsOpen, 600).Step(5);
+        o.VornakGlobal.time = VornakGlobal.Period; // the announcements wait their full period, outside this sample
+        rows.Add(p.Sample("menu: menu panel", frames));
+        o.VornakGlobal.time = 0;
+        h.Run(1.3f);
+        rows.Add(p.Sample("menu: announcement panel", frames));
+        o.VornakGlobal.Off();
+        h.Run(1.2f);
+        h.Tap("Menu/Root/Panel/Content/NewGame").StepUntil(() => o.Intro.Etap_AnimIntro == 6, 900);
+        rows.Add(p.Sample("intro: a story page", frames));
+        return rows;
+    }
+
+    /// <summary>The game catalogue, a live stream with its chat, the profile's personalisation and statistics menus.</summary>
+    private static void LaterScreens(Player p, List<Row> rows, int frames, ProfileWindow profile)
+    {
+        var h = p.H;
+        var games = p.Find<UpgradeGame>("UpgradeGame");
+        foreach (int i in new[] { 0, 1, 2, 3 }) games.GameUpgrade[i].Buy = true;
+        var lives = p.Find<UpgradeOther>("UpgradeOther");
+        foreach (int i in new[] { 0, 1, 2, 3, 4 }) lives.LiveUpgrade[i].Buy = true;
+        p.Find<DownBox>("DownBox").NowRealyEnergy = 20;
+
+        var record = p.Find<RecordWindow>("RecordWindow");
+        var slots = p.Find<RecordGameWindow>("RecordGameWindow");
+        var list = p.Find<ListGame>("ListGame");
+        h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
+        h.Tap(record.Box[2]).StepUntil(() => slots.Window.IsFullyOpen, 900);
+        rows.Add(p.Sample("game slots", frames));
+        h.Tap(slots.GUIButtonSlot[0].Get("Choose")).StepUntil(() => list.Window.IsFullyOpen, 900);
+        for (int i = 0; i < 6; i++) h.Wheel("ListGame/Root/Panel/Content/Scroll View", -1).Step(4);
+        h.Run(1.5f);
+        rows.Add(p.Sample("game list, scrolled to the middle", frames));
+        list.CloseButton();
+        h.StepUntil(() => !list.animWindowOn, 900);
+        slots.CloseButton();
+        h.StepUntil(() => !slots.animWindowOn, 900);
+        record.CloseButton();
+        h.StepUntil(() => !record.animWindowOn, 900);
+
+        var chooser = p.Find<RecordLiveWindow>("RecordLiveWindow");
+        var vlog = p.Find<LiveVlogs>("LiveVlogs");
+        var studio = p.Find<LiveStudioVideo>("LiveStudioVideo");
+        h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
+        h.Tap(record.Box[4]).StepUntil(() => chooser.Window.IsFullyOpen, 900);
+        rows.Add(p.Sample("live chooser", frames));
+        h.Tap(chooser.CheckAvailability[0].Button).StepUntil(() => vlog.etap_AnimWindowOn == 3, 900);
+        h.Tap(vlog.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
+        h.Run(3f);
+        // A stream lasts under a minute of game time: the samples stay inside it. Each chat line that arrives is a
+        // new row of the chat (and each donation a new text), so the stream's own frames are measured without them.
+        var chat = p.Find<LiveStudioChat>("LiveStudioChat");
+        lives.LiveUpgrade[2].Buy = lives.LiveUpgrade[3].Buy = chat.chat = false;
+        rows.Add(p.Sample("live stream, no chat or donations", Math.Min(frames, 600)));
+        lives.LiveUpgrade[2].Buy = lives.LiveUpgrade[3].Buy = true;
+        rows.Add(p.Sample("live stream with its chat", Math.Min(frames, 600)) with { Events = true });
+        h.StepUntil(() => studio.GUIR[5].Active, 8000);
+        studio.CloseButton();
+        h.StepUntil(() => !studio.animWindowOn, 900);
+        h.Run(11f);
+
+        h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 900);
+        profile.MenuButton(ProfileWindow.PersonalisationMenu);
+        h.StepUntil(() => !profile.animMenuOpen, 900).Step(30);
+        rows.Add(p.Sample("profile: personalisation", frames));
+        profile.MenuButton(ProfileWindow.StatisticsMenu);
+        h.StepUntil(() => !profile.animMenuOpen, 900).Step(30);
+        rows.Add(p.Sample("profile: statistics", frames));
+        profile.CloseButton();
+        h.StepUntil(() => !profile.animWindowOn, 900);
+    }
+
     // Stage 6 ends with the save, in the frame in which the last text is fully shown.
     private static bool LastFrameOfNight(Bed bed) => bed.etap_AnimWindowOn == 6 && bed.GUIT[7].Alpha + 4f / 60f >= 1;
 
@@ -151,16 +242,17 @@ public static class StatesBench
         public Vector2? Centre;
         private int _frame;
 
-        public Player(ISettingsStore store)
+        public Player(ISettingsStore store, int scene = Quillmere.Scenes.GameScene.Index)
         {
-            if (store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(store, NewGame.DefaultName, 0, 0); // as the intro leaves the store
+            // the game scene starts on the store the intro leaves
+            if (scene == Quillmere.Scenes.GameScene.Index && store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(store, NewGame.DefaultName, 0, 0);
             H = new Headless(new EngineOptions
             {
                 Store = store, Random = new SystemRandom(7), ScreenSize = Screen, Clock = new ManualClock(Date),
             });
             Quillmere.Scenes.Scenes.RegisterAll(H.Engine);
-            H.Load(Quillmere.Scenes.GameScene.Index).Step(2);
-            H.Run(3f);
+            H.Load(scene).Step(2);
+            if (scene == Quillmere.Scenes.GameScene.Index) H.Run(3f);
         }
 
         public T Find<T>(string name) where T : Behaviour => H.Engine.Find<T>(name)!;

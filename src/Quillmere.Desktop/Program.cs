@@ -47,6 +47,7 @@ public static class Program
         var storeOpening = Task.Run(() => SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir)));
         SqliteSettingsStore? store = null;
         SqliteSettingsStore Store() => store ??= storeOpening.GetAwaiter().GetResult();
+        Task<ISoundOutput>? soundOpening = null;
         try
         {
             var content = new ContentFiles();
@@ -62,6 +63,8 @@ public static class Program
                 Store();
                 throw;
             }
+            // The audio device opens beside the window; it never fails, at worst the game is silent.
+            soundOpening = Task.Run(() => DesktopSound.Open(Console.Error));
 
             // While the window opens, the game scene is built once on another thread and thrown away, so that the
             // code it runs is compiled when the real one is built. It ends before the window's font metrics are put in place.
@@ -70,7 +73,7 @@ public static class Program
             Engine? engine = null;
             var window = new GameWindow(() => engine = new Engine(new EngineOptions
             {
-                Store = Store(), Random = new SystemRandom(), Content = content,
+                Store = Store(), Random = new SystemRandom(), Content = content, Sound = soundOpening.GetAwaiter().GetResult(),
                 Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()) },
             }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints);
             try
@@ -103,6 +106,7 @@ public static class Program
         }
         finally
         {
+            soundOpening?.GetAwaiter().GetResult().Dispose();
             // The store is closed however the start ended; one that failed to open has nothing to close.
             if (store != null) store.Dispose();
             else

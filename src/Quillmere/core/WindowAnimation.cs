@@ -116,6 +116,7 @@ public sealed class WindowAnimation
             case 0:
                 TransformY = root.LocalY;
                 if (Veil != null) Veil.Color = new Rgba(0, 0, 0, 0);
+                GameSound.Play(Sfx.WindowOpen);
                 OpeningStarted?.Invoke();
                 etap_AnimWindowOn = 1;
                 break;
@@ -147,6 +148,7 @@ public sealed class WindowAnimation
         {
             case 0:
                 TransformY = StaticTransformY = root.LocalY;
+                GameSound.Play(Sfx.WindowClose);
                 ClosingStarted?.Invoke();
                 etap_AnimWindowOff = 1;
                 break;

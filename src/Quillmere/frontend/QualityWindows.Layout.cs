@@ -4,15 +4,20 @@ namespace Quillmere;
 
 public sealed partial class QualityWindows
 {
-    public const float PanelWidth = 300, PanelHeight = 380;
+    public const float PanelWidth = 300, PanelHeight = 540;
+    /// <summary>The quality part sits this much higher to leave room for the sound controls below it.</summary>
+    private const float Shift = 80;
     private static readonly int[] ChoiceLines = { FrontLines.QualityHigh, FrontLines.QualityMedium, FrontLines.QualityLow };
     private static readonly Rgba Idle = Rgba.FromBytes(240, 238, 248);
 
     private readonly List<TlanslationText> _bindings = new();
     private Element _switch = null!;
+
+    /// <summary>Where the scene puts the sound controls, below the frame counter's switch.</summary>
+    public Element SoundArea { get; private set; } = null!;
     private string _on = "", _off = "";
 
-    /// <summary>The three quality choices in a column (the current one as a blue marker with a check), a note, and the frame counter's switch.</summary>
+    /// <summary>The three quality choices in a column (the current one as a blue marker with a check), a note, the frame counter's switch and the place of the sound controls.</summary>
     public void BuildLayout(Element parent)
     {
         var parts = WindowLayout.Build(parent, "QualityWindows", PanelWidth, PanelHeight, "", CloseButton);
@@ -23,7 +28,7 @@ public sealed partial class QualityWindows
         for (int i = 0; i < ChoiceLines.Length; i++)
         {
             int id = i;
-            float y = 102 - i * 56;
+            float y = Shift + 102 - i * 56;
             var button = Ui.Button(c, "Choice" + i, "", 0, y, 240, 46, () => QualityShift(id), Idle, MenuArt.Ink, radius: 23);
             _bindings.Add(FrontLines.Bind(Ui.Text(button, "Text", "", 0, 0, 220, 46, 16, MenuArt.Ink, bold: true, wrap: false), ChoiceLines[i]));
             var box = Ui.Panel(c, "Chosen" + i, 0, y, 240, 46, MenuArt.Blue, 23);
@@ -33,13 +38,15 @@ public sealed partial class QualityWindows
             box.Active = false;
             Buttons.Add(new Buttons { Button = button, Box = box });
         }
-        var note = Ui.Text(c, "Note", "", 0, -52, PanelWidth - 40, 36, 11, MenuArt.Soft);
+        var note = Ui.Text(c, "Note", "", 0, Shift - 52, PanelWidth - 40, 36, 11, MenuArt.Soft);
         _bindings.Add(FrontLines.Bind(note, FrontLines.QualityNote));
-        Ui.Decor(c, "Rule", 0, -84, 240, 1.5f, Rgba.FromBytes(226, 224, 234));
-        var label = Ui.Text(c, "FrameRateLabel", "", -50, -126, 140, 24, 14, MenuArt.Ink, TextAlign.Left, bold: true, wrap: false);
+        Ui.Decor(c, "Rule", 0, Shift - 84, 240, 1.5f, Rgba.FromBytes(226, 224, 234));
+        var label = Ui.Text(c, "FrameRateLabel", "", -50, Shift - 126, 140, 24, 14, MenuArt.Ink, TextAlign.Left, bold: true, wrap: false);
         _bindings.Add(FrontLines.Bind(label, FrontLines.FrameCounter));
-        _switch = Ui.Button(c, "FrameRate", "", 76, -126, 96, 36, SwitchFrameRate, Idle, MenuArt.Ink, radius: 18, fontSize: 13);
+        _switch = Ui.Button(c, "FrameRate", "", 76, Shift - 126, 96, 36, SwitchFrameRate, Idle, MenuArt.Ink, radius: 18, fontSize: 13);
         Ui.Text(_switch, "Text", "", 0, 0, 90, 36, 13, MenuArt.Ink, bold: true, wrap: false);
+        Ui.Decor(c, "SoundRule", 0, Shift - 168, 240, 1.5f, Rgba.FromBytes(226, 224, 234));
+        SoundArea = Ui.Node(c, "Sound", 0, Shift - 248, SoundControls.Width, SoundControls.Height);
     }
 
     public IEnumerable<TlanslationText> Bindings() => _bindings;

@@ -17,6 +17,8 @@ public sealed partial class LiveStudioVideo : WindowScreen
     public Bed Bed = null!;
     public DownBox DownBox = null!;
     public MyMovies MyMovies = null!;
+    /// <summary>Keeps the stream in the channel statistics; none in scenes without them.</summary>
+    public ChannelStatistics? ChannelStatistics;
     public RecordWindow RecordWindow = null!;
     public LiveStudioChat LiveStudioChat = null!;
     public UpgradeOther UpgradeOther = null!;
@@ -109,6 +111,7 @@ public sealed partial class LiveStudioVideo : WindowScreen
                     int gift = WholeRange.From(Data.Donation).Draw(random);
                     Bed.Donations += gift;
                     ShowDonation(gift);
+                    GameSound.Play(Sfx.Coin);
                 }
                 timeDot = WholeRange.From(Data.DonationWait).Draw(random);
             }
@@ -165,7 +168,10 @@ public sealed partial class LiveStudioVideo : WindowScreen
         DownBox.AddMoney(donations + money);
         MyMovies.AddVideoToBase(true, v.ID, v.IdCategory, v.IdColor, v.Title, v.Subs, v.Money, v.Coments, v.Likes, true);
         Bed.RecLive += money;
+        ChannelStatistics?.Published(v);
         ShowResults(v, money, donations);
+        GameSound.Play(Sfx.ProductionEnd);
+        if (donations + money > 0) GameSound.Play(Sfx.Coin, 0.3f);
         GUIR[5].Active = true;
     }
 }

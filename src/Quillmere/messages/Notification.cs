@@ -33,6 +33,8 @@ public sealed partial class Notification : Behaviour
 
     private const float Hidden = 300, DisplaySeconds = 10;
     private const float IconCreator = 48, IconPlain = 35;
+    /// <summary>The icon of refusals (no energy, locked, no money).</summary>
+    public const int RefusalIcon = 5;
 
     /// <summary>The pop-up of the current scene, found by its object name.</summary>
     public static Notification? Find(Engine engine) => engine.Find<Notification>(ObjectNameInScene);
@@ -60,6 +62,7 @@ public sealed partial class Notification : Behaviour
             n.NoDelete = true;
             NotificationList.RemoveAt(NotificationList.Count - 1);
         }
+        if (Icon == null && IdIcon == RefusalIcon) GameSound.Play(Sfx.Refusal); // at once, even when a pop-up must first slide out
         if (Icon == null) n.IDIcon = IdIcon;
         else n.Icon = Icon;
         n.IDColor = IDColor;
@@ -148,6 +151,7 @@ public sealed partial class Notification : Behaviour
         GUIG[2].Color = color;
         GUIT[0].Text = n.Title;
         GUIT[1].Text = n.Des;
+        if (n.Icon != null || n.IDIcon != RefusalIcon) GameSound.Play(Sfx.Notification);
         // Creator reactions carry an avatar, which gets the larger size.
         bool creator = n.Title == TlanslationGame.T("Zła passa!", 625) || n.Title == TlanslationGame.T("Polecenie!", 626);
         float size = creator ? IconCreator : IconPlain;

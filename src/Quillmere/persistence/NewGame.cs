@@ -28,12 +28,12 @@ public static class NewGame
     }
 
     /// <summary>
-    /// Starts a new saved game in the store: everything is wiped except the language and quality settings, then
+    /// Starts a new saved game in the store: everything is wiped except the settings (language, quality, sound), then
     /// the starting values are written. Every other key reads as missing afterwards.
     /// </summary>
     public static void Write(ISettingsStore store, string nickname, int idAvatar, int idGender)
     {
-        var kept = K.Settings.Select(key => (key, store.GetInt(key))).ToArray();
+        var kept = K.Settings.Concat(K.KeptIfSet.Where(store.HasKey)).Select(key => (key, store.GetInt(key))).ToArray();
         store.DeleteAll();
         foreach (var (key, value) in kept) store.SetInt(key, value);
 

@@ -28,6 +28,9 @@ public static class SaveKeys
     /// <summary>The settings that outlive a new game.</summary>
     public static readonly string[] Settings = { GetLanguages2, GameLanguage.Key, Quality, QualityHave };
 
+    /// <summary>Settings that outlive a new game once the player has set them; never set, they keep reading their defaults.</summary>
+    public static readonly string[] KeptIfSet = { GameSound.EffectsVolumeKey, GameSound.MusicVolumeKey, GameSound.MuteKey };
+
     public static string Of(int i) => i.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A field of stored video <paramref name="n"/>: "_IDViedo", "_Title", "_Live"...</summary>

@@ -10,6 +10,8 @@ public sealed class EngineOptions
     public IClock? Clock { get; init; }
     public IPlatformServices? Platform { get; init; }
     public ContentFiles? Content { get; init; }
+    /// <summary>Where sound goes; silent when left out.</summary>
+    public ISoundOutput? Sound { get; init; }
     /// <summary>Screen size in pixels until the host reports one.</summary>
     public Vector2 ScreenSize { get; init; } = new(Engine.CanvasWidth, Engine.CanvasHeight);
 }
@@ -35,6 +37,7 @@ public sealed class Engine
         Random = options.Random ?? new SystemRandom();
         Platform = options.Platform ?? new PlatformServices();
         Content = options.Content ?? new ContentFiles();
+        Sound = options.Sound ?? new SilentSoundOutput();
         Time = new GameTime(options.Clock ?? new SystemClock());
         Events = new EventSystem(this);
         ScreenSize = options.ScreenSize;
@@ -48,6 +51,7 @@ public sealed class Engine
     public IRandom Random { get; }
     public IPlatformServices Platform { get; }
     public ContentFiles Content { get; }
+    public ISoundOutput Sound { get; }
     public GameTime Time { get; }
     public EventSystem Events { get; }
     public TweenService Tweens { get; } = new();

@@ -26,6 +26,10 @@ public sealed class EventSystem
     public InputField? Focused { get; private set; }
     /// <summary>The control that Enter presses, chosen with Tab; none until Tab is pressed, and again after a pointer press.</summary>
     public Element? KeyboardFocus { get; private set; }
+    /// <summary>The button pressed this frame (by a tap or by Enter), if any.</summary>
+    public Element? Clicked { get; private set; }
+    /// <summary>Characters typed this frame while no field took typing: letters that work as keys.</summary>
+    public string? UnclaimedTyping { get; private set; }
 
     /// <summary>The topmost element that takes hits at a screen point, or none.</summary>
     public Element? Raycast(Vector2 screenPoint)
@@ -59,6 +63,8 @@ public sealed class EventSystem
     internal void Process(in FrameInput input, float dt)
     {
         var p = Pointer;
+        Clicked = null;
+        UnclaimedTyping = null;
         var pos = input.PointerPosition;
         p.Delta = _hasPosition ? pos - p.Position : Vector2.Zero;
         p.Position = pos;
@@ -165,7 +171,7 @@ public sealed class EventSystem
         {
             var clickTarget = FindUp(hit, static e => e.Button != null || e.Input != null);
             if (ReferenceEquals(clickTarget, pressed) && pressed.Button is { Interactive: true } b && pressed.ActiveInHierarchy)
-                b.OnClick?.Invoke();
+                Click(pressed, b);
         }
         if (p.PointerDrag?.Scroll is { } sv) sv.Dragging = false;
         p.EligibleForClick = false;
@@ -211,6 +217,12 @@ public sealed class EventSystem
         return null;
     }
 
+    private void Click(Element e, Button b)
+    {
+        Clicked = e;
+        b.OnClick?.Invoke();
+    }
+
     /// <summary>Gives typing to a field, or to none; given its element, the field lets go once the element is hidden.</summary>
     public void SetFocus(InputField? field, Element? element = null)
     {
@@ -232,7 +244,8 @@ public sealed class EventSystem
         if (f == null)
         {
             // Enter presses the control chosen with Tab, if a tap could still reach it.
-            if (input.Enter && KeyboardFocus is { } k && Reachable(k) && k.Button is { Interactive: true } b) b.OnClick?.Invoke();
+            if (input.Enter && KeyboardFocus is { } k && Reachable(k) && k.Button is { Interactive: true } b) Click(k, b);
+            UnclaimedTyping = input.Typed;
             return;
         }
         if (input.Backspace) f.Backspace();

@@ -55,6 +55,7 @@ public sealed partial class Bed
         ChannelStatistics?.CloseDay(this, a);
         RecGame = RecLive = RecMovie = Donations = GameSteam = Shop = 0;
 
+        _levelBeforeNight = DownBox.Level;
         SaveGame.MatLevelAndExp();
         ShowLevel();
 

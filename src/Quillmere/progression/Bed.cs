@@ -61,6 +61,8 @@ public sealed partial class Bed : Behaviour
 
     /// <summary>The night sky that shows through as the room goes dark; drawn from the background's colour.</summary>
     private Graphic? _sky;
+    /// <summary>The level before the night's level rule, so the summary can greet a new level.</summary>
+    private int _levelBeforeNight;
 
     public void OpenButton() => animWindowOn = true;
 
@@ -142,6 +144,8 @@ public sealed partial class Bed : Behaviour
         for (int i = 1; i <= 3; i++) GUIG[i].Alpha += 5 * dt;
         if (GUIG[3].Alpha < 1) return CardDecorations;
         for (int i = 1; i <= 3; i++) GUIG[i].Alpha = 1;
+        GameSound.Play(Sfx.SummaryLines);
+        if (DownBox.Level > _levelBeforeNight) GameSound.Play(Sfx.LevelUp, 0.5f);
         return SummaryFadeIn;
     }
 

@@ -62,6 +62,7 @@ public static partial class GameScene
         studio.Bed = o.Bed;
         studio.DownBox = o.DownBox;
         studio.MyMovies = o.MyMovies;
+        studio.ChannelStatistics = o.ChannelStatistics;
         studio.RecordWindow = o.RecordWindow;
         studio.LiveStudioChat = o.LiveStudioChat;
         studio.UpgradeOther = o.UpgradeOther;

@@ -38,6 +38,7 @@ public static partial class GameScene
     {
         var o = new GameObjects();
         LanguageSetup.CreateLanguages(e);
+        o.GameSound = GameSound.Create(e, MusicLoops.Game);
         o.PED = e.Create<PointerTracker>("PED");
         o.YouTubersData = e.Create<YouTubersData>("YouTubersData");
         o.DownBox = e.Create<DownBox>("DownBox");

@@ -20,6 +20,7 @@ public static partial class MenuScene
         WireFrontend(o);
         WireMessages(o);
         WireLocalisation(o);
+        WireSound(o);
     }
 
     /// <summary>The menu scene's objects of a loaded scene, or null when another scene is loaded.</summary>
@@ -30,11 +31,13 @@ public static partial class MenuScene
     {
         var o = new MenuObjects { Links = FrontLinks.Load(e.Content) };
         LanguageSetup.CreateLanguages(e);
+        o.GameSound = GameSound.Create(e, MusicLoops.Menu);
         o.Menu = e.Create<Menu>("Menu");
         o.RegisterWindows = e.Create<RegisterWindows>("RegisterWindows");
         o.Intro = e.Create<Intro>("Intro");
         o.LanguagesWindow = e.Create<LanguagesWindow>("LanguagesWindow");
         o.QualityWindows = e.Create<QualityWindows>("QualityWindows");
+        o.SoundControls = e.Create<SoundControls>("SoundControls");
         o.AuthorWindow = e.Create<AuthorWindow>("AuthorWindow");
         o.OpenWeb = e.Create<OpenWeb>("OpenWeb");
         o.AlertWindows = e.Create<AlertWindows>("AlertWindows");
@@ -54,6 +57,7 @@ public static partial class MenuScene
         o.Intro.BuildLayout(intro, RegisterWindows.PanelWidth, RegisterWindows.PanelHeight);
         o.LanguagesWindow.BuildLayout(root);
         o.QualityWindows.BuildLayout(root);
+        o.SoundControls.BuildLayout(o.QualityWindows.SoundArea);
         o.AuthorWindow.BuildLayout(root, o.Links.Author);
         o.AlertWindows.BuildLayout(root);
         o.VornakGlobal.BuildLayout(root, o.Links.Announcement);

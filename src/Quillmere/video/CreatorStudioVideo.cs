@@ -141,6 +141,8 @@ public sealed partial class CreatorStudioVideo : WindowScreen
         if (v.IdCategory <= 15) Bed.RecMovie += money;
         else Bed.RecGame += money;
         ChannelStatistics?.Published(v);
+        GameSound.Play(Sfx.ProductionEnd);
+        if (money > 0) GameSound.Play(Sfx.Coin, 0.3f);
         GUIR[12].Active = false;
         GUIR[13].Active = true;
         GUIR[14].Active = true;

@@ -57,6 +57,7 @@ public class LiveEndToEndTests
         Assert.Equal(VideoArt.LiveRed, row.Image!.Color);
         Assert.Equal("Pytania widzów", row.Get("Title").Label!.Text);
         Assert.Equal("LIVE", row.Get("Category").Label!.Text);
+        Assert.Equal("Pytania widzów", o.ChannelStatistics.Videos[^1].Title); // the stream counts in the statistics too
 
         h.Tap("Home/Controls/Sleep").StepUntil(() => o.Bed.etap_AnimWindowOn == Bed.SummaryShown, 3000);
         var amounts = o.Bed.GUIT[3].Text.Split('\n');
