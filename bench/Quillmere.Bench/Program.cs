@@ -53,6 +53,9 @@
 //       that promises most for its energy, game series, sleep) at a coarse fixed step; prints the time and the
 //       economy's targets, and with --out writes one CSV row per day and a PNG chart of money, subscribers and
 //       level. --compare-steps plays the days at 1/60 s and at coarser steps and tells which book the same days.
+//
+//   dotnet run -c Release --project bench/Quillmere.Bench -- season-profile [--frames N]
+//       Where a season's frame goes: the whole frame on the home screen and each scene object's frame call.
 using System.Globalization;
 using Quillmere.Bench;
 

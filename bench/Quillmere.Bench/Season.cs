@@ -25,8 +25,6 @@ public static class Season
         var rows = new List<SeasonDay>();
         for (int d = 0; d < days; d++) rows.Add(player.PlayDay());
         watch.Stop();
-        if (Environment.GetEnvironmentVariable("SEASON_DEBUG") != null)
-            player.DebugGames();
 
         var report = SeasonReport.Of(rows, player.UpgradeTotal, player.GameTotal);
         Console.WriteLine($"season: {days} days, seed {seed}, strategy {strategy}, step {step:0.####} s: "

@@ -70,8 +70,6 @@ public sealed partial class SeasonPlayer
             var view = (tree switch { 0 => window.scroll, 1 => window.scroll2, _ => window.scroll3 })!;
             bool reach = ScrollTo(icon, view);
             if (reach) { H.Tap(icon); LiftFinger(); }
-            if (Environment.GetEnvironmentVariable("SEASON_DEBUG") != null && Tree(tree).Id_Selected != id)
-                Console.WriteLine($"tap {icon.PathFromRoot}: reach {reach} at {icon.ScreenCenter} hit {H.Engine.Events.Raycast(icon.ScreenCenter)} selected {Tree(tree).Id_Selected}");
             if (Tree(tree).Id_Selected != id || window.InMenuSelect != tree) { FallbackLog.Add(icon.PathFromRoot); Tree(tree).Select(id); H.Step(); }
             // No stand-in for the buy control: the window shows it only when the purchase is allowed.
             Tap(H.Get(UpgradePanel + "/Body/Details/Buy"));
@@ -201,12 +199,6 @@ public sealed partial class SeasonPlayer
 
     private int LiveEnergy => 6;
 
-    public void DebugGames()
-    {
-        foreach (var g in AllGames()) Console.WriteLine($"  {g.Category}/{g.Index} {g.Game.Title} buy {g.Game.Buy} blocked {g.Game.Blocked} recorded {g.Game.Recorded} eps {g.Game.recorded} price {g.Game.Price}");
-        foreach (var s in O.RecordGameWindow.ListSlots) Console.WriteLine($"  slot {s.IdCategory} {s.IdGame} {s.InterestGame}");
-        Console.WriteLine("  choices: " + string.Join(", ", Choices().Select(c => $"{c.Kind} {c.Index} {c.Score}")));
-    }
 
     /// <summary>The game a live game stream shows: the first owned one the live catalogue offers.</summary>
     private ListGamePositins? LiveGameToStream() =>
