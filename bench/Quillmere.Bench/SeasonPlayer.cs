@@ -134,15 +134,15 @@ public sealed partial class SeasonPlayer
     private bool ScrollTo(Element e, Element view)
     {
         string path = view.PathFromRoot.Substring(view.PathFromRoot.IndexOf('/') + 1);
-        for (int i = 0; i < 60 && !Reachable(e); i++)
+        for (int i = 0; i < 60; i++)
         {
+            Settle(e);
+            if (Reachable(e)) return true;
             float dir = e.ScreenCenter.Y < H.VisiblePoint(view).Y ? -1 : 1; // screen y points up: below the view scrolls down
             H.Wheel(path, dir);
-            H.Step(2);
+            LiftFinger();
         }
-        LiftFinger();
-        Settle(e);
-        return Reachable(e);
+        return false;
     }
 
     /// <summary>Steps until the element stops moving on the screen.</summary>
