@@ -86,20 +86,31 @@ public sealed partial class SeasonPlayer
 
     private readonly record struct Choice(Kind Kind, int Index, float Score, ListGamePositins? Game = null, int Category = 0);
 
-    /// <summary>Every kind the player could record now, with the interest it would be recorded at.</summary>
+    /// <summary>
+    /// Every kind the player could record now, with the interest it would be recorded at; at equal interest the
+    /// first listed wins: a game series, then a live stream, then a video.
+    /// </summary>
     private IEnumerable<Choice> Choices()
     {
-        var chooser = O.RecordMovieWindow;
-        if (Entry(0, 0).Buy)
-            for (int t = 0; t < RecordMovieWindow.TypeCount; t++)
+        if (Entry(2, 0).Buy && Strategy.Games)
+        {
+            var slots = O.RecordGameWindow.ListSlots;
+            for (int s = 0; s < slots.Count; s++)
             {
-                if (O.TypeScreens[t] is not { } screen || t >= chooser.CheckAvailability.Count) continue;
-                int upgrade = chooser.CheckAvailability[t].ID;
-                if (upgrade < 0 || !Entry(0, upgrade).Buy || screen.DoneToday) continue;
-                if (screen is RecordTags tags && tags.RecordTitle.Count == 0) continue;
-                if (!Strategy.Videos) continue;
-                yield return new Choice(Kind.Video, t, chooser.InterestVlogs[t] + Strategy.VideoBias);
+                if (!Entry(2, RecordGameWindow.SlotUnlocks[s]).Buy) continue;
+                var slot = slots[s];
+                if (!slot.IsFree)
+                {
+                    var game = O.ListGame.Category(slot.IdCategory - ListGame.FirstGameCategory)[slot.IdGame];
+                    bool last = game.recorded + 1 >= Strategy.EpisodesPerGame
+                        || (slot.InterestGame < Strategy.EndSeriesBelow && game.recorded >= Strategy.MinEpisodes);
+                    yield return new Choice(last ? Kind.LastEpisode : Kind.NextEpisode, s, slot.InterestGame);
+                }
+                else if (NextGame() is { } g)
+                    yield return new Choice(Kind.NewSeries, s, slot.InterestGame - Strategy.NewSeriesPenalty, g.Game, g.Category);
             }
+        }
+
         var live = O.RecordLiveWindow;
         if (Strategy.Live && O.DownBox.NowRealyEnergy >= LiveEnergy)
             for (int k = 0; k < RecordLiveWindow.KindCount; k++)
@@ -110,22 +121,17 @@ public sealed partial class SeasonPlayer
                 if (k == RecordLiveWindow.LiveGameKind && LiveGameToStream() == null) continue;
                 yield return new Choice(Kind.Live, k, live.InterestVlogs[k] + Strategy.LiveBias);
             }
-        if (!Entry(2, 0).Buy || !Strategy.Games) yield break;
-        var slots = O.RecordGameWindow.ListSlots;
-        for (int s = 0; s < slots.Count; s++)
-        {
-            if (!Entry(2, RecordGameWindow.SlotUnlocks[s]).Buy) continue;
-            var slot = slots[s];
-            if (!slot.IsFree)
+
+        var chooser = O.RecordMovieWindow;
+        if (Entry(0, 0).Buy && Strategy.Videos)
+            for (int t = 0; t < RecordMovieWindow.TypeCount; t++)
             {
-                var game = O.ListGame.Category(slot.IdCategory - ListGame.FirstGameCategory)[slot.IdGame];
-                bool last = game.recorded + 1 >= Strategy.EpisodesPerGame
-                    || (slot.InterestGame < Strategy.EndSeriesBelow && game.recorded >= Strategy.MinEpisodes);
-                yield return new Choice(last ? Kind.LastEpisode : Kind.NextEpisode, s, slot.InterestGame);
+                if (O.TypeScreens[t] is not { } screen || t >= chooser.CheckAvailability.Count) continue;
+                int upgrade = chooser.CheckAvailability[t].ID;
+                if (upgrade < 0 || !Entry(0, upgrade).Buy || screen.DoneToday) continue;
+                if (screen is RecordTags tags && tags.RecordTitle.Count == 0) continue;
+                yield return new Choice(Kind.Video, t, chooser.InterestVlogs[t] + Strategy.VideoBias);
             }
-            else if (NextGame() is { } g)
-                yield return new Choice(Kind.NewSeries, s, slot.InterestGame - Strategy.NewSeriesPenalty, g.Game, g.Category);
-        }
     }
 
     /// <summary>The first game of the catalogue's priority order that is open, not finished or running, and affordable.</summary>

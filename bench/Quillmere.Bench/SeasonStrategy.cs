@@ -40,7 +40,7 @@ public sealed class SeasonStrategy
 
     public static SeasonStrategy Named(string name) => name switch
     {
-        "default" => new SeasonStrategy { Name = name, Upgrades = Balanced },
+        "default" => new SeasonStrategy { Name = name, Upgrades = Balanced, NewSeriesPenalty = 0 },
         // Videos first, games only once every video kind is open.
         "videos" => new SeasonStrategy { Name = name, Upgrades = VideosFirst, VideoBias = 15, SaveUp = true },
         // Game series whenever a slot allows, videos only to fill the day.
