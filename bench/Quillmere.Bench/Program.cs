@@ -7,7 +7,11 @@
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- saveload [--rounds 5]
 //       The game scene's start with 0 to 2000 stored videos (the loader rebuilds each) and the night's save of
-//       that many videos into an SQLite file, in milliseconds.
+//       that many videos into an SQLite file, then a backup and the page checks with 1000 and 2000 videos, in milliseconds.
+//
+//   dotnet run -c Release --project bench/Quillmere.Bench -- damage [--files 1000] [--seed 19]
+//       Opens that many randomly damaged copies of a store and counts refusals, openings and anything else; a file
+//       that opens must pass SQLite's integrity check and a refused one must be unchanged (exit code 1 otherwise).
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- states [--frames 600]
 //       The game scene at 450x800 over an SQLite store, fixed clock and date, in every screen state a player meets
@@ -80,6 +84,8 @@ static int Run(string[] args)
         case "saveload":
             SaveLoadBench.Run(Int("--rounds", 5));
             return 0;
+        case "damage":
+            return DamageBench.Run(Int("--files", 1000), Int("--seed", 19));
         case "render":
             return RenderBench.Run(Int("--frames", 200), Int("--rounds", 5), !args.Contains("--no-msaa"), Opt("--shots"));
         case "showcase" when args.Length > 1:
@@ -113,7 +119,7 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] | cold [--pairs N] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] | cold [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
     Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
     return code;
 }

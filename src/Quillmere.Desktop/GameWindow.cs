@@ -22,7 +22,7 @@ public sealed class GameWindow
     private readonly Options _options;
     private readonly FontFiles _fontFiles;
     private readonly IEnumerable<int> _codepoints;
-    private int _windowedW, _windowedH;
+    private int _windowedW, _windowedH, _windowedX, _windowedY;
 
     public GameWindow(Engine engine, Options options, FontFiles fontFiles, IEnumerable<int> codepoints)
         : this(() => engine, () => engine.Platform.QualityLevel, options, fontFiles, codepoints) { }
@@ -67,6 +67,14 @@ public sealed class GameWindow
             Raylib.CloseWindow();
             throw;
         }
+        // The last run's window comes back, while still hidden, unless the command line says otherwise.
+        int monitor = Raylib.GetCurrentMonitor();
+        var start = WindowPlacement.Start(WindowPlacement.Read(_engine.Store), _options.SizeGiven, _options.Width, _options.Height,
+            _options.Fullscreen, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), MinWidth, MinHeight);
+        if (start.Width != _options.Width || start.Height != _options.Height) Raylib.SetWindowSize(start.Width, start.Height);
+        if (start.Corner is { } corner) Raylib.SetWindowPosition(corner.X, corner.Y);
+        // A screenshot run leaves the kept window as it found it.
+        var memory = _options.ScreenshotPath == null ? new WindowMemory(_engine.Store) : null;
         // Shown only now that nothing can refuse the start any more.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
@@ -76,24 +84,29 @@ public sealed class GameWindow
             // Escape is the game's back key, not a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(MinWidth, MinHeight);
-            if (_options.Fullscreen) ToggleFullscreen();
+            if (start.Fullscreen) ToggleFullscreen();
             int fps = _engine.Platform.TargetFrameRate;
             Raylib.SetTargetFPS(fps);
 
             var tracker = new FontScaleTracker(fonts, WindowScale());
             var renderer = new Renderer(tracker);
+            ButtonEvents.Install();
             var reader = new InputReader();
             loadScenes();
             int frames = 0;
 
-            while (!Raylib.WindowShouldClose())
+            while (true)
             {
+                // A close while the day cannot be saved asks first.
+                if (Raylib.WindowShouldClose() && QuitPrompt.MayQuit(_engine)) break;
                 // --- input ---
                 var input = reader.Read();
                 if (reader.FullscreenPressed) ToggleFullscreen();
 
                 // --- update ---
-                _engine.Step(input, MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+                float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+                _engine.Step(input, dt);
+                memory?.Observe(Placement(), dt);
                 if (_engine.QuitRequested) break;
                 if (_engine.Platform.TargetFrameRate != fps) Raylib.SetTargetFPS(fps = _engine.Platform.TargetFrameRate);
 
@@ -115,9 +128,21 @@ public sealed class GameWindow
         finally
         {
             // --- shut-down ---
+            if (memory?.Flush() == true) _engine.Store.Commit();
             fonts.Dispose();
+            // Metrics of the unloaded fonts must not outlive them: a later window, or work while it opens, measures afresh.
+            TextMetrics.Current = FixedTextMetrics.Instance;
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The window's place now; in full screen, the windowed place it goes back to.</summary>
+    private WindowPlacement Placement()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            return new WindowPlacement(_windowedX, _windowedY, _windowedW, _windowedH, true);
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
     }
 
     /// <summary>Refuses at once where no window can be opened.</summary>
@@ -139,12 +164,18 @@ public sealed class GameWindow
         {
             _windowedW = Raylib.GetScreenWidth();
             _windowedH = Raylib.GetScreenHeight();
+            var at = Raylib.GetWindowPosition();
+            (_windowedX, _windowedY) = ((int)at.X, (int)at.Y);
             Raylib.ToggleBorderlessWindowed();
         }
         else
         {
             Raylib.ToggleBorderlessWindowed();
-            if (_windowedW > 0) Raylib.SetWindowSize(_windowedW, _windowedH);
+            if (_windowedW > 0)
+            {
+                Raylib.SetWindowSize(_windowedW, _windowedH);
+                Raylib.SetWindowPosition(_windowedX, _windowedY);
+            }
         }
     }
 }

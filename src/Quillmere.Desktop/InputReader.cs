@@ -7,7 +7,7 @@ namespace Quillmere.Desktop;
 
 /// <summary>
 /// Reads one frame of window input into the engine's <see cref="FrameInput"/>: the pointer in pixels with the
-/// origin at the bottom-left, the wheel, the keys the game uses, typed text (any Unicode letter) and Ctrl+V.
+/// origin at the bottom-left, the left button's state with its presses and releases of the frame, the wheel, the keys the game uses, typed text (any Unicode letter) and Ctrl+V.
 /// Only a frame with typing or pasting makes a string.
 /// </summary>
 public sealed class InputReader
@@ -26,11 +26,20 @@ public sealed class InputReader
             ScreenSize = new Vector2(w, h),
             PointerPosition = new Vector2(mouse.X, h - mouse.Y),
             PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
+            PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left),
+            PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
             Wheel = Raylib.GetMouseWheelMove(),
             Backspace = Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace),
             Left = Raylib.IsKeyPressedRepeat(KeyboardKey.Left),
             Right = Raylib.IsKeyPressedRepeat(KeyboardKey.Right),
         };
+        if (ButtonEvents.Installed)
+        {
+            // The window's own events also see a press and release that both fell within the frame.
+            var (presses, releases) = ButtonEvents.Take();
+            input.PointerPressed |= presses > 0;
+            input.PointerReleased |= releases > 0;
+        }
         FullscreenPressed = false;
         bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         bool paste = ctrl && Raylib.IsKeyPressedRepeat(KeyboardKey.V);

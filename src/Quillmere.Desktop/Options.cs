@@ -14,6 +14,8 @@ public sealed class Options
     public string? DataDir { get; private init; }
     public int Width { get; private init; } = DefaultWidth;
     public int Height { get; private init; } = DefaultHeight;
+    /// <summary>The size came from <c>--window</c>, so it wins over the size kept from the last run.</summary>
+    public bool SizeGiven { get; private init; }
     public bool Fullscreen { get; private init; }
     public string? FontPath { get; private init; }
     public string? ScreenshotPath { get; private init; }
@@ -30,8 +32,8 @@ public sealed class Options
         Usage: Quillmere.Desktop [options]
 
           --help               show the options and exit
-          --data-dir DIR       keep the saved game in DIR instead of the default folder
-          --window WxH         window size in pixels (default 450x800); the window can be resized
+          --data-dir DIR       keep the saved game and its backups in DIR instead of the default folder
+          --window WxH         window size in pixels (default: the last run's, else 450x800); the window can be resized
           --fullscreen         start in full screen; F11 switches at any time
           --font FILE          draw text with this TTF font instead of DejaVu Sans
           --screenshot FILE    render some frames, save a PNG picture to FILE and exit
@@ -43,7 +45,7 @@ public sealed class Options
 
     public static Options Parse(IReadOnlyList<string> args)
     {
-        bool help = false, fullscreen = false, msaa = true, framesGiven = false, dev = false;
+        bool help = false, fullscreen = false, msaa = true, framesGiven = false, dev = false, sizeGiven = false;
         string? dataDir = null, font = null, shot = null;
         int width = DefaultWidth, height = DefaultHeight, frames = DefaultFrames;
         int? scene = null;
@@ -66,7 +68,7 @@ public sealed class Options
                 case "--data-dir": dataDir = Value(); break;
                 case "--font": font = Value(); break;
                 case "--screenshot": shot = Value(); break;
-                case "--window": (width, height) = ParseSize(Value()); break;
+                case "--window": (width, height) = ParseSize(Value()); sizeGiven = true; break;
                 case "--frames": frames = ParseCount(a, Value(), 1); framesGiven = true; break;
                 case "--scene": scene = ParseCount(a, Value(), 0); break;
                 default: throw new OptionsException($"Unknown option '{a}'.");
@@ -76,7 +78,7 @@ public sealed class Options
 
         return new Options
         {
-            Help = help, DataDir = dataDir, Width = width, Height = height, Fullscreen = fullscreen,
+            Help = help, DataDir = dataDir, Width = width, Height = height, SizeGiven = sizeGiven, Fullscreen = fullscreen,
             FontPath = font, ScreenshotPath = shot, Frames = frames, Scene = scene, Msaa = msaa, Dev = dev,
         };
     }

@@ -23,7 +23,10 @@ public static class RenderQuality
         _ => 0.3f,
     };
 
-    /// <summary>The level the stored quality choice sets (choice i is level 5 − i); the highest while none was ever chosen.</summary>
+    /// <summary>
+    /// The level the stored quality choice sets (choice i is level 5 − i); the highest while none was ever chosen,
+    /// and for a stored value that is no choice.
+    /// </summary>
     public static int StoredLevel(ISettingsStore store) =>
-        store.GetInt(SaveKeys.QualityHave) != 0 ? Math.Clamp(Highest - store.GetInt(SaveKeys.Quality), 0, Highest) : Highest;
+        QualityWindows.StoredChoice(store) is >= 0 and var choice ? Highest - choice : Highest;
 }

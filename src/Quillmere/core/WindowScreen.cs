@@ -6,7 +6,7 @@ namespace Quillmere;
 /// A scene object that is a window: it owns a <see cref="WindowAnimation"/>, parks it when the scene starts and runs
 /// it every frame. Subclasses add their own moments by overriding the hooks and their own frame work in <see cref="OwnFrame"/>.
 /// </summary>
-public abstract class WindowScreen : Behaviour
+public abstract class WindowScreen : Behaviour, IBackLayers
 {
     protected WindowScreen()
     {
@@ -36,7 +36,22 @@ public abstract class WindowScreen : Behaviour
 
     public override void Start() => Window.SceneStart();
 
-    public override void Update() => Window.Frame(DeltaTime, Engine.EscapePressed, _ownFrame);
+    public override void Update() => Window.Frame(DeltaTime, BackPressed, _ownFrame);
+
+    /// <summary>The back key, for a window that reads it itself: only while no <see cref="BackKey"/> routes it.</summary>
+    protected bool BackPressed => Engine.EscapePressed && !BackKeyRouted;
+    /// <summary>The scene's <see cref="BackKey"/> closes this window's layers.</summary>
+    protected bool BackKeyRouted { get; private set; }
+
+    public void RouteBackKey(List<BackLayer> into)
+    {
+        BackKeyRouted = true;
+        AddBackLayers(into);
+    }
+
+    /// <summary>The window itself, closed like its close control unless it keeps the back key from closing it.</summary>
+    protected virtual void AddBackLayers(List<BackLayer> into) =>
+        into.Add(BackLayer.Of(Window, Window.Escape == EscapeRule.Closes ? () => animWindowOff = true : null));
 
     protected virtual void OwnFrame() { }
     protected virtual void OnOpeningStarted() { }

@@ -178,11 +178,14 @@ public sealed partial class MySeriesVlogs : TypeScreen
             if (slot.Free) slot.TextTitle.Text = FreeText;
     }
 
+    protected override void AddBackLayers(List<BackLayer> into) =>
+        into.Add(new BackLayer(() => animAddOn && !animAddOff, () => AddObject, () => animAddOff = true));
+
     protected override void OwnFrame()
     {
         if (!animAddOn) return;
         // The back key closes the panel, the topmost thing on the screen.
-        if (Engine.EscapePressed && !animAddOff) animAddOff = true;
+        if (BackPressed && !animAddOff) animAddOff = true;
         float dt = DeltaTime;
         if (!animAddOff) PanelOpeningStep(dt);
         if (animAddOn && animAddOff) PanelClosingStep(dt);

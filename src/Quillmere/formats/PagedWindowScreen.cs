@@ -55,7 +55,7 @@ public abstract class PagedWindowScreen : WindowScreen
         var pointer = Engine.Pointer;
         var p = Pager.PointerPoint(pointer, Engine.ScreenSize);
         var dragged = PED != null ? PED.PointerDrag : pointer.PointerDrag;
-        Pager.Step(p, dragged, pointer.Held, Engine.EscapePressed, dt);
+        Pager.Step(p, dragged, pointer.Held, BackPressed, dt);
         AfterPagerStep(pointer);
     }
 }

@@ -56,6 +56,9 @@ public sealed partial class RecordMovieWindow : PagedWindowScreen
         Pager.Back = () => animWindowOff = true;
     }
 
+    /// <summary>The back key closes the window as the pager's back step does, also before it is fully open.</summary>
+    protected override void AddBackLayers(List<BackLayer> into) => into.Add(BackLayer.Of(Window, () => animWindowOff = true));
+
     /// <summary>The type screen of a type index, or null.</summary>
     public TypeScreen? Screen(int type) => type >= 0 && type < Screens.Length ? Screens[type] : null;
 

@@ -8,7 +8,7 @@ namespace Quillmere;
 /// body in once the chooser's page has slid away, closes in one frame, and records one video in a fixed order.
 /// A type screen adds its own condition, preparation, reset and bookkeeping through the hooks.
 /// </summary>
-public abstract partial class TypeScreen : Behaviour
+public abstract partial class TypeScreen : Behaviour, IBackLayers
 {
     public RecordWindow RecordWindow = null!;
     public RecordMovieWindow RecordMovieWindow = null!;
@@ -69,6 +69,20 @@ public abstract partial class TypeScreen : Behaviour
     {
         if (animWindowOn) animWindowOff = true;
     }
+
+    /// <summary>The back key, for a screen that reads it itself: only while no <see cref="BackKey"/> routes it.</summary>
+    protected bool BackPressed => Engine.EscapePressed && !_backKeyRouted;
+    private bool _backKeyRouted;
+
+    public void RouteBackKey(List<BackLayer> into)
+    {
+        _backKeyRouted = true;
+        into.Add(new BackLayer(() => animWindowOn && !animWindowOff, () => VlogObject, CloseVlog));
+        AddBackLayers(into);
+    }
+
+    /// <summary>Panels of the screen's own that open over it.</summary>
+    protected virtual void AddBackLayers(List<BackLayer> into) { }
 
     public override void Update()
     {

@@ -38,8 +38,13 @@ public sealed partial class HomeScreen
     {
         float x = -129 + index * 86;
         var b = Ui.Panel(bar, name, x, 9, 52, 52, color, 26);
-        b.Button = new Button { OnClick = () => Press(index) };
+        b.Button = new Button { OnClick = () => Press(index), AccessKey = Keys[index] };
         Ui.Picture(b, "Icon", 0, 0, 36, 36, icon);
+        // The key that presses the control, on a small badge at its corner; shown while the keyboard is in use.
+        var hint = Ui.Decor(b, "KeyHint", 20, 20, 20, 20, Rgba.FromBytes(34, 30, 52, 230), 10);
+        Ui.Text(hint, "Key", Keys[index].ToString(), 0, 0, 20, 20, 11, Rgba.White, bold: true, wrap: false);
+        hint.Active = false;
+        KeyHints.Add(hint);
         var label = Ui.Text(bar, name + "Label", caption, x, -30, 84, 16, 12, Ink, bold: true);
         label.Label!.Wrap = false;
         GUIB.Add(b);

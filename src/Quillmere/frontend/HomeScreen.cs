@@ -20,6 +20,11 @@ public sealed partial class HomeScreen : Behaviour
     /// <summary>The channel picture on the card; hidden until one is chosen.</summary>
     public Element ChannelPicture = null!;
 
+    /// <summary>The letters that press the four controls from the keyboard, in control order.</summary>
+    public const string Keys = "RUPS";
+    /// <summary>The key badges of the four controls.</summary>
+    public List<Element> KeyHints = new();
+
     /// <summary>What each of the four controls does; none leaves the control inert.</summary>
     public Action? Record, Upgrades, Profile, Sleep;
 
@@ -30,6 +35,17 @@ public sealed partial class HomeScreen : Behaviour
     public override void Update()
     {
         if (DownBox != null && DownBox.Name != _shownName) Refresh();
+        ShowKeyHints(Engine.Events.KeyboardLast);
+    }
+
+    private bool _hintsShown;
+
+    /// <summary>The key badges show while the keyboard was used last and go once the pointer is used.</summary>
+    private void ShowKeyHints(bool shown)
+    {
+        if (shown == _hintsShown) return;
+        _hintsShown = shown;
+        foreach (var h in KeyHints) h.Active = shown;
     }
 
     /// <summary>Shows the player's name on the channel card.</summary>

@@ -15,15 +15,25 @@ public sealed class Buttons
 /// </summary>
 public sealed partial class QualityWindows : WindowScreen
 {
-    public const int HighestLevel = 5;
+    public const int HighestLevel = 5, Choices = 3;
 
     public List<Buttons> Buttons = new();
 
     public override void Start()
     {
-        if (Engine.Store.GetInt(SaveKeys.QualityHave) != 0) QualityShift(Engine.Store.GetInt(SaveKeys.Quality));
+        if (StoredChoice(Engine.Store) is >= 0 and var choice) QualityShift(choice);
         ShowFrameRateSwitch();
         base.Start();
+    }
+
+    /// <summary>
+    /// The stored choice, range-checked: −1 when none was made, and also for a value that is no choice (a hand-edited
+    /// file), which then counts as never chosen, the default.
+    /// </summary>
+    public static int StoredChoice(ISettingsStore store)
+    {
+        int choice = store.GetInt(SaveKeys.Quality);
+        return store.GetInt(SaveKeys.QualityHave) != 0 && choice is >= 0 and < Choices ? choice : -1;
     }
 
     /// <summary>Chooses quality <paramref name="Id"/>: stored at once and applied to the engine.</summary>

@@ -7,7 +7,7 @@ namespace Quillmere;
 /// The announcement panel: every 600 seconds it fades in and rises from below the screen with three pages of news
 /// and tips, turned with two arrows; <see cref="Off"/> sends it back. Every move and fade is a tween.
 /// </summary>
-public sealed partial class VornakGlobal : Behaviour
+public sealed partial class VornakGlobal : Behaviour, IBackLayers
 {
     public const float Period = 600, FadeSeconds = 0.5f, MoveSeconds = 0.5f, PageSeconds = 0.4f, PageWidth = 320;
     public const int PageCount = 3;
@@ -58,14 +58,24 @@ public sealed partial class VornakGlobal : Behaviour
                 Run(Showing());
             }
         }
-        if (Shown && Engine.EscapePressed) Off();
+        if (Shown && Engine.EscapePressed && !_backKeyRouted) Off();
     }
 
     /// <summary>Sends the panel back below the screen and hides it.</summary>
     public void Off()
     {
         if (!Shown) return;
+        _hiding = true;
         Run(Hiding());
+    }
+
+    private bool _hiding, _backKeyRouted;
+
+    /// <summary>The panel while it is up and not already on its way down.</summary>
+    public void RouteBackKey(List<BackLayer> into)
+    {
+        _backKeyRouted = true;
+        into.Add(new BackLayer(() => Shown && !_hiding, () => GUITra[1], Off));
     }
 
     public void OpenURL(string URL) => Engine.Platform.OpenUrl(URL);
@@ -105,6 +115,7 @@ public sealed partial class VornakGlobal : Behaviour
 
     private IEnumerator Showing()
     {
+        _hiding = false;
         GUITra[1].Active = true;
         yield return Keep(Engine.Tweens.Fade(GUIC[0], 1, FadeSeconds));
         yield return Keep(Engine.Tweens.MoveY(GUITra[0], 0, MoveSeconds));

@@ -35,6 +35,13 @@ public sealed partial class ListGame
         if (animSlotOn) animSlotOff = true;
     }
 
+    /// <summary>The window, and over it the slot chooser once it has dropped in.</summary>
+    protected override void AddBackLayers(List<BackLayer> into)
+    {
+        base.AddBackLayers(into);
+        into.Add(new BackLayer(() => animSlotOn && !animSlotOff, () => GUIR.Count > 4 ? Chooser : null, CloseSlot));
+    }
+
     public override void Update()
     {
         if (GUIR.Count <= 4) return;
@@ -50,7 +57,7 @@ public sealed partial class ListGame
             if (!animSlotOff) AnimSlotOn(dt);
             if (animSlotOn && animSlotOff) AnimSlotOff(dt);
         }
-        Window.Optimization(Engine.EscapePressed);
+        Window.Optimization(BackPressed);
         if (GUIG[0] is { } veil) veil.HitTarget = animWindowOn;
         if (animWindowOn)
         {

@@ -7,7 +7,7 @@ namespace Quillmere;
 /// energy and has not streamed the kind today, show their body once the chooser's column has slid away, close
 /// in one frame, and hand a started stream to the live studio.
 /// </summary>
-public abstract partial class LiveKindScreen : Behaviour
+public abstract partial class LiveKindScreen : Behaviour, IBackLayers
 {
     public RecordWindow RecordWindow = null!;
     public RecordLiveWindow RecordLiveWindow = null!;
@@ -49,6 +49,10 @@ public abstract partial class LiveKindScreen : Behaviour
     {
         if (animWindowOn) animWindowOff = true;
     }
+
+    /// <summary>The screen over the chooser, left as its back control leaves it.</summary>
+    public void RouteBackKey(List<BackLayer> into) =>
+        into.Add(new BackLayer(() => animWindowOn && !animWindowOff, () => VlogObject, CloseVlog));
 
     public override void Update()
     {

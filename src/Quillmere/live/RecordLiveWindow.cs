@@ -50,9 +50,15 @@ public sealed partial class RecordLiveWindow : WindowScreen
         RefreshAvailability();
     }
 
+    /// <summary>The chooser itself; an open kind screen over it is a layer of its own.</summary>
+    protected override void AddBackLayers(List<BackLayer> into) => into.Add(BackLayer.Of(Window, () =>
+    {
+        if (!SelectLiveAnimation.animWindowOn) animWindowOff = true;
+    }));
+
     protected override void OwnFrame()
     {
-        if (!Engine.EscapePressed || !animWindowOn || animWindowOff) return;
+        if (!BackPressed || !animWindowOn || animWindowOff) return;
         var open = Kinds.FirstOrDefault(k => k.animWindowOn);
         if (open != null) open.CloseVlog();
         else if (!SelectLiveAnimation.animWindowOn) animWindowOff = true;

@@ -67,15 +67,17 @@ public sealed partial class LoadGame : SavedScreensOwner
     /// <summary>Rebuilds the shown part of the video list, oldest first, so the newest ends on top.</summary>
     public void LoadVideoList()
     {
-        int count = Store.GetInt(K.MovieCount);
-        int from = Store.GetInt(K.LoadMovie);
+        // Hand-edited counts must not run past the records that exist, nor start outside them.
+        int count = ExistingCount(Store.GetInt(K.MovieCount), n => Store.HasKey(K.Movie(n, "_Title")));
+        int from = Math.Clamp(Store.GetInt(K.LoadMovie), 0, count);
         // The list keeps only its newest rows: older videos would be built and dropped at once, so they only
         // move the list down as they would have.
         int skipped = Math.Max(0, count - MyMovies.MaxRows - from);
         MyMovies.SkipVideos(skipped);
         for (int n = from + skipped; n < count; n++)
         {
-            int k = Store.GetInt(K.Movie(n, "_Coment_Count"));
+            int k = Math.Max(0, Store.GetInt(K.Movie(n, "_Coment_Count")));
+            if (k > 0 && !Store.HasKey(K.Coment(n, k - 1, "_Autor"))) k = CountPresent(n);
             var comments = new List<ComentData>(k);
             for (int c = 0; c < k; c++)
             {
@@ -102,15 +104,19 @@ public sealed partial class LoadGame : SavedScreensOwner
     {
         int count = Store.GetInt(K.NotificationCount);
         var store = Store;
+        var popup = NotificationCenter.Notification;
+        int creators = NotificationCenter.YouTubersData?.YTData.Count ?? 0;
+        count = ExistingCount(count, n => store.HasKey(K.Notification(n, "_IDColor")));
+        // Every stored number that picks from a list is checked against it; one out of range shows the first entry.
         NotificationCenter.RestoreStored(count, n => new NotificationSave
         {
-            LIke = store.GetInt(K.Notification(n, "_LIke")),
-            IDColor = store.GetInt(K.Notification(n, "_IDColor")),
-            IdYouTuber = store.GetInt(K.Notification(n, "_IdYouTuber")),
+            LIke = creators > 0 ? store.GetInt(K.Notification(n, "_LIke")) : 0,
+            IDColor = InRange(store.GetInt(K.Notification(n, "_IDColor")), popup.IconColorList.Count),
+            IdYouTuber = InRange(store.GetInt(K.Notification(n, "_IdYouTuber")), creators),
             Subs = store.GetInt(K.Notification(n, "_Subs")),
-            IDIcon = store.GetInt(K.Notification(n, "_IDIcon")),
-            IDTitle = store.GetInt(K.Notification(n, "_IDTitle")),
-            IDDes = store.GetInt(K.Notification(n, "_IDDes")),
+            IDIcon = InRange(store.GetInt(K.Notification(n, "_IDIcon")), popup.IconList.Count),
+            IDTitle = InRange(store.GetInt(K.Notification(n, "_IDTitle")), popup.TitleList.Count),
+            IDDes = InRange(store.GetInt(K.Notification(n, "_IDDes")), popup.DesList.Count),
         });
     }
 
@@ -147,8 +153,9 @@ public sealed partial class LoadGame : SavedScreensOwner
         if (RecordTags == null) return;
         RecordTags.Recorded = Store.GetInt(RecordTags.SavedKey);
         int count = Store.GetInt(K.TagCount);
-        for (int i = 0; i < count; i++)
-            RecordTags.RecordTitle.Add(new RecordTitle(Store.GetString(K.TagTitle(i)), Store.GetInt(K.TagCreator(i))));
+        int creators = NotificationCenter.YouTubersData?.YTData.Count ?? 1;
+        for (int i = 0; i < count && Store.HasKey(K.TagTitle(i)); i++)
+            RecordTags.RecordTitle.Add(new RecordTitle(Store.GetString(K.TagTitle(i)), InRange(Store.GetInt(K.TagCreator(i)), creators)));
     }
 
     public void LoadAllInterest()
@@ -166,7 +173,8 @@ public sealed partial class LoadGame : SavedScreensOwner
             p.Avatar2.Image!.Picture = avatar;
             if (p.Options.Count > 0) p.Options[0].Image!.Picture = avatar; // the menu shows what the bar shows
         }
-        var name = Store.GetString(K.Name);
+        // A name edited by hand may be of any length; it is shown, and saved again, at most as long as the field allows.
+        var name = InputField.Cut(Store.GetString(K.Name), NewGame.NameLimit);
         if (DownBox.GUIT.Count > 3) DownBox.GUIT[3].Text = name;
         DownBox.Subs = Store.GetFloat(K.Subs);
         DownBox.Money = Store.GetFloat(K.Money);
@@ -175,6 +183,34 @@ public sealed partial class LoadGame : SavedScreensOwner
         DownBox.NowExperience = Store.GetFloat(K.NowExperience);
         DownBox.MaxExperience = 25 * DownBox.Level + 25;
         DownBox.NowEnergy = DownBox.MaxEnergy;
+    }
+
+    /// <summary>
+    /// How many of <paramref name="count"/> stored records really exist: records are written one after another, so
+    /// the first missing one ends them. Found by halving, so a hand-edited count of two billion costs a few reads.
+    /// </summary>
+    private static int ExistingCount(int count, Func<int, bool> exists)
+    {
+        if (count <= 0) return 0;
+        if (exists(count - 1)) return count;
+        int lo = 0, hi = count - 1; // the first missing record is in [lo, hi]
+        while (lo < hi)
+        {
+            int mid = lo + (hi - lo) / 2;
+            if (exists(mid)) lo = mid + 1; else hi = mid;
+        }
+        return lo;
+    }
+
+    /// <summary>A stored index into a list of <paramref name="count"/> entries, or 0 when it falls outside.</summary>
+    private static int InRange(int value, int count) => (uint)value < (uint)count ? value : 0;
+
+    /// <summary>How many comments of stored video <paramref name="n"/> are really there, counted from the first.</summary>
+    private int CountPresent(int n)
+    {
+        int c = 0;
+        while (Store.HasKey(K.Coment(n, c, "_Autor"))) c++;
+        return c;
     }
 
     /// <summary>

@@ -7,6 +7,8 @@ namespace Quillmere;
 public static class NewGame
 {
     public const string DefaultName = "Player";
+    /// <summary>Longest nickname, in characters as the player sees them.</summary>
+    public const int NameLimit = 16;
     public const float StartMoney = 100;
     public const int StartLevel = 1;
     public const int StartPoints = 1;

@@ -29,7 +29,15 @@ public static class SaveKeys
     public static readonly string[] Settings = { GetLanguages2, GameLanguage.Key, Quality, QualityHave };
 
     /// <summary>Settings that outlive a new game once the player has set them; never set, they keep reading their defaults.</summary>
-    public static readonly string[] KeptIfSet = { GameSound.EffectsVolumeKey, GameSound.MusicVolumeKey, GameSound.MuteKey };
+    public static readonly string[] KeptIfSet =
+    {
+        GameSound.EffectsVolumeKey, GameSound.MusicVolumeKey, GameSound.MuteKey,
+        WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen,
+    };
+
+    /// <summary>The desktop window's last place and size in pixels and whether it was in full screen (1).</summary>
+    public const string WindowX = "Window_X", WindowY = "Window_Y", WindowWidth = "Window_Width", WindowHeight = "Window_Height",
+        WindowFullscreen = "Window_Fullscreen";
 
     public static string Of(int i) => i.ToString(CultureInfo.InvariantCulture);
 

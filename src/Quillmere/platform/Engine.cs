@@ -40,6 +40,7 @@ public sealed class Engine
         Sound = options.Sound ?? new SilentSoundOutput();
         Time = new GameTime(options.Clock ?? new SystemClock());
         Events = new EventSystem(this);
+        Saving = new SaveGuard(Store);
         ScreenSize = options.ScreenSize;
         _current.Value = this;
     }
@@ -48,6 +49,8 @@ public sealed class Engine
     public static Engine? Current => _current.Value;
 
     public ISettingsStore Store { get; }
+    /// <summary>Commits the store at each frame's end; a failed save keeps the game running and is retried.</summary>
+    public SaveGuard Saving { get; }
     public IRandom Random { get; }
     public IPlatformServices Platform { get; }
     public ContentFiles Content { get; }
@@ -126,7 +129,7 @@ public sealed class Engine
         return null;
     }
 
-    /// <summary>Runs one frame: input, every object's frame call, tweens and sequences, the store's commit, a pending scene load.</summary>
+    /// <summary>Runs one frame: input, every object's frame call, tweens and sequences, the store's commit (which never throws), a pending scene load.</summary>
     public void Step(in FrameInput input, float deltaTime)
     {
         _current.Value = this;
@@ -155,7 +158,7 @@ public sealed class Engine
         TickScrollViews(Scene.Root, Time.DeltaTime);
         Tweens.Advance(Time.DeltaTime);
         Sequences.Advance(Time.DeltaTime);
-        Store.Commit();
+        Saving.Commit(Time.Elapsed);
 
         if (_pendingScene is { } next)
         {

@@ -26,9 +26,11 @@ public sealed class EventSystem
     public InputField? Focused { get; private set; }
     /// <summary>The control that Enter presses, chosen with Tab; none until Tab is pressed, and again after a pointer press.</summary>
     public Element? KeyboardFocus { get; private set; }
-    /// <summary>The button pressed this frame (by a tap or by Enter), if any.</summary>
+    /// <summary>The keyboard was used more lately than the pointer: screens show their key hints.</summary>
+    public bool KeyboardLast { get; private set; }
+    /// <summary>The button pressed this frame (by a tap, by Enter or Space, or by its letter), if any.</summary>
     public Element? Clicked { get; private set; }
-    /// <summary>Characters typed this frame while no field took typing: letters that work as keys.</summary>
+    /// <summary>Characters typed this frame while no field and no control took them: letters that work as keys.</summary>
     public string? UnclaimedTyping { get; private set; }
 
     /// <summary>The topmost element that takes hits at a screen point, or none.</summary>
@@ -91,16 +93,23 @@ public sealed class EventSystem
             EnterExit(old, hit);
         }
 
-        bool pressed = input.PointerHeld && !p.Held;
-        bool released = !input.PointerHeld && p.Held;
-        p.Held = input.PointerHeld;
+        // The host may report a press and a release that both fell within this frame (a quick tap): the state
+        // alone would miss them, so they make a whole click here, or a release then a new press.
+        bool wasHeld = p.Held, held = input.PointerHeld;
+        bool releaseFirst = wasHeld && (!held || input.PointerReleased);
+        bool pressed = held ? !wasHeld || releaseFirst : input.PointerPressed && !wasHeld;
+        bool releaseAfter = pressed && !held;
         p.PressedThisFrame = pressed;
-        p.ReleasedThisFrame = released;
+        p.ReleasedThisFrame = releaseFirst || releaseAfter;
         p.Wheel = input.Wheel;
 
+        if (pressed || input.Wheel != 0 || p.Delta != Vector2.Zero) KeyboardLast = false;
+        if (releaseFirst) { p.Held = false; Release(hit); }
+        p.Held = pressed || held;
         if (pressed) Press(hit);
-        else if (p.Held) Move(dt);
-        if (released) Release(hit);
+        else if (held) Move(dt);
+        p.Held = held;
+        if (releaseAfter) Release(hit);
 
         if (input.Wheel != 0 && FindUp(hit, static e => e.Scroll != null) is { } sv) sv.Scroll!.Wheel(input.Wheel);
 
@@ -116,6 +125,7 @@ public sealed class EventSystem
         p.PointerDrag = null;
         p.UseDragThreshold = true;
         KeyboardFocus = null;
+        _behind.Clear();
 
         var fieldElement = FindUp(hit, static e => e.Input is { Interactive: true });
         SetFocus(fieldElement?.Input, fieldElement);
@@ -236,16 +246,20 @@ public sealed class EventSystem
 
     private void Keys(in FrameInput input)
     {
+        if (input.Tab != 0 || input.Enter || input.Escape || input.Backspace || input.Left || input.Right || !string.IsNullOrEmpty(input.Typed))
+            KeyboardLast = true;
         if (input.Tab != 0) MoveKeyboardFocus(input.Tab);
+        else FollowTop();
         var f = Focused;
         if (f != null && !f.Focused) { Focused = null; f = null; }
         // A field whose screen has closed takes no more typing, as if the player had clicked elsewhere.
         if (f != null && _focusedElement is { ActiveInHierarchy: false }) { SetFocus(null); f = null; }
         if (f == null)
         {
-            // Enter presses the control chosen with Tab, if a tap could still reach it.
-            if (input.Enter && KeyboardFocus is { } k && Reachable(k) && k.Button is { Interactive: true } b) Click(k, b);
-            UnclaimedTyping = input.Typed;
+            // Enter and Space press the control chosen with Tab, if a tap could still reach it; letters press their controls.
+            bool space = input.Typed?.Contains(' ') == true;
+            if ((input.Enter || space) && KeyboardFocus is { } k && Reachable(k) && k.Button is { Interactive: true } b) Click(k, b);
+            else if (!string.IsNullOrEmpty(input.Typed) && !PressAccessKey(input.Typed)) UnclaimedTyping = input.Typed;
             return;
         }
         if (input.Backspace) f.Backspace();
@@ -267,23 +281,96 @@ public sealed class EventSystem
     /// </summary>
     public void MoveKeyboardFocus(int step)
     {
-        var root = _engine.Root;
-        if (root == null || step == 0) return;
-        var candidates = new List<Element>();
-        Collect(root, candidates);
-        candidates.RemoveAll(e => !Reachable(e));
+        if (step == 0) return;
+        var candidates = Candidates();
         if (candidates.Count == 0) { KeyboardFocus = null; return; }
-        float row = 12 * MathF.Max(0.1f, _engine.CanvasScale);
-        candidates.Sort((a, b) =>
-        {
-            var pa = a.ScreenCenter; var pb = b.ScreenCenter;
-            int ra = (int)MathF.Round(-pa.Y / row), rb = (int)MathF.Round(-pb.Y / row);
-            return ra != rb ? ra.CompareTo(rb) : pa.X.CompareTo(pb.X);
-        });
         int at = KeyboardFocus == null ? -1 : candidates.IndexOf(KeyboardFocus);
         int next = at < 0 ? (step > 0 ? 0 : candidates.Count - 1) : ((at + Math.Sign(step)) % candidates.Count + candidates.Count) % candidates.Count;
-        KeyboardFocus = candidates[next];
-        SetFocus(KeyboardFocus.Input is { Interactive: true } field ? field : null, KeyboardFocus);
+        FocusControl(candidates[next]);
+    }
+
+    private void FocusControl(Element e)
+    {
+        KeyboardFocus = e;
+        SetFocus(e.Input is { Interactive: true } field ? field : null, e);
+    }
+
+    /// <summary>The controls a tap could reach, in reading order (a list reused from call to call).</summary>
+    private List<Element> Candidates()
+    {
+        var candidates = _candidates;
+        candidates.Clear();
+        if (_engine.Root is not { } root) return candidates;
+        Collect(root, candidates);
+        for (int i = candidates.Count - 1; i >= 0; i--)
+            if (!Reachable(candidates[i])) candidates.RemoveAt(i);
+        _row = 12 * MathF.Max(0.1f, _engine.CanvasScale);
+        candidates.Sort(_readingOrder ??= ReadingOrder);
+        return candidates;
+    }
+
+    private readonly List<Element> _candidates = new();
+    private Comparison<Element>? _readingOrder;
+    private float _row;
+
+    private int ReadingOrder(Element a, Element b)
+    {
+        var pa = a.ScreenCenter; var pb = b.ScreenCenter;
+        int ra = (int)MathF.Round(-pa.Y / _row), rb = (int)MathF.Round(-pb.Y / _row);
+        return ra != rb ? ra.CompareTo(rb) : pa.X.CompareTo(pb.X);
+    }
+
+    /// <summary>Controls the focus left under a window that opened over them, the latest last.</summary>
+    private readonly List<Element> _behind = new();
+
+    /// <summary>
+    /// The focus follows the window on top: when something opens over the focused control, the focus moves to the
+    /// first control of what is on top and comes back once the control shows again. A control that only leaves
+    /// the screen (its window dropping away) keeps the focus until something else can take it.
+    /// </summary>
+    private void FollowTop()
+    {
+        var k = KeyboardFocus;
+        if (k == null || Reachable(k)) return;
+        for (int i = _behind.Count - 1; i >= 0; i--)
+        {
+            var back = _behind[i];
+            if (back.Destroyed || !Reachable(back)) continue;
+            _behind.RemoveRange(i, _behind.Count - i);
+            FocusControl(back);
+            return;
+        }
+        bool covered = k.ActiveInHierarchy && !k.Destroyed && Raycast(k.ScreenCenter) != null;
+        if (!covered && k.ActiveInHierarchy && !k.Destroyed) return;
+        var candidates = Candidates();
+        if (candidates.Count == 0) return; // the window on top has not slid in yet
+        if (covered)
+        {
+            if (_behind.Count >= 8) _behind.RemoveAt(0);
+            _behind.Add(k);
+        }
+        FocusControl(candidates[0]);
+    }
+
+    /// <summary>Presses the reachable control whose access key was typed, if any; says whether one was pressed.</summary>
+    private bool PressAccessKey(string typed)
+    {
+        if (_engine.Root is not { } root) return false;
+        foreach (char c in typed)
+        {
+            if (c == ' ') continue;
+            if (FindAccessKey(root, char.ToUpperInvariant(c)) is { Button: { } b } target) { Click(target, b); return true; }
+        }
+        return false;
+    }
+
+    private Element? FindAccessKey(Element e, char key)
+    {
+        if (!e.Active || e.Destroyed) return null;
+        if (e.Button is { Interactive: true } b && char.ToUpperInvariant(b.AccessKey) == key && b.AccessKey != '\0' && Reachable(e)) return e;
+        foreach (var c in e.Children)
+            if (FindAccessKey(c, key) is { } found) return found;
+        return null;
     }
 
     private static void Collect(Element e, List<Element> into)
@@ -308,6 +395,7 @@ public sealed class EventSystem
         _lastHit = _hitRoot = null;
         SetFocus(null);
         KeyboardFocus = null;
+        _behind.Clear();
         var p = Pointer;
         p.PointerEnter = p.PointerPress = p.LastPointerPress = p.PointerDrag = p.PotentialDrag = null;
         p.Dragging = false;

@@ -182,6 +182,8 @@ public sealed class Button
     public Action? OnClick { get; set; }
     /// <summary>Tint applied to the element's graphic while pressed.</summary>
     public float PressedDarken { get; set; } = 0.12f;
+    /// <summary>A letter that presses the control while a tap could reach it and no field takes typing; none by default.</summary>
+    public char AccessKey { get; set; }
 }
 
 internal static class Vec

@@ -25,9 +25,46 @@ public interface ISettingsStore : IDisposable
     void Commit();
 }
 
-/// <summary>Raised when a store file cannot be opened or read; the file is left as it was.</summary>
-public sealed class StoreUnreadableException(string path, string reason, Exception? inner = null)
-    : Exception($"The save file '{path}' cannot be read: {reason}. It has been left untouched.", inner)
+/// <summary>Why a store file was refused at opening.</summary>
+public enum StoreProblem
 {
+    /// <summary>The file is not a whole, valid store: damaged, cut short, not a database or of another program.</summary>
+    Damaged,
+    /// <summary>A newer version of the game wrote it.</summary>
+    Newer,
+    /// <summary>Another program holds it locked.</summary>
+    Locked,
+    /// <summary>The file or its folder may not be read or written.</summary>
+    NoAccess,
+    /// <summary>The disk has no room for a new store.</summary>
+    DiskFull,
+}
+
+/// <summary>Raised when a store file cannot be opened or read; the file is left as it was.</summary>
+public sealed class StoreUnreadableException(string path, string reason, StoreProblem problem = StoreProblem.Damaged, Exception? inner = null)
+    : Exception($"The save file '{path}' cannot be used: {reason}. It has been left untouched. {Advice(problem)}", inner)
+{
+    public string FilePath { get; } = path;
+    public string Reason { get; } = reason;
+    public StoreProblem Problem { get; } = problem;
+
+    private static string Advice(StoreProblem problem) => problem switch
+    {
+        StoreProblem.Damaged => "Start from a backup where one is offered, or move the file away to begin a new game.",
+        StoreProblem.Newer => "Play it with the newer version of the game.",
+        StoreProblem.Locked => "Close the other program and start the game again.",
+        StoreProblem.DiskFull => "Free some space on the disk, or choose another folder with --data-dir.",
+        _ => "Allow reading and writing it (or its folder), or choose another folder with --data-dir.",
+    };
+}
+
+/// <summary>What stopped a save from reaching the disk.</summary>
+public enum SaveFault { None, DiskFull, Locked, NotWritable, Failed }
+
+/// <summary>A commit that could not be written; the store keeps the frame's writes pending.</summary>
+public sealed class StoreWriteException(SaveFault fault, string path, string message, Exception? inner = null)
+    : IOException(message, inner)
+{
+    public SaveFault Fault { get; } = fault;
     public string FilePath { get; } = path;
 }

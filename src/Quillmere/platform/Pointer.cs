@@ -60,6 +60,10 @@ public struct FrameInput
     /// <summary>Pointer position, pixels, origin bottom-left.</summary>
     public Vector2 PointerPosition;
     public bool PointerHeld;
+    /// <summary>The button went down during the frame, even if it is up again (from the window's events).</summary>
+    public bool PointerPressed;
+    /// <summary>The button came up during the frame, even if it is down again.</summary>
+    public bool PointerReleased;
     public float Wheel;
     public bool Escape;
     public bool Backspace;

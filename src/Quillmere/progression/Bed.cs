@@ -8,7 +8,7 @@ namespace Quillmere;
 /// into levels and, once the summary has fully appeared, saves the game as the new day begins. A tap on the
 /// finished summary wakes the player with a white flash.
 /// </summary>
-public sealed partial class Bed : Behaviour
+public sealed partial class Bed : Behaviour, IBackLayers
 {
     public const int SummaryShown = 7;
 
@@ -71,6 +71,13 @@ public sealed partial class Bed : Behaviour
     {
         if (etap_AnimWindowOn == SummaryShown) animWindowOff = true;
     }
+
+    /// <summary>
+    /// The night stands over everything: the back key wakes the player once the summary is complete, as a tap does,
+    /// and before that does nothing.
+    /// </summary>
+    public void RouteBackKey(List<BackLayer> into) =>
+        into.Add(new BackLayer(() => animWindowOn && !animWindowOff, () => GUIGO.Count > 0 ? GUIGO[0].Parent : null, CloseButton));
 
     public override void Update()
     {

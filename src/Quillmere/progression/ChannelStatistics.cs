@@ -114,8 +114,9 @@ public sealed partial class ChannelStatistics : Behaviour
     {
         History.Clear();
         Videos.Clear();
+        // A hand-edited count must not run past the records that exist.
         int days = Math.Max(0, store.GetInt(K.StatsDayCount));
-        for (int n = 0; n < days; n++)
+        for (int n = 0; n < days && store.HasKey(K.StatsDay(n, "_Day")); n++)
         {
             History.Add(new DayStat
             {
@@ -134,7 +135,7 @@ public sealed partial class ChannelStatistics : Behaviour
             });
         }
         int videos = Math.Max(0, store.GetInt(K.StatsVideoCount));
-        for (int n = 0; n < videos; n++)
+        for (int n = 0; n < videos && store.HasKey(K.StatsVideo(n, "_Day")); n++)
         {
             Videos.Add(new VideoStat
             {

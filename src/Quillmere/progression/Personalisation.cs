@@ -48,6 +48,9 @@ public sealed partial class Personalisation : WindowScreen
     /// <summary>The picker's sliding panel rests this far below its open place.</summary>
     public const float HiddenY = -240;
 
+    /// <summary>The picker, closed as its close control closes it.</summary>
+    protected override void AddBackLayers(List<BackLayer> into) => into.Add(BackLayer.Of(Window, () => CloseChooseIcon(0)));
+
     public Personalisation()
     {
         Window.Escape = EscapeRule.Never; // the profile window passes the back key on

@@ -63,7 +63,7 @@ public sealed partial class ProfileWindow : WindowScreen
         if (animMenuOpen) MenuStep();
         else if (animWindowOn) FollowTitle();
         // The back key first closes the picker, then (through the protocol) the window.
-        if (Engine.EscapePressed && IsOpenForKeys() && Personalisation.animWindowOn) Personalisation.CloseChooseIcon(0);
+        if (BackPressed && IsOpenForKeys() && Personalisation.animWindowOn) Personalisation.CloseChooseIcon(0);
     }
 
     private bool IsOpenForKeys() => animWindowOn && !animWindowOff && !AnyAbove();

@@ -53,6 +53,9 @@ public sealed partial class UpgradeWindow : PagedWindowScreen
         Pager.Back = () => animWindowOff = true;
     }
 
+    /// <summary>The back key closes the window as the pager's back step does, also before it is fully open.</summary>
+    protected override void AddBackLayers(List<BackLayer> into) => into.Add(BackLayer.Of(Window, () => animWindowOff = true));
+
     private bool Built => GUIR.Count > 3;
 
     public override void Start()

@@ -3,10 +3,15 @@ namespace Quillmere.Scenes;
 public sealed partial class GameObjects
 {
     public PointerTracker PED = null!;
+    public BackKey BackKey = null!;
     public DownBox DownBox = null!;
 }
 
 public static partial class GameScene
 {
-    private static void WireCore(GameObjects o) { }
+    private static void WireCore(GameObjects o)
+    {
+        o.BackKey.AlertWindows = o.AlertWindows;
+        o.BackKey.QuitMessageLine = KeyLines.QuitMessageGame;
+    }
 }

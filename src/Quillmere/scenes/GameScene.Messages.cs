@@ -5,6 +5,7 @@ public sealed partial class GameObjects
     public AlertWindows AlertWindows = null!;
     public NotificationCenter NotificationCenter = null!;
     public Notification Notification = null!;
+    public SaveNotice SaveNotice = null!;
 }
 
 public static partial class GameScene
@@ -16,5 +17,6 @@ public static partial class GameScene
         center.YouTubersData = o.YouTubersData;
         center.Notification = o.Notification;
         center.SaveGame = o.SaveGame;
+        o.SaveNotice.Notification = o.Notification;
     }
 }

@@ -40,6 +40,7 @@ public static partial class GameScene
         LanguageSetup.CreateLanguages(e);
         o.GameSound = GameSound.Create(e, MusicLoops.Game);
         o.PED = e.Create<PointerTracker>("PED");
+        o.BackKey = e.Create<BackKey>("BackKey");
         o.YouTubersData = e.Create<YouTubersData>("YouTubersData");
         o.DownBox = e.Create<DownBox>("DownBox");
         o.UpgradeWindow = e.Create<UpgradeWindow>("UpgradeWindow");
@@ -69,6 +70,7 @@ public static partial class GameScene
         o.NotificationCenter = e.Create<NotificationCenter>("NotificationCenter");
         o.LikeMeYouTubers = e.Create<LikeMeYouTubers>("LikeMeYouTubers");
         o.Notification = e.Create<Notification>(Notification.ObjectNameInScene);
+        o.SaveNotice = e.Create<SaveNotice>("SaveNotice");
         o.TlanslationGame = e.Create<TlanslationGame>("TlanslationGame");
         o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
         o.LoadGame = e.Create<LoadGame>("LoadGame"); // last: it loads when the scene starts, after the others' own starts

@@ -17,6 +17,7 @@ public static partial class MenuScene
         var o = Create(engine);
         scene.Composition = o;
         BuildLayouts(o, scene.Root);
+        WireCore(o);
         WireFrontend(o);
         WireMessages(o);
         WireLocalisation(o);
@@ -32,6 +33,7 @@ public static partial class MenuScene
         var o = new MenuObjects { Links = FrontLinks.Load(e.Content) };
         LanguageSetup.CreateLanguages(e);
         o.GameSound = GameSound.Create(e, MusicLoops.Menu);
+        o.BackKey = e.Create<BackKey>("BackKey");
         o.Menu = e.Create<Menu>("Menu");
         o.RegisterWindows = e.Create<RegisterWindows>("RegisterWindows");
         o.Intro = e.Create<Intro>("Intro");

@@ -62,7 +62,8 @@ public class RenderQualityTests
     [InlineData(0, 0, 5)]   // never chosen: the highest level
     [InlineData(1, 0, 5)]
     [InlineData(1, 2, 3)]
-    [InlineData(1, 9, 0)]   // a hand-edited choice past the last one stays within the levels
+    [InlineData(1, 9, 5)]   // a hand-edited value that is no choice reads as never chosen: the highest level
+    [InlineData(1, -1, 5)]
     public void The_window_opens_at_the_level_of_the_stored_choice(int have, int quality, int level)
     {
         var store = new Quillmere.Platform.MemorySettingsStore();

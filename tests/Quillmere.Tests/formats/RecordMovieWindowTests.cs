@@ -71,7 +71,7 @@ public class RecordMovieWindowTests
     }
 
     [Fact]
-    public void While_a_type_screen_is_open_the_chooser_neither_pages_nor_closes_on_the_back_key()
+    public void While_a_type_screen_is_open_the_back_key_closes_the_screen_and_the_chooser_neither_pages_nor_closes()
     {
         var s = new FormatsScene().Buy(0).OpenChooser();
         s.Random.Enqueue(0, 0, 0, 0, 0, 0);
@@ -82,7 +82,8 @@ public class RecordMovieWindowTests
         Assert.Equal(0, s.Chooser.InMenuId);
         Assert.Equal(0, s.Chooser.TransformToX);
         Assert.False(s.Chooser.animWindowOff);
-        Assert.True(s.Basic.animWindowOn);
+        Assert.False(s.Basic.animWindowOn);
+        Assert.True(s.Chooser.Window.IsFullyOpen);
     }
 
     [Fact]

@@ -41,7 +41,10 @@ public class FrontEndTests
     {
         var f = new MenuFixture(MenuTests.Settled());
         f.H.Tab().Enter().StepUntil(() => f.O.Menu.IsOpen, 600);
-        Assert.Same(f.H.Get("Menu/Root/Panel/Content/NewGame"), f.H.Tab().Engine.Events.KeyboardFocus);
+        // The title's control has gone: the focus has followed to the first control of the menu.
+        Assert.Same(f.H.Get("Menu/Root/Panel/Content/NewGame"), f.Engine.Events.KeyboardFocus);
+        Assert.Same(f.H.Get("Menu/Root/Panel/Content/LoadGame"), f.H.Tab().Engine.Events.KeyboardFocus);
+        f.H.Tab(-1);
         f.H.Enter().StepUntil(() => f.O.Intro.Etap_AnimIntro == 6, 900);
 
         f.H.Tab().Enter().StepUntil(() => f.O.Intro.Etap_AnimIntro == 6, 900);

@@ -29,15 +29,19 @@ public class SettingsTests
         Assert.True(later.O.QualityWindows.Buttons[choice].Box.Active);
     }
 
-    [Fact]
-    public void Without_a_chosen_quality_the_start_leaves_the_level_untouched()
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 3)]              // a hand-edited value that is no choice counts as never chosen
+    [InlineData(1, int.MinValue)]
+    public void Without_a_chosen_quality_the_start_leaves_the_level_untouched(int have, int quality)
     {
         var store = MenuTests.Settled();
-        store.SetInt(SaveKeys.Quality, 2);
+        store.SetInt(SaveKeys.Quality, quality);
+        if (have != 0) store.SetInt(SaveKeys.QualityHave, have);
         var f = new MenuFixture(store, platform: new PlatformServices { QualityLevel = 1 });
         Assert.Equal(1, f.Platform.QualityLevel);
         Assert.All(f.O.QualityWindows.Buttons, b => Assert.False(b.Box.Active));
-        Assert.Equal(0, f.Store.GetInt(SaveKeys.QualityHave));
+        Assert.Equal(have, f.Store.GetInt(SaveKeys.QualityHave));
     }
 
     [Theory]

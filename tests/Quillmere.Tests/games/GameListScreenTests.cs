@@ -171,19 +171,22 @@ public class GameListScreenTests
     }
 
     [Fact]
-    public void Escape_closes_only_the_window_and_reopening_shows_the_chooser_still_open()
+    public void Escape_closes_the_slot_chooser_first_then_the_window()
     {
         var s = new GamesScene().Buy(0).OpenCatalogue().OpenChooser();
         var c = s.Catalogue;
         s.H.Escape();
+        s.H.StepUntil(() => !c.animSlotOn, 600);
+        Assert.True(c.Window.IsFullyOpen);
+        Assert.False(c.GUIR[4].Active);
+
+        s.H.Escape();
         s.H.StepUntil(() => !c.animWindowOn, 600);
-        Assert.True(c.animSlotOn);
-        Assert.Equal(4, c.etap_AnimSlotOn);
+        Assert.False(c.animSlotOn);
         Assert.False(c.GUIR[3].Active);
 
-        s.OpenCatalogue();
-        Assert.True(c.GUIR[4].ActiveInHierarchy);
-        // The window's own close control closes both.
+        // The window's own close control closes both at once.
+        s.OpenCatalogue().OpenChooser();
         c.CloseButton();
         s.H.StepUntil(() => !c.animWindowOn && !c.animSlotOn, 600);
     }

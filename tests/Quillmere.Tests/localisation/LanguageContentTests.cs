@@ -33,6 +33,8 @@ public class LanguageContentTests
         (1236, 1272), // channel statistics: charts, income kinds, a video's breakdown and its tips
         (1180, 1191), // game catalogue, slot chooser and slot window
         (1280, 1323), // front end: menu, windows, registration form, new-game question, announcement tips
+        (1324, 1328), // the quit question of the back key
+        (1340, 1355), // failed saves, the quit question, the backup offer
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>

@@ -143,16 +143,23 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(4, reopened.GetInt("day"));
     }
 
-    public static TheoryData<string> UnreadableFiles => new()
+    public static TheoryData<string, StoreProblem> UnreadableFiles => new()
     {
-        "random bytes",
-        "another program's database",
-        "settings table of another shape",
-        "store of a newer version",
+        { "random bytes", StoreProblem.Damaged },
+        { "another program's database", StoreProblem.Damaged },
+        { "settings table of another shape", StoreProblem.Damaged },
+        { "store of a newer version", StoreProblem.Newer },
+        { "a row without a key", StoreProblem.Damaged },
+        { "a row without a kind", StoreProblem.Damaged },
+        { "a row of an unknown kind", StoreProblem.Damaged },
+        { "settings as a view", StoreProblem.Damaged },
+        { "a store cut short", StoreProblem.Damaged },
+        { "a store with damaged pages", StoreProblem.Damaged },
+        { "a store with two pages swapped", StoreProblem.Damaged },
     };
 
     [Theory, MemberData(nameof(UnreadableFiles))]
-    public void An_unreadable_file_is_refused_and_left_untouched(string fixture)
+    public void An_unreadable_file_is_refused_and_left_untouched(string fixture, StoreProblem problem)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(DbPath)!);
         switch (fixture)
@@ -172,15 +179,59 @@ public sealed class SettingsStoreTests : IDisposable
                 using (var store = SqliteSettingsStore.Open(DbPath)) { store.SetInt("day", 3); store.Commit(); }
                 MakeDatabase("PRAGMA user_version = 2");
                 break;
+            case "a row without a key":
+                MakeDatabase("CREATE TABLE settings (key TEXT PRIMARY KEY, kind TEXT, value); INSERT INTO settings VALUES (NULL, 'int', 3)");
+                break;
+            case "a row without a kind":
+                MakeDatabase("CREATE TABLE settings (key TEXT PRIMARY KEY, kind TEXT, value); INSERT INTO settings VALUES ('day', NULL, 3)");
+                break;
+            case "a row of an unknown kind":
+                MakeDatabase("CREATE TABLE settings (key TEXT PRIMARY KEY, kind TEXT, value); INSERT INTO settings VALUES ('day', 'bool', 1)");
+                break;
+            case "settings as a view":
+                MakeDatabase("CREATE VIEW settings AS SELECT 'day' AS key, 'int' AS kind, 3 AS value");
+                break;
+            case "a store cut short":
+                FillStore();
+                using (var file = File.OpenWrite(DbPath)) file.SetLength(file.Length / 2);
+                break;
+            case "a store with two pages swapped":
+                // Every page stays valid on its own, only the rows' key order breaks: what the full check finds.
+                FillStore();
+                var pages = File.ReadAllBytes(DbPath);
+                var third = pages.AsSpan(4096 * 3, 4096).ToArray();
+                pages.AsSpan(4096 * 9, 4096).CopyTo(pages.AsSpan(4096 * 3));
+                third.CopyTo(pages.AsSpan(4096 * 9));
+                File.WriteAllBytes(DbPath, pages);
+                break;
+            case "a store with damaged pages":
+                FillStore();
+                using (var file = File.OpenWrite(DbPath))
+                {
+                    // Scribble over the middle of a page well inside the file, leaving the header intact.
+                    file.Position = 4096 * 5 + 300;
+                    file.Write(Enumerable.Repeat((byte)0x5A, 600).ToArray());
+                }
+                break;
         }
         byte[] before = File.ReadAllBytes(DbPath);
 
         var ex = Assert.Throws<StoreUnreadableException>(() => SqliteSettingsStore.Open(DbPath));
 
         Assert.Equal(DbPath, ex.FilePath);
+        Assert.Equal(problem, ex.Problem);
         Assert.Contains(DbPath, ex.Message);
+        Assert.Contains(ex.Reason, ex.Message);
         Assert.Equal(before, File.ReadAllBytes(DbPath));
         Assert.Equal(["quillmere.db"], Directory.GetFiles(Path.GetDirectoryName(DbPath)!).Select(Path.GetFileName));
+    }
+
+    /// <summary>A store of many pages, closed so that everything is in the main file.</summary>
+    private void FillStore()
+    {
+        using var store = SqliteSettingsStore.Open(DbPath);
+        for (int i = 0; i < 3000; i++) store.SetString("key " + i, new string('v', 40));
+        store.Commit();
     }
 
     private void MakeDatabase(string sql)

@@ -1,0 +1,51 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>
+/// Tells the player through the pop-up when a save could not be written (what went wrong and which file) and
+/// when saving works again. The game keeps running either way: the engine holds the day in memory and retries, which the title says.
+/// </summary>
+public sealed class SaveNotice : Behaviour
+{
+    public const int TitleLine = 1340, DiskFullLine = 1341, LockedLine = 1342, NotWritableLine = 1343, FailedLine = 1344;
+    public const int SavedTitleLine = 1345, SavedLine = 1346;
+    private const int WarningIcon = 5, InfoIcon = 2, Red = 0, Green = 1;
+    /// <summary>Longest path shown in the pop-up; a longer one keeps its end.</summary>
+    public const int PathLength = 32;
+
+    /// <summary>The pop-up; found by its scene name when not assigned.</summary>
+    public Notification? Notification;
+    private int _seen;
+
+    public override void Update()
+    {
+        var saving = Engine.Saving;
+        if (saving.Notices == _seen) return;
+        _seen = saving.Notices;
+        var popup = Notification ?? Notification.Find(Engine);
+        if (popup == null) return;
+        if (saving.Recovered)
+            popup.AddNotificationNow(InfoIcon, null, Green, LanguageLookup.Text(SavedTitleLine), LanguageLookup.Text(SavedLine));
+        else
+            popup.AddNotificationNow(WarningIcon, null, Red, LanguageLookup.Text(TitleLine), Describe(saving.Fault, saving.FilePath));
+    }
+
+    /// <summary>The pop-up's description of a fault, naming the file.</summary>
+    public static string Describe(SaveFault fault, string path) => LanguageLookup.Text(fault switch
+    {
+        SaveFault.DiskFull => DiskFullLine,
+        SaveFault.Locked => LockedLine,
+        SaveFault.NotWritable => NotWritableLine,
+        _ => FailedLine,
+    }).Replace("#1", ShortPath(path));
+
+    /// <summary>A path short enough for the pop-up: the home folder as "~", and a long one cut from the front.</summary>
+    public static string ShortPath(string path, string? home = null)
+    {
+        home ??= Environment.GetEnvironmentVariable("HOME");
+        if (!string.IsNullOrEmpty(home) && path.StartsWith(home.TrimEnd('/') + "/", StringComparison.Ordinal))
+            path = "~" + path[home.TrimEnd('/').Length..];
+        return path.Length <= PathLength ? path : "…" + path[^(PathLength - 1)..];
+    }
+}
