@@ -51,6 +51,15 @@
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH] [--live]
 //       One picture of every kind of thing the renderer draws, to look at; --live keeps it open to play with
 //       (type into the field, scroll the list) until the window is closed.
+//
+//   dotnet run -c Release --project bench/Quillmere.Bench -- season DAYS [--seed N] [--strategy NAME] [--out DIR] [--step FPS]
+//       A scripted player plays DAYS days of the real game scene by its taps (upgrades by a priority list, the kind
+//       that promises most for its energy, game series, sleep) at a coarse fixed step; prints the time and the
+//       economy's targets, and with --out writes one CSV row per day and a PNG chart of money, subscribers and
+//       level. --compare-steps plays the days at 1/60 s and at coarser steps and tells which book the same days.
+//
+//   dotnet run -c Release --project bench/Quillmere.Bench -- season-profile [--frames N]
+//       Where a season's frame goes: the whole frame on the home screen and each scene object's frame call.
 using System.Globalization;
 using Quillmere.Bench;
 
@@ -94,6 +103,13 @@ static int Run(string[] args)
                 {
                     "shows" => ShowsTour.Walk, "games" => GamesTour.Walk, "profile" => ProfileTour.Month, "live" => LiveTour.Walk, _ => null,
                 });
+        case "season-profile":
+            return SeasonProfile.Run(Int("--frames", 5000));
+        case "season" when args.Length > 1:
+            if (args.Contains("--compare-steps"))
+                return Season.CompareSteps(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default");
+            return Season.Run(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default", Opt("--out"),
+                Opt("--step") is { } st ? 1f / float.Parse(st, CultureInfo.InvariantCulture) : Season.DefaultStep);
         case "sounds" when args.Length > 1:
             return SoundFiles.Run(args[1]);
         default:
@@ -103,7 +119,7 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] | cold [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] | cold [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
     Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
     return code;
 }

@@ -133,8 +133,8 @@ public class CatalogueTests
 
     [Theory]
     [InlineData("\"letter\": \"A\"", "\"letter\": \"Q\"", "categories[0]")]
-    [InlineData("{ \"title\": \"Tilefort\", \"price\": 220 }", "{ \"title\": \"Tilefort\", \"price\": 220 }, { \"title\": \"Extra\", \"price\": 1 }", "categories[5]")]
-    [InlineData("{ \"title\": \"Puddlehop\", \"price\": 10 }", "{ \"title\": \"\", \"price\": 10 }", "categories[0].games[0]")]
+    [InlineData("{ \"title\": \"Tilefort\", \"price\": 160 }", "{ \"title\": \"Tilefort\", \"price\": 160 }, { \"title\": \"Extra\", \"price\": 1 }", "categories[5]")]
+    [InlineData("{ \"title\": \"Puddlehop\", \"price\": 5 }", "{ \"title\": \"\", \"price\": 5 }", "categories[0].games[0]")]
     public void A_bad_catalogue_entry_is_named(string from, string to, string entry)
     {
         var json = new ContentFiles().ReadText(GamesData.File).Replace(from, to);

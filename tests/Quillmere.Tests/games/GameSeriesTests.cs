@@ -39,15 +39,15 @@ public class GameSeriesTests
     [Fact]
     public void Exactly_enough_energy_and_money_buys_the_game_and_records_episode_one_with_the_free_slots_full_interest()
     {
-        var s = Ready(3, 15);
+        var s = Ready(3, 8);
         var game = s.Catalogue.BasicGames[1];
-        Assert.Equal(15, game.Price);
+        Assert.Equal(8, game.Price);
         s.Random.Enqueue(Episode(play: 41, drop: 19));
         s.H.Tap(s.Catalogue.GUIG[3]!.Owner!.Parent!);
 
         var v = s.Game.O.CreatorStudioVideo.Video;
         Assert.True(game.Buy);
-        Assert.Equal((0f, 0f, 15), (s.DownBox.Money, s.DownBox.NowRealyEnergy, s.Game.O.Bed.GameSteam));
+        Assert.Equal((0f, 0f, 8), (s.DownBox.Money, s.DownBox.NowRealyEnergy, s.Game.O.Bed.GameSteam));
         Assert.Equal(new[] { "int 20..59", "int 6..11", "int 6..11", "int 10..20" }, s.Random.Log);
         Assert.True(v.Run);
         Assert.Equal("Let's Play Marblemerry #1", v.Title);
@@ -61,17 +61,17 @@ public class GameSeriesTests
     [Fact]
     public void An_owned_game_costs_nothing_but_still_needs_its_price_in_hand()
     {
-        var s = Ready(20, 14);
+        var s = Ready(20, 7);
         var game = s.Catalogue.BasicGames[1];
         game.Buy = true;
         int before = s.Notification.NotificationList.Count;
         s.Catalogue.RecordGame(0);
         Assert.Equal(new[] { s.Des(ListGame.NoMoney) }, s.PostedSince(before));
 
-        s.DownBox.Money = 15;
+        s.DownBox.Money = 8;
         s.Random.Enqueue(Episode());
         s.Catalogue.RecordGame(0);
-        Assert.Equal(15f, s.DownBox.Money);
+        Assert.Equal(8f, s.DownBox.Money);
         Assert.Equal(0, s.Game.O.Bed.GameSteam);
         Assert.Equal(1, game.recorded);
     }

@@ -16,7 +16,7 @@ public class LiveEndToEndTests
         var game = new GameFixture(language: 1, random: new SystemRandom(3), frameTime: 1f / 32f, frames: 2);
         var h = game.H;
         var o = game.O;
-        o.UpgradeWindow.Point = 11;
+        o.UpgradeWindow.Point = 14;
 
         h.Tap("Home/Controls/Upgrades").StepUntil(() => o.UpgradeWindow.Window.IsFullyOpen, 600);
         o.UpgradeWindow.MoveTo(1);

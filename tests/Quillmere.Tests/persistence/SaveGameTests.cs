@@ -87,9 +87,9 @@ public class SaveGameTests
     }
 
     [Theory]
-    [InlineData(95f, 12, 100f)]   // capped, not 107
+    [InlineData(95f, 9, 100f)]   // capped, not 104
     [InlineData(100f, 10, 100f)]
-    [InlineData(40f, 14, 54f)]
+    [InlineData(40f, 7, 47f)]
     [InlineData(0f, 10, 10f)]
     public void Interest_regains_overnight_and_stops_at_100(float before, int regain, float after)
     {
@@ -105,8 +105,8 @@ public class SaveGameTests
         // One draw per game-series slot, one per live kind, then one per video type, in index order, each over its own range.
         Assert.Equal(new[] { "int 15..25", "int 15..25", "int 15..25", "int 15..25", "int 10..15" }, r.Log.Skip(1).Take(BedTests.FirstTypeDraw));
         const int types = 1 + BedTests.FirstTypeDraw;
-        Assert.Equal(new[] { "int 15..25", "int 10..15", "int 10..15", "int 10..20", "int 10..15" }, r.Log.Skip(types).Take(5));
-        Assert.Equal("int 8..15", r.Log[types + 9]);
+        Assert.Equal(new[] { "int 15..25", "int 6..11", "int 6..11", "int 6..11", "int 6..11" }, r.Log.Skip(types).Take(5));
+        Assert.Equal("int 6..11", r.Log[types + 9]);
         Assert.Equal(types + 14, r.Log.Count);
         Assert.Equal(Enumerable.Range(0, 14).Select(i => s.Chooser.InterestVlogs[i]), Enumerable.Range(0, 14).Select(i => store.GetFloat("Interest_Movie_" + i)));
     }

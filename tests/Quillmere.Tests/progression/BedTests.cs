@@ -117,7 +117,7 @@ public class BedTests
         Assert.Equal(points + 2, s.UpgradeWindow.Point);
         Assert.Equal("Level 3", s.Bed.GUIT[5].Text);
         Assert.Equal("Day 1!", s.Bed.GUIT[0].Text);
-        Assert.Equal("Energy 20", s.Bed.GUIT[6].Text);
+        Assert.Equal("Energy 12", s.Bed.GUIT[6].Text);
     }
 
     [Fact]

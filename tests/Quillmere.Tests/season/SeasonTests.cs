@@ -1,0 +1,76 @@
+using Quillmere.Bench;
+using Quillmere.Platform;
+
+namespace Quillmere.Tests.Season;
+
+/// <summary>
+/// A month of the season simulator's scripted player on the real game scene: the player's energy stays within its
+/// bounds after every action, every night's save agrees with the objects, and each booked day adds up.
+/// </summary>
+public class SeasonTests
+{
+    [Fact]
+    public void Thirty_days_of_play_keep_energy_in_bounds_and_every_night_saves_what_the_screens_hold()
+    {
+        var player = new SeasonPlayer(SeasonStrategy.Named("default"), seed: 11, Quillmere.Bench.Season.DefaultStep);
+        var o = player.O;
+        var store = player.Store;
+        int actions = 0;
+        player.AfterAction = () =>
+        {
+            actions++;
+            var d = o.DownBox;
+            Assert.InRange(d.NowEnergy, 0f, d.MaxEnergy);
+            Assert.InRange(d.NowRealyEnergy, 0f, d.MaxEnergy);
+            Assert.True(d.NowEnergy >= d.NowRealyEnergy, "the drawn energy runs behind the energy reserved for work");
+            Assert.InRange(d.NowExperience, 0f, d.MaxExperience);
+        };
+
+        SeasonDay? last = null;
+        for (int day = 0; day < 30; day++)
+        {
+            var row = player.PlayDay();
+            var d = o.DownBox;
+            // The morning after: the night's save holds exactly what the screens hold, and energy is full again.
+            Assert.Equal((d.Money, d.Subs, d.Level, d.NowExperience), (store.GetFloat(SaveKeys.Money), store.GetFloat(SaveKeys.Subs),
+                store.GetInt(SaveKeys.Level), store.GetFloat(SaveKeys.NowExperience)));
+            Assert.Equal((o.Bed.day, o.UpgradeWindow.Point), (store.GetInt(SaveKeys.Day), store.GetInt(SaveKeys.Point)));
+            Assert.Equal((d.MaxEnergy, d.MaxEnergy), (d.NowEnergy, d.NowRealyEnergy));
+            for (int i = 0; i < o.UpgradeVideo.VideoUpgrade.Count; i++)
+                Assert.Equal(o.UpgradeVideo.VideoUpgrade[i].Buy ? 1 : 0, store.GetInt(SaveKeys.UpgradeMovie(i)));
+            for (int i = 0; i < o.UpgradeOther.LiveUpgrade.Count; i++)
+                Assert.Equal(o.UpgradeOther.LiveUpgrade[i].Buy ? 1 : 0, store.GetInt(SaveKeys.UpgradeOther(i)));
+            for (int i = 0; i < o.UpgradeGame.GameUpgrade.Count; i++)
+                Assert.Equal(o.UpgradeGame.GameUpgrade[i].Buy ? 1 : 0, store.GetInt(SaveKeys.UpgradeGame(i)));
+            for (int c = 0; c < ListGame.CategoryCount; c++)
+                for (int i = 0; i < o.ListGame.Category(c).Count; i++)
+                    Assert.Equal(o.ListGame.Category(c)[i].Buy ? 1 : 0, store.GetInt(SaveKeys.GameList(GamesData.ListNames[c], i, "_Buy")));
+
+            // The summary's account adds up: yesterday's balance, the day's income, less the tax and the costs.
+            if (last != null)
+            {
+                int income = row.IncomeVideos + row.IncomeGames + row.IncomeLive + row.Donations;
+                Assert.InRange(row.Tax, 0, income);
+                Assert.Equal(last.Money + income - row.Tax - row.Shop - row.GamesBought - row.LivingCost, row.Money);
+                Assert.Equal(last.Day + 1, row.Day);
+                Assert.True(row.Upgrades >= last.Upgrades && row.Games >= last.Games);
+            }
+            last = row;
+        }
+
+        Assert.True(actions > 100, $"only {actions} actions in a month");
+        Assert.True(last!.Upgrades > 5 && last.Games > 0, "a month of play buys upgrades and games");
+        Assert.Empty(player.FallbackLog); // every control was tapped, none reached around
+    }
+
+    [Fact]
+    public void The_seasons_step_books_the_same_days_as_a_sixtieth_of_a_second()
+    {
+        string Play(float step)
+        {
+            var p = new SeasonPlayer(SeasonStrategy.Named("default"), seed: 5, step);
+            return Quillmere.Bench.Season.Csv(Enumerable.Range(0, 3).Select(_ => p.PlayDay()).ToList());
+        }
+        Assert.Equal(Play(1f / 60f), Play(Quillmere.Bench.Season.DefaultStep));
+    }
+}
