@@ -109,7 +109,7 @@ public sealed partial class LiveStudioVideo : WindowScreen
                 if (Data.LuckyDraws.Contains(random.Range(0, 100)))
                 {
                     int gift = WholeRange.From(Data.Donation).Draw(random);
-                    Bed.Donations += gift;
+                    Bed.Donations = Dollars.Add(Bed.Donations, gift);
                     ShowDonation(gift);
                     GameSound.Play(Sfx.Coin);
                 }
@@ -160,14 +160,14 @@ public sealed partial class LiveStudioVideo : WindowScreen
         if (GUIR[5].Active) return;
         LikeMeYouTubers.YoutubersLike();
         LiveStudioChat.chat = false;
-        int money = (int)MathF.Truncate(v.Money);
+        int money = Dollars.Whole(v.Money);
         int donations = StreamDonations;
         DownBox.RemoveEnergy(Data.EnergyCost);
         DownBox.AddExperience(v.Experiens);
         DownBox.AddSubs(v.AddSubs);
-        DownBox.AddMoney(donations + money);
+        DownBox.AddMoney(Dollars.Add(money, donations));
         MyMovies.AddVideoToBase(true, v.ID, v.IdCategory, v.IdColor, v.Title, v.Subs, v.Money, v.Coments, v.Likes, true);
-        Bed.RecLive += money;
+        Bed.RecLive = Dollars.Add(Bed.RecLive, money);
         ChannelStatistics?.Published(v);
         ShowResults(v, money, donations);
         GameSound.Play(Sfx.ProductionEnd);

@@ -61,7 +61,7 @@ public sealed partial class LoadGame : SavedScreensOwner
     public void LoadOtherValue()
     {
         Bed.day = Store.GetInt(K.Day);
-        Bed.Balance = (int)Store.GetFloat(K.Money);
+        Bed.Balance = Dollars.Whole(Store.GetFloat(K.Money));
     }
 
     /// <summary>Rebuilds the shown part of the video list, oldest first, so the newest ends on top.</summary>

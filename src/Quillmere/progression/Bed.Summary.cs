@@ -14,10 +14,12 @@ public readonly record struct DayAccount(int Income, int Tax, int LivingCost, in
     /// </summary>
     public static DayAccount Of(int balance, int recGame, int recMovie, int recLive, int donations, int shop, int gameSteam, int day)
     {
-        int income = recGame + recMovie + recLive + donations;
-        int tax = (int)(income * TaxRate);
+        // Added up wide, so a large day ends at the counters' limit instead of wrapping to the other sign.
+        long income = (long)recGame + recMovie + recLive + donations;
+        long tax = (long)(income * TaxRate);
         int living = day / 16 + 1;
-        return new DayAccount(income, tax, living, balance + income - shop - tax - gameSteam - living);
+        return new DayAccount(Dollars.Whole(income), Dollars.Whole(tax), living,
+            Dollars.Whole((double)balance + income - shop - tax - gameSteam - living));
     }
 }
 

@@ -135,11 +135,11 @@ public sealed partial class CreatorStudioVideo : WindowScreen
         LikeMeYouTubers.YoutubersLike();
         PhaseStep(v);
         DownBox.Subs = MathF.Max(DownBox.Subs + v.AddSubs, 0);
-        int money = (int)MathF.Truncate(v.Money);
+        int money = Dollars.Whole(v.Money);
         DownBox.Money = MathF.Max(DownBox.Money + money, -50);
         MyMovies.AddVideoToBase(true, v.ID, v.IdCategory, v.IdColor, v.Title, v.Subs, v.Money, v.Coments, v.Likes, false);
-        if (v.IdCategory <= 15) Bed.RecMovie += money;
-        else Bed.RecGame += money;
+        if (v.IdCategory <= 15) Bed.RecMovie = Dollars.Add(Bed.RecMovie, money);
+        else Bed.RecGame = Dollars.Add(Bed.RecGame, money);
         ChannelStatistics?.Published(v);
         GameSound.Play(Sfx.ProductionEnd);
         if (money > 0) GameSound.Play(Sfx.Coin, 0.3f);

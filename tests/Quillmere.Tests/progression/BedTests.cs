@@ -35,6 +35,8 @@ public class BedTests
     [InlineData(200, 40, 0, 0, 0, 50, 30, 16, 9, 2, 149)]      // day 16 costs 2
     [InlineData(-50, 0, 0, 0, 0, 0, 0, 20, 0, 2, -52)]         // no floor under the balance
     [InlineData(10, 7, 20, 30, 43, 0, 0, 40, 23, 3, 84)]       // every income counts before the tax
+    [InlineData(2_000_000_000, 0, 1_000_000_000, 0, 0, 0, 0, 0, 230_000_000, 1, int.MaxValue)]  // a huge day stops at the top
+    [InlineData(-2_000_000_000, 0, 0, 0, 0, 2_000_000_000, 0, 0, 0, 1, int.MinValue)]           // and a huge loss at the bottom
     public void The_summary_books_income_tax_purchases_and_living_cost(int balance, int games, int videos, int live,
         int donations, int shop, int bought, int day, int tax, int living, int newBalance)
     {
