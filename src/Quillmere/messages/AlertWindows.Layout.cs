@@ -28,7 +28,7 @@ public sealed partial class AlertWindows
 
         GUIT.Clear();
         GUIT.Add(parts.Title.Label!);
-        var message = Ui.Text(c, "Message", "", 0, 8, PanelWidth - 40, 130, 13, Soft, valign: TextVAlign.Middle);
+        var message = Ui.Text(c, "Message", "", 0, 8, PanelWidth - 40, 130, 13, Soft, valign: TextVAlign.Top); // right under the title, however short the message
         GUIT.Add(message.Label!);
 
         _right = Ui.Button(c, "Right", "", 68, -86, 124, 42, RightButoon, Danger, radius: 21, fontSize: 14);
