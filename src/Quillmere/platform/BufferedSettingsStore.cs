@@ -14,12 +14,15 @@ public readonly record struct SettingValue(SettingKind Kind, int Int, float Floa
 /// <summary>
 /// The frame buffer shared by every store: writes land in a pending set that reads see at once, and
 /// <see cref="Commit"/> hands the whole set to <see cref="Persist"/> before folding it into the committed view.
-/// A key read with a kind other than the one it holds reads as missing.
+/// The committed view is filled as keys are first read (<see cref="ReadCommitted"/>), so a store holding many
+/// records costs only what is read. A key read with a kind other than the one it holds reads as missing.
 /// </summary>
 public abstract class BufferedSettingsStore : ISettingsStore
 {
     private readonly Dictionary<string, SettingValue> _committed = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SettingValue> _pending = new(StringComparer.Ordinal);
+    /// <summary>Keys read once and found absent, so they are not asked for again.</summary>
+    private readonly HashSet<string> _absent = new(StringComparer.Ordinal);
     private bool _deleteAllPending;
     private bool _disposed;
 
@@ -54,8 +57,17 @@ public abstract class BufferedSettingsStore : ISettingsStore
         if (!HasPendingChanges) return;
         // If persisting throws, the frame stays pending and the committed view is untouched.
         Persist(_deleteAllPending, _pending);
-        if (_deleteAllPending) _committed.Clear();
-        foreach (var (key, value) in _pending) _committed[key] = value;
+        if (_deleteAllPending)
+        {
+            // The file now holds only this frame's writes, so every other key reads as absent from the file itself.
+            _committed.Clear();
+            _absent.Clear();
+        }
+        foreach (var (key, value) in _pending)
+        {
+            _committed[key] = value;
+            _absent.Remove(key);
+        }
         _pending.Clear();
         _deleteAllPending = false;
     }
@@ -65,6 +77,16 @@ public abstract class BufferedSettingsStore : ISettingsStore
 
     /// <summary>Seeds the committed view, for stores that load existing values when opened.</summary>
     protected void LoadCommitted(string key, SettingValue value) => _committed[key] = value;
+
+    /// <summary>
+    /// Reads a committed key the view has not seen yet; false when the store does not hold it. A store that
+    /// cannot read must throw rather than answer false: a key read as missing would be saved back as a default.
+    /// </summary>
+    protected virtual bool ReadCommitted(string key, out SettingValue value)
+    {
+        value = default;
+        return false;
+    }
 
     public void Dispose()
     {
@@ -96,7 +118,15 @@ public abstract class BufferedSettingsStore : ISettingsStore
         ThrowIfDisposed();
         if (_pending.TryGetValue(key, out value)) return true;
         if (_deleteAllPending) { value = default; return false; }
-        return _committed.TryGetValue(key, out value);
+        if (_committed.TryGetValue(key, out value)) return true;
+        if (_absent.Contains(key)) return false;
+        if (ReadCommitted(key, out value))
+        {
+            _committed[key] = value;
+            return true;
+        }
+        _absent.Add(key);
+        return false;
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);

@@ -5,8 +5,8 @@ using SQLitePCL;
 namespace Quillmere.Platform;
 
 /// <summary>
-/// The settings store in a SQLite file. Values are read into memory when the file is opened; a frame's writes
-/// are buffered and <see cref="BufferedSettingsStore.Commit"/> writes them in one transaction, so a save is
+/// The settings store in a SQLite file. Every row is checked when the file is opened, and each value is read
+/// when it is first asked for, so opening does not grow with what is stored; a frame's writes are buffered and <see cref="BufferedSettingsStore.Commit"/> writes them in one transaction, so a save is
 /// whole or absent. A file that cannot be read is refused and left exactly as it was.
 /// </summary>
 public sealed class SqliteSettingsStore : BufferedSettingsStore
@@ -25,7 +25,10 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
         "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
+    private const string SelectOne = "SELECT kind, value FROM settings WHERE key = ?1 COLLATE BINARY";
+
     private readonly SqliteConnection _connection;
+    private sqlite3_stmt? _select;
 
     private SqliteSettingsStore(SqliteConnection connection, string filePath)
     {
@@ -57,13 +60,12 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
 
         bool existed = File.Exists(path);
         var sideFilesBefore = SideFiles(path).Where(File.Exists).ToHashSet();
-        var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         bool hasTable = false;
         if (existed && SafeLength(path) > 0)
         {
             try
             {
-                hasTable = ReadChecked(path, values);
+                hasTable = ReadChecked(path, null);
             }
             catch (Exception ex) when (IsRefusal(ex))
             {
@@ -78,6 +80,9 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         {
             connection.Open();
             Prepare(connection, hasTable);
+            int rc = raw.sqlite3_prepare_v2(connection.Handle, SelectOne, out var select);
+            if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc);
+            store._select = select;
         }
         catch (Exception ex) when (IsRefusal(ex))
         {
@@ -87,7 +92,6 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             RemoveNewSideFiles(path, sideFilesBefore);
             throw Refuse(path, ex);
         }
-        foreach (var (key, value) in values) store.LoadCommitted(key, value);
         return store;
     }
 
@@ -209,6 +213,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
 
     protected override void Release()
     {
+        _select?.Dispose();
+        _select = null;
         _connection.Close();
         // Pooled handles would keep the file open after Dispose.
         SqliteConnection.ClearPool(_connection);
@@ -225,47 +231,186 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     }.ToString();
 
     /// <summary>
-    /// Reads the whole store into <paramref name="into"/> over a read-only connection, checking the file's
-    /// pages, its schema and every row first; returns whether the settings table exists.
+    /// Checks the file's pages, its schema and every row over a read-only connection, and reads the whole store
+    /// into <paramref name="into"/> when one is given; returns whether the settings table exists.
     /// </summary>
-    private static bool ReadChecked(string path, Dictionary<string, SettingValue> into)
+    private static bool ReadChecked(string path, Dictionary<string, SettingValue>? into)
     {
         using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
         connection.Open();
         // The first real read: a file that is not a database fails here.
         long version = Scalar<long>(connection, "PRAGMA user_version");
         if (version > SchemaVersion) throw new Refusal(StoreProblem.Newer, "it was written by a newer version of the game");
-        // The full check, not quick_check: the table is its own key-ordered tree, and only the full check sees rows
-        // out of key order (a swapped or overwritten page). It costs under 2 ms for a channel of 1000 videos.
-        string check = Scalar<string>(connection, "PRAGMA integrity_check(1)");
-        if (check != "ok") throw new Refusal(StoreProblem.Damaged, "it is damaged (" + check + ")");
-
-        var objects = new List<(string Type, string Name)>();
-        using (var list = connection.CreateCommand())
+        // The rows are checked on other threads while the pages are; what they find is told only after the
+        // page check and the schema check have passed, so a file is refused for the same reason as before.
+        var rowCheck = into == null ? StartRowCheck(path, connection) : null;
+        try
         {
-            list.CommandText = "SELECT type, name FROM sqlite_schema WHERE name NOT LIKE 'sqlite_%'";
-            using var reader = list.ExecuteReader();
-            while (reader.Read()) objects.Add((reader.GetValue(0) as string ?? "", reader.GetValue(1) as string ?? ""));
-        }
-        if (objects.Count == 0) return false;
-        if (!objects.Contains(("table", Table)))
-            throw new Refusal(StoreProblem.Damaged, objects.Any(o => o.Name == Table)
-                ? "its settings are not a table"
-                : "it is a database of another program");
-        if (objects.Count > 1) throw new Refusal(StoreProblem.Damaged, "it is a database of another program");
+            // The full check, not quick_check: the table is its own key-ordered tree, and only the full check sees
+            // rows out of key order (a swapped or overwritten page). It costs about 2 ms for a channel of 1000 videos.
+            string check = Scalar<string>(connection, "PRAGMA integrity_check(1)");
+            if (check != "ok") throw new Refusal(StoreProblem.Damaged, "it is damaged (" + check + ")");
 
-        CheckColumns(connection);
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT key, kind, value FROM settings";
-        using var rows = select.ExecuteReader();
-        while (rows.Read())
-        {
-            if (rows.GetValue(0) is not string key) throw new Refusal(StoreProblem.Damaged, "a row has no key");
-            if (rows.GetValue(1) is not string kind) throw new Refusal(StoreProblem.Damaged, $"key '{key}' has no kind");
-            into[key] = ReadValue(key, kind, rows.GetValue(2));
+            var objects = new List<(string Type, string Name)>();
+            using (var list = connection.CreateCommand())
+            {
+                list.CommandText = "SELECT type, name FROM sqlite_schema WHERE name NOT LIKE 'sqlite_%'";
+                using var reader = list.ExecuteReader();
+                while (reader.Read()) objects.Add((reader.GetValue(0) as string ?? "", reader.GetValue(1) as string ?? ""));
+            }
+            if (objects.Count == 0) return false;
+            if (!objects.Contains(("table", Table)))
+                throw new Refusal(StoreProblem.Damaged, objects.Any(o => o.Name == Table)
+                    ? "its settings are not a table"
+                    : "it is a database of another program");
+            if (objects.Count > 1) throw new Refusal(StoreProblem.Damaged, "it is a database of another program");
+
+            CheckColumns(connection);
+            // A small table, a row to refuse or a part that could not be checked: the rows are read here in order.
+            if (rowCheck != null && RowsPassed(rowCheck)) return true;
+            using var select = connection.CreateCommand();
+            // Without a dictionary to fill, SQLite itself finds the first row the loop below would refuse, in the
+            // same table order, and only that row comes back to be told the same way.
+            select.CommandText = into != null ? "SELECT key, kind, value FROM settings" : FirstBadRow;
+            using var rows = select.ExecuteReader();
+            while (rows.Read())
+            {
+                if (rows.GetValue(0) is not string key) throw new Refusal(StoreProblem.Damaged, "a row has no key");
+                if (rows.GetValue(1) is not string kind) throw new Refusal(StoreProblem.Damaged, $"key '{key}' has no kind");
+                var value = ReadValue(key, kind, rows.GetValue(2));
+                if (into != null) into[key] = value;
+            }
+            return true;
         }
-        return true;
+        finally
+        {
+            // Every connection of the check is closed before the caller may tidy the folder.
+            if (rowCheck != null) RowsPassed(rowCheck);
+        }
     }
+
+    /// <summary>The rows' conditions; a row meeting none is one <see cref="ReadValue"/> would refuse.</summary>
+    private const string RowFits =
+        "typeof(key) = 'text' AND typeof(kind) = 'text' AND (" +
+        "(kind = 'int' COLLATE BINARY AND typeof(value) = 'integer' AND value BETWEEN -2147483648 AND 2147483647) OR " +
+        "(kind = 'float' COLLATE BINARY AND typeof(value) IN ('real', 'null')) OR " +
+        "(kind = 'string' COLLATE BINARY AND typeof(value) = 'text'))";
+
+    /// <summary>The first row, in table order, without a text key or kind, or whose value does not fit its kind.</summary>
+    private const string FirstBadRow = "SELECT key, kind, value FROM settings NOT INDEXED WHERE NOT (" + RowFits + ") LIMIT 1";
+
+    /// <summary>Rows checked on one thread; more are split into parts of the table's order, one thread each.</summary>
+    private const int RowsPerPart = 20000;
+    private const int MostParts = 4;
+
+    /// <summary>
+    /// Counts, on other threads, the rows that do not fit: the table split by key into parts of about the same
+    /// size, each on a connection of its own. Null when the table is small enough to be checked where it is read.
+    /// </summary>
+    private static Task<long>[]? StartRowCheck(string path, SqliteConnection connection)
+    {
+        long count;
+        try
+        {
+            count = Scalar<long>(connection, "SELECT count(*) FROM settings");
+        }
+        catch (Exception ex) when (IsRefusal(ex))
+        {
+            return null; // no such table, or not readable: the checks that follow say why
+        }
+        if (count < 2 * RowsPerPart || Environment.ProcessorCount < 2) return null;
+        int parts = (int)Math.Min(count / RowsPerPart, Math.Min(MostParts, Environment.ProcessorCount));
+        long size = count / parts;
+        var tasks = new Task<long>[parts];
+        for (int i = 0; i < parts; i++)
+        {
+            int part = i;
+            tasks[i] = Task.Run(() =>
+            {
+                using var own = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+                own.Open();
+                // Each part starts at the key found so far along the key order; the first also holds keys that are
+                // not text, which sort before and after every text key.
+                object? from = part == 0 ? null : KeyAt(own, part * size);
+                object? to = part == parts - 1 ? null : KeyAt(own, (part + 1) * size);
+                // A bound that is not a key (rows without one, or rows gone meanwhile): the check row by row decides.
+                if (part > 0 && from is not string || part < parts - 1 && to is not string) return 1L;
+                using var command = own.CreateCommand();
+                string bad = " AND NOT (" + RowFits + ")";
+                command.CommandText = part == 0
+                    ? "SELECT (SELECT count(*) FROM settings WHERE key IS NULL) + (SELECT count(*) FROM settings WHERE key < $to" + bad + ")"
+                    : "SELECT count(*) FROM settings WHERE key >= $from" + (to != null ? " AND key < $to" : "") + bad;
+                if (from != null) command.Parameters.AddWithValue("$from", from);
+                if (to != null) command.Parameters.AddWithValue("$to", to);
+                return (long)command.ExecuteScalar()!;
+            });
+        }
+        return tasks;
+    }
+
+    /// <summary>The key at a place in the key order; null past the end.</summary>
+    private static object? KeyAt(SqliteConnection connection, long offset)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key FROM settings ORDER BY key LIMIT 1 OFFSET $offset";
+        command.Parameters.AddWithValue("$offset", offset);
+        var key = command.ExecuteScalar();
+        return key is DBNull ? null : key;
+    }
+
+    /// <summary>Whether every part finished and found no row to refuse.</summary>
+    private static bool RowsPassed(Task<long>[] parts)
+    {
+        try
+        {
+            Task.WaitAll(parts.Cast<Task>().ToArray());
+        }
+        catch (AggregateException)
+        {
+            return false;
+        }
+        return parts.All(p => p.Result == 0);
+    }
+
+    protected override bool ReadCommitted(string key, out SettingValue value)
+    {
+        var select = _select!;
+        try
+        {
+            raw.sqlite3_bind_text(select, 1, key);
+            int rc = raw.sqlite3_step(select);
+            if (rc == raw.SQLITE_DONE)
+            {
+                value = default;
+                return false;
+            }
+            if (rc != raw.SQLITE_ROW) throw new SqliteException(raw.sqlite3_errmsg(_connection.Handle).utf8_to_string(), rc);
+            if (raw.sqlite3_column_type(select, 0) != raw.SQLITE_TEXT)
+                throw new Refusal(StoreProblem.Damaged, $"key '{key}' has no kind");
+            value = ReadValue(key, raw.sqlite3_column_text(select, 0).utf8_to_string(), Column(select, 1));
+            return true;
+        }
+        catch (Exception ex) when (IsRefusal(ex))
+        {
+            // Never a quiet miss: the next save would write the missing value's default over the stored one.
+            throw Refuse(FilePath, ex);
+        }
+        finally
+        {
+            raw.sqlite3_reset(select);
+            raw.sqlite3_clear_bindings(select);
+        }
+    }
+
+    /// <summary>A column as the reader's GetValue gives it, so a value is judged as by the check at opening.</summary>
+    private static object Column(sqlite3_stmt select, int i) => raw.sqlite3_column_type(select, i) switch
+    {
+        raw.SQLITE_INTEGER => raw.sqlite3_column_int64(select, i),
+        raw.SQLITE_FLOAT => raw.sqlite3_column_double(select, i),
+        raw.SQLITE_TEXT => raw.sqlite3_column_text(select, i).utf8_to_string(),
+        raw.SQLITE_NULL => DBNull.Value,
+        _ => raw.sqlite3_column_blob(select, i).ToArray(),
+    };
 
     private static void CheckColumns(SqliteConnection connection)
     {

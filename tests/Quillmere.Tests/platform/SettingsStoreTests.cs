@@ -226,6 +226,40 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(["quillmere.db"], Directory.GetFiles(Path.GetDirectoryName(DbPath)!).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(50_000)] // enough rows to be checked in parts on several threads
+    public void A_row_whose_value_does_not_fit_its_kind_is_refused_however_many_rows_surround_it(int rows)
+    {
+        using (var store = SqliteSettingsStore.Open(DbPath))
+        {
+            for (int i = 0; i < rows; i++) store.SetInt("k" + i, i);
+            store.Commit();
+        }
+        using (var store = SqliteSettingsStore.Open(DbPath)) Assert.Equal(rows - 1, store.GetInt("k" + (rows - 1)));
+        string bad = "k" + rows * 3 / 5;
+        MakeDatabase($"UPDATE settings SET value = 'x' WHERE key = '{bad}'");
+
+        var ex = Assert.Throws<StoreUnreadableException>(() => SqliteSettingsStore.Open(DbPath));
+
+        Assert.Equal(StoreProblem.Damaged, ex.Problem);
+        Assert.Equal($"key '{bad}' holds a value that is not a valid int", ex.Reason);
+    }
+
+    [Fact]
+    public void A_value_spoilt_after_opening_fails_loudly_when_read_instead_of_reading_as_missing()
+    {
+        using (var store = SqliteSettingsStore.Open(DbPath)) { store.SetInt("day", 3); store.SetInt("level", 2); store.Commit(); }
+        using var reopened = SqliteSettingsStore.Open(DbPath);
+        Assert.Equal(2, reopened.GetInt("level"));
+        MakeDatabase("UPDATE settings SET value = 'x' WHERE key = 'day'");
+
+        var ex = Assert.Throws<StoreUnreadableException>(() => reopened.GetInt("day"));
+
+        Assert.Equal("key 'day' holds a value that is not a valid int", ex.Reason);
+        Assert.Equal(2, reopened.GetInt("level"));
+    }
+
     /// <summary>A store of many pages, closed so that everything is in the main file.</summary>
     private void FillStore()
     {
