@@ -6,7 +6,10 @@ namespace Quillmere.Bench;
 /// Cold start to the first drawn frame: the desktop host (scene start, one frame, its picture saved) against a
 /// minimal raylib program that opens the same window and saves one frame, both built in this run. Pairs alternate
 /// so that both meet the same machine; the median of each and their ratio are printed for several start-up
-/// settings of the host. Needs a display.
+/// settings of the host. Two times are taken per run: until the first frame is drawn (each program says so on
+/// stderr once the GPU has finished it, and the line's arrival is timed) and until the program has ended. The goal
+/// is on the first: the second also holds saving the picture, whose read-back and PNG encode cost the host's full
+/// frame several times what the minimal program's almost empty one costs, and closing the window. Needs a display.
 /// </summary>
 public static class ColdBench
 {
@@ -36,25 +39,30 @@ public static class ColdBench
                 ("host ReadyToRun, TieredPGO on", Path.Combine(r2r, "Quillmere.Desktop"), "DOTNET_TieredPGO=1"),
             };
             string minimalExe = Path.Combine(minimal, "Quillmere.MinimalWindow");
-            Console.WriteLine($"{pairs} alternating pairs per setting; seconds from process start to exit after the first frame's picture");
+            Console.WriteLine($"{pairs} alternating pairs per setting; seconds from process start to the first frame drawn, and to exit after saving its picture");
             Console.WriteLine();
-            Console.WriteLine($"{"setting",-34} {"host s",8} {"minimal s",10} {"ratio",7}  goal");
+            Console.WriteLine($"{"setting",-34} {"host s",8} {"minimal s",10} {"ratio",7}  {"goal",-17} {"to exit: host s",16} {"minimal s",10} {"ratio",6}");
             foreach (var v in variants)
             {
                 var host = new List<double>();
                 var mins = new List<double>();
+                var hostExit = new List<double>();
+                var minExit = new List<double>();
                 for (int i = 0; i < pairs; i++)
                 {
                     string data = Path.Combine(work, "data" + i);
-                    double m = Time(minimalExe, v.Env, Path.Combine(work, "minimal.png"));
-                    double h = Time(v.Exe, v.Env, "--screenshot", Path.Combine(work, "host.png"), "--frames", "1", "--data-dir", data);
-                    if (double.IsNaN(m) || double.IsNaN(h)) { Console.Error.WriteLine($"{v.Name}: a run failed"); return 1; }
-                    mins.Add(m);
-                    host.Add(h);
+                    var m = Time(minimalExe, v.Env, Path.Combine(work, "minimal.png"));
+                    var h = Time(v.Exe, v.Env, "--screenshot", Path.Combine(work, "host.png"), "--frames", "1", "--data-dir", data);
+                    if (double.IsNaN(m.Frame) || double.IsNaN(h.Frame)) { Console.Error.WriteLine($"{v.Name}: a run failed"); return 1; }
+                    mins.Add(m.Frame);
+                    host.Add(h.Frame);
+                    minExit.Add(m.Exit);
+                    hostExit.Add(h.Exit);
                     Directory.Delete(data, true);
                 }
                 double hm = Median(host), mm = Median(mins), ratio = hm / mm;
-                Console.WriteLine($"{v.Name,-34} {hm,8:F3} {mm,10:F3} {ratio,7:F2}  <= {GoalRatio} x  {(ratio <= GoalRatio ? "met" : "MISSED")}");
+                double he = Median(hostExit), me = Median(minExit);
+                Console.WriteLine($"{v.Name,-34} {hm,8:F3} {mm,10:F3} {ratio,7:F2}  <= {GoalRatio} x {(ratio <= GoalRatio ? "met" : "MISSED"),-6} {he,16:F3} {me,10:F3} {he / me,6:F2}");
             }
             return 0;
         }
@@ -64,23 +72,34 @@ public static class ColdBench
         }
     }
 
-    private static double Time(string exe, string? env, params string[] args)
+    /// <summary>Seconds until the program's "first frame" line arrived, and until it ended; NaN when it failed.</summary>
+    private static (double Frame, double Exit) Time(string exe, string? env, params string[] args)
     {
         var psi = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["QUILLMERE_START_TRACE"] = "1";
         if (env != null)
         {
             var kv = env.Split('=', 2);
             psi.Environment[kv[0]] = kv[1];
         }
+        double frame = double.NaN;
+        var err = new System.Text.StringBuilder();
         var sw = Stopwatch.StartNew();
-        using var p = Process.Start(psi)!;
+        using var p = new Process { StartInfo = psi };
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            if (double.IsNaN(frame) && e.Data.EndsWith("first frame", StringComparison.Ordinal)) frame = sw.Elapsed.TotalSeconds;
+            lock (err) err.AppendLine(e.Data);
+        };
+        p.Start();
+        p.BeginErrorReadLine();
         p.StandardOutput.ReadToEnd();
-        string err = p.StandardError.ReadToEnd();
         p.WaitForExit();
         sw.Stop();
-        if (p.ExitCode != 0) { Console.Error.WriteLine($"{exe} exited {p.ExitCode}: {err}"); return double.NaN; }
-        return sw.Elapsed.TotalSeconds;
+        if (p.ExitCode != 0) { Console.Error.WriteLine($"{exe} exited {p.ExitCode}: {err}"); return (double.NaN, double.NaN); }
+        return (frame, sw.Elapsed.TotalSeconds);
     }
 
     private static bool Dotnet(string root, params string[] args)

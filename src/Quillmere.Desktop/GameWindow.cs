@@ -18,6 +18,7 @@ public sealed class GameWindow
 
     private readonly Func<Engine> _makeEngine;
     private readonly Func<int> _qualityLevel;
+    private readonly Func<int?> _levelIfKnown;
     private Engine _engine = null!;
     private readonly Options _options;
     private readonly FontFiles _fontFiles;
@@ -25,17 +26,21 @@ public sealed class GameWindow
     private int _windowedW, _windowedH, _windowedX, _windowedY;
 
     public GameWindow(Engine engine, Options options, FontFiles fontFiles, IEnumerable<int> codepoints)
-        : this(() => engine, () => engine.Platform.QualityLevel, options, fontFiles, codepoints) { }
+        : this(() => engine, () => engine.Platform.QualityLevel, options, fontFiles, codepoints, () => engine.Platform.QualityLevel) { }
 
     /// <summary>
     /// A window whose engine is made only once the window exists, still hidden: whatever the engine waits for (the
     /// store) is then done while the window opens. A fault there closes the window before it was ever shown.
-    /// <paramref name="qualityLevel"/> is asked just before the window opens, for its multisampling.
+    /// <paramref name="qualityLevel"/> sets the window's multisampling; <paramref name="levelIfKnown"/> gives it
+    /// without waiting, or null while it is not known yet: the window then opens as the highest level wants it and is
+    /// opened again, still hidden, in the rare case the level read once the engine is made wants it otherwise.
     /// </summary>
-    public GameWindow(Func<Engine> makeEngine, Func<int> qualityLevel, Options options, FontFiles fontFiles, IEnumerable<int> codepoints)
+    public GameWindow(Func<Engine> makeEngine, Func<int> qualityLevel, Options options, FontFiles fontFiles, IEnumerable<int> codepoints,
+        Func<int?>? levelIfKnown = null)
     {
         _makeEngine = makeEngine;
         _qualityLevel = qualityLevel;
+        _levelIfKnown = levelIfKnown ?? (() => qualityLevel());
         _options = options;
         _fontFiles = fontFiles;
         _codepoints = codepoints;
@@ -50,21 +55,28 @@ public sealed class GameWindow
         // --- init ---
         EnsureDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
-        // Multisampling is chosen when the window opens: the option can turn it off, a low quality level too.
-        if (_options.Msaa && RenderQuality.Multisampled(_qualityLevel())) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, "Quillmere");
-        if (!Raylib.IsWindowReady())
-            throw new WindowUnavailableException("No window could be opened: is a display set (DISPLAY) and OpenGL available?");
+        // Multisampling is chosen when the window opens: the option can turn it off, a low quality level too. The
+        // window opens while the store (which keeps the level) is still being opened and checked.
+        bool multisampled = Multisampled(_levelIfKnown() ?? RenderQuality.Highest);
+        OpenHidden(multisampled);
+        StartTrace.Mark("window open");
+        bool open = true;
         try
         {
             windowOpened?.Invoke();
             _engine = _makeEngine();
+            StartTrace.Mark("store open, engine made");
+            if (Multisampled(_qualityLevel()) != multisampled)
+            {
+                Raylib.CloseWindow();
+                open = false;
+                OpenHidden(!multisampled);
+                open = true;
+            }
         }
         catch
         {
-            Raylib.CloseWindow();
+            if (open) Raylib.CloseWindow();
             throw;
         }
         // The last run's window comes back, while still hidden, unless the command line says otherwise.
@@ -78,7 +90,9 @@ public sealed class GameWindow
         // Shown only now that nothing can refuse the start any more.
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
+        StartTrace.Mark("window shown");
         var fonts = new FontSet(_fontFiles, _codepoints);
+        StartTrace.Mark("fonts loaded");
         try
         {
             // Escape is the game's back key, not a way out of the program.
@@ -94,6 +108,7 @@ public sealed class GameWindow
             var reader = new InputReader();
             loadScenes();
             int frames = 0;
+            bool drawn = false;
 
             while (true)
             {
@@ -106,6 +121,7 @@ public sealed class GameWindow
                 // --- update ---
                 float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
                 _engine.Step(input, dt);
+                if (!drawn) StartTrace.Mark("first step");
                 memory?.Observe(Placement(), dt);
                 if (_engine.QuitRequested) break;
                 if (_engine.Platform.TargetFrameRate != fps) Raylib.SetTargetFPS(fps = _engine.Platform.TargetFrameRate);
@@ -114,9 +130,12 @@ public sealed class GameWindow
                 tracker.Update(_engine.CanvasScale, Raylib.GetTime());
                 Raylib.BeginDrawing();
                 renderer.Draw(_engine);
+                if (!drawn) StartTrace.FirstFrame();
+                drawn = true;
                 if (_options.ScreenshotPath != null && ++frames >= _options.Frames)
                 {
                     int code = ScreenCapture.Save(_options.ScreenshotPath);
+                    StartTrace.Mark("picture saved");
                     Raylib.EndDrawing();
                     return code;
                 }
@@ -133,7 +152,21 @@ public sealed class GameWindow
             // Metrics of the unloaded fonts must not outlive them: a later window, or work while it opens, measures afresh.
             TextMetrics.Current = FixedTextMetrics.Instance;
             Raylib.CloseWindow();
+            StartTrace.Mark("window closed");
         }
+    }
+
+    private bool Multisampled(int level) => _options.Msaa && RenderQuality.Multisampled(level);
+
+    /// <summary>Opens the window, hidden; throws when none can be opened.</summary>
+    private void OpenHidden(bool multisampled)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (multisampled) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, "Quillmere");
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("No window could be opened: is a display set (DISPLAY) and OpenGL available?");
     }
 
     /// <summary>The window's place now; in full screen, the windowed place it goes back to.</summary>

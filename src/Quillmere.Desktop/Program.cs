@@ -11,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartTrace.Mark("main");
         Options options;
         try
         {
@@ -95,6 +96,7 @@ public static class Program
         // refused font leaves no save folder behind), the store, the display, the window. The store opens on
         // another thread while the content's characters are gathered and the window is made, still hidden.
         var fontFiles = FontLocator.Find(options.FontPath);
+        StartTrace.Mark("font found");
         var storeOpening = Task.Run(() => SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir)));
         SqliteSettingsStore? store = null;
         SqliteSettingsStore Store() => store ??= storeOpening.GetAwaiter().GetResult();
@@ -107,6 +109,7 @@ public static class Program
             try
             {
                 codepoints = FontSet.CodepointsFor(content.Root);
+                StartTrace.Mark("characters gathered");
                 GameWindow.EnsureDisplay();
             }
             catch (Exception)
@@ -117,16 +120,18 @@ public static class Program
             // The audio device opens beside the window; it never fails, at worst the game is silent.
             soundOpening = Task.Run(() => DesktopSound.Open(Console.Error));
 
-            // While the window opens, the game scene is built once on another thread and thrown away, so that the
-            // code it runs is compiled when the real one is built. It ends before the window's font metrics are put in place.
+            // While the window opens, the first scene is built and stepped once on another thread and thrown away, so
+            // that the code it runs is compiled when the real one is built. It ends before the window's font metrics
+            // are put in place.
             int first = options.Scene ?? Scenes.Scenes.First;
-            var warming = first == Scenes.GameScene.Index ? Task.Run(() => WarmUp(content)) : Task.CompletedTask;
+            var warming = first is Scenes.GameScene.Index or Scenes.Scenes.First ? Task.Run(() => WarmUp(content, first)) : Task.CompletedTask;
             Engine? engine = null;
             var window = new GameWindow(() => engine = new Engine(new EngineOptions
             {
                 Store = Store(), Random = new SystemRandom(), Content = content, Sound = soundOpening.GetAwaiter().GetResult(),
                 Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()) },
-            }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints);
+            }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints,
+                () => storeOpening.IsCompletedSuccessfully ? RenderQuality.StoredLevel(Store()) : null);
             try
             {
                 return window.Run(() =>
@@ -137,9 +142,11 @@ public static class Program
                     engine!.Saving.NightSaved += new StoreBackups(Store().FilePath).Request;
                     // Jumping straight into the game skips the intro, so a store without a game gets the one the intro would write.
                     if (first == Scenes.GameScene.Index && Store().GetInt(SaveKeys.GetSave) == 0) NewGame.Write(Store(), NewGame.DefaultName, 0, 0);
+                    StartTrace.Mark("scenes registered");
                     try
                     {
                         engine!.LoadScene(first);
+                        StartTrace.Mark("first scene loaded");
                     }
                     catch (ArgumentOutOfRangeException) when (options.Scene != null)
                     {
@@ -170,7 +177,7 @@ public static class Program
         }
     }
 
-    private static void WarmUp(ContentFiles content)
+    private static void WarmUp(ContentFiles content, int scene)
     {
         try
         {
@@ -180,7 +187,7 @@ public static class Program
                 Platform = new PlatformServices { LaunchBrowser = false }, Clock = new ManualClock(DateTime.Now),
             });
             Scenes.Scenes.RegisterAll(engine);
-            engine.LoadScene(Scenes.GameScene.Index);
+            engine.LoadScene(scene);
             engine.Step(new FrameInput { ScreenSize = engine.ScreenSize, PointerPosition = new System.Numerics.Vector2(-1, -1) }, 1f / 60f);
         }
         catch (Exception)

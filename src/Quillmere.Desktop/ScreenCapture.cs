@@ -28,6 +28,7 @@ public static partial class ScreenCapture
         }
 
         var image = Grab();
+        StartTrace.Mark("picture read back");
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (ok) return 0;
