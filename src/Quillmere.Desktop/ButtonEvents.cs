@@ -30,7 +30,18 @@ public static unsafe class ButtonEvents
 
     private static delegate* unmanaged[Cdecl]<nint> _currentWindow;
     private static delegate* unmanaged[Cdecl]<nint, nint, nint> _setCallback;
+    private static delegate* unmanaged[Cdecl]<int> _glfwInit;
     private static bool _looked;
+
+    /// <summary>
+    /// Starts GLFW (the connection to the display) ahead of the window, so that it overlaps what the window still
+    /// waits for. Raylib's own start then finds it started; where it failed here, raylib tries again and reports it.
+    /// </summary>
+    public static void StartWindowSystem()
+    {
+        FindFunctions();
+        if (_glfwInit != null) _glfwInit();
+    }
 
     /// <summary>Chains the callback into the window just opened; call after each opening of a window.</summary>
     public static void Install()
@@ -64,9 +75,11 @@ public static unsafe class ButtonEvents
             nint initWindow = NativeLibrary.GetExport(library, "InitWindow");
             string? file = LoadedFile("libraylib.so");
             if (file == null) return false;
-            var symbols = ElfSymbols.Read(file, "InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback");
-            if (symbols.Count < 3) return false;
+            var symbols = ElfSymbols.Read(file, "InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwInit");
+            if (!symbols.ContainsKey("InitWindow")) return false;
             nint origin = initWindow - (nint)symbols["InitWindow"];
+            if (symbols.TryGetValue("glfwInit", out var init)) _glfwInit = (delegate* unmanaged[Cdecl]<int>)(origin + (nint)init);
+            if (!symbols.ContainsKey("glfwGetCurrentContext") || !symbols.ContainsKey("glfwSetMouseButtonCallback")) return false;
             _currentWindow = (delegate* unmanaged[Cdecl]<nint>)(origin + (nint)symbols["glfwGetCurrentContext"]);
             _setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(origin + (nint)symbols["glfwSetMouseButtonCallback"]);
             return true;

@@ -18,7 +18,6 @@ public sealed class GameWindow
 
     private readonly Func<Engine> _makeEngine;
     private readonly Func<int> _qualityLevel;
-    private readonly Func<int?> _levelIfKnown;
     private Engine _engine = null!;
     private readonly Options _options;
     private readonly FontFiles _fontFiles;
@@ -26,21 +25,17 @@ public sealed class GameWindow
     private int _windowedW, _windowedH, _windowedX, _windowedY;
 
     public GameWindow(Engine engine, Options options, FontFiles fontFiles, IEnumerable<int> codepoints)
-        : this(() => engine, () => engine.Platform.QualityLevel, options, fontFiles, codepoints, () => engine.Platform.QualityLevel) { }
+        : this(() => engine, () => engine.Platform.QualityLevel, options, fontFiles, codepoints) { }
 
     /// <summary>
     /// A window whose engine is made only once the window exists, still hidden: whatever the engine waits for (the
     /// store) is then done while the window opens. A fault there closes the window before it was ever shown.
-    /// <paramref name="qualityLevel"/> sets the window's multisampling; <paramref name="levelIfKnown"/> gives it
-    /// without waiting, or null while it is not known yet: the window then opens as the highest level wants it and is
-    /// opened again, still hidden, in the rare case the level read once the engine is made wants it otherwise.
+    /// <paramref name="qualityLevel"/> is asked just before the window opens, for its multisampling.
     /// </summary>
-    public GameWindow(Func<Engine> makeEngine, Func<int> qualityLevel, Options options, FontFiles fontFiles, IEnumerable<int> codepoints,
-        Func<int?>? levelIfKnown = null)
+    public GameWindow(Func<Engine> makeEngine, Func<int> qualityLevel, Options options, FontFiles fontFiles, IEnumerable<int> codepoints)
     {
         _makeEngine = makeEngine;
         _qualityLevel = qualityLevel;
-        _levelIfKnown = levelIfKnown ?? (() => qualityLevel());
         _options = options;
         _fontFiles = fontFiles;
         _codepoints = codepoints;
@@ -55,28 +50,27 @@ public sealed class GameWindow
         // --- init ---
         EnsureDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Multisampling is chosen when the window opens: the option can turn it off, a low quality level too. The
-        // window opens while the store (which keeps the level) is still being opened and checked.
-        bool multisampled = Multisampled(_levelIfKnown() ?? RenderQuality.Highest);
-        OpenHidden(multisampled);
+        // The display connection is made while the quality level below may still wait for the store.
+        ButtonEvents.StartWindowSystem();
+        StartTrace.Mark("window system started");
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        // Multisampling is chosen when the window opens: the option can turn it off, a low quality level too.
+        if (_options.Msaa && RenderQuality.Multisampled(_qualityLevel())) flags |= ConfigFlags.Msaa4xHint;
+        StartTrace.Mark("quality level read");
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, "Quillmere");
         StartTrace.Mark("window open");
-        bool open = true;
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("No window could be opened: is a display set (DISPLAY) and OpenGL available?");
         try
         {
             windowOpened?.Invoke();
             _engine = _makeEngine();
             StartTrace.Mark("store open, engine made");
-            if (Multisampled(_qualityLevel()) != multisampled)
-            {
-                Raylib.CloseWindow();
-                open = false;
-                OpenHidden(!multisampled);
-                open = true;
-            }
         }
         catch
         {
-            if (open) Raylib.CloseWindow();
+            Raylib.CloseWindow();
             throw;
         }
         // The last run's window comes back, while still hidden, unless the command line says otherwise.
@@ -154,19 +148,6 @@ public sealed class GameWindow
             Raylib.CloseWindow();
             StartTrace.Mark("window closed");
         }
-    }
-
-    private bool Multisampled(int level) => _options.Msaa && RenderQuality.Multisampled(level);
-
-    /// <summary>Opens the window, hidden; throws when none can be opened.</summary>
-    private void OpenHidden(bool multisampled)
-    {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
-        if (multisampled) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, "Quillmere");
-        if (!Raylib.IsWindowReady())
-            throw new WindowUnavailableException("No window could be opened: is a display set (DISPLAY) and OpenGL available?");
     }
 
     /// <summary>The window's place now; in full screen, the windowed place it goes back to.</summary>

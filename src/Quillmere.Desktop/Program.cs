@@ -95,9 +95,21 @@ public static class Program
         // Everything that can refuse to start is checked before a window is shown, in this order: the font (a
         // refused font leaves no save folder behind), the store, the display, the window. The store opens on
         // another thread while the content's characters are gathered and the window is made, still hidden.
+        // SQLite is loaded and its statements compiled while the font is looked for; the store may be opened only after.
+        var sqliteLoading = Task.Run(() =>
+        {
+            SqliteSettingsStore.WarmUp();
+            StartTrace.Mark("SQLite loaded");
+        });
         var fontFiles = FontLocator.Find(options.FontPath);
         StartTrace.Mark("font found");
-        var storeOpening = Task.Run(() => SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir)));
+        var storeOpening = sqliteLoading.ContinueWith(
+            _ =>
+            {
+                var opened = SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir));
+                StartTrace.Mark("store open");
+                return opened;
+            }, TaskScheduler.Default);
         SqliteSettingsStore? store = null;
         SqliteSettingsStore Store() => store ??= storeOpening.GetAwaiter().GetResult();
         Task<ISoundOutput>? soundOpening = null;
@@ -130,8 +142,7 @@ public static class Program
             {
                 Store = Store(), Random = new SystemRandom(), Content = content, Sound = soundOpening.GetAwaiter().GetResult(),
                 Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()) },
-            }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints,
-                () => storeOpening.IsCompletedSuccessfully ? RenderQuality.StoredLevel(Store()) : null);
+            }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints);
             try
             {
                 return window.Run(() =>
