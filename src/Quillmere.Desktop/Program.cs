@@ -137,6 +137,8 @@ public static class Program
             // are put in place.
             int first = options.Scene ?? Scenes.Scenes.First;
             var warming = first is Scenes.GameScene.Index or Scenes.Scenes.First ? Task.Run(() => WarmUp(content, first)) : Task.CompletedTask;
+            // The drawing code cannot run before the window has its context, but it can be compiled.
+            var compiling = Task.Run(CompileDrawing);
             Engine? engine = null;
             var window = new GameWindow(() => engine = new Engine(new EngineOptions
             {
@@ -186,6 +188,27 @@ public static class Program
                 catch (Exception) when (storeOpening.IsFaulted) { }
             }
         }
+    }
+
+    /// <summary>
+    /// Compiles the desktop layer's methods (the renderer, the fonts, the window loop), which the first frame would
+    /// otherwise compile one by one as it draws.
+    /// </summary>
+    private static void CompileDrawing()
+    {
+        const System.Reflection.BindingFlags All = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        foreach (var type in typeof(Renderer).Assembly.GetTypes())
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var method in type.GetMethods(All))
+            {
+                if (method.IsAbstract || method.ContainsGenericParameters) continue;
+                try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+                catch (Exception) { } // only a head start: what is not compiled here is compiled when first run
+            }
+        }
+        StartTrace.Mark("drawing compiled");
     }
 
     private static void WarmUp(ContentFiles content, int scene)
