@@ -125,6 +125,7 @@ public static class StatesBench
         h.Tap(record.Box[0]).StepUntil(() => chooser.Window.IsFullyOpen, 900);
         var basic = p.Find<ComposedVlog>("BasicVlogs");
         h.Tap(chooser.CheckAvailability[0].Button).StepUntil(() => basic.etap_AnimWindowOn == 3, 900);
+        rows?.Add(p.Sample("composed-title vlog screen", frames));
         var studio = p.Find<CreatorStudioVideo>("CreatorStudioVideo");
         h.Tap(basic.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
         var v = studio.Video;
@@ -178,6 +179,25 @@ public static class StatesBench
         p.Find<DownBox>("DownBox").NowRealyEnergy = 20;
 
         var record = p.Find<RecordWindow>("RecordWindow");
+        var videoUpgrades = p.Find<UpgradeVideo>("UpgradeVideo");
+        foreach (int i in new[] { 2, 8 }) videoUpgrades.VideoUpgrade[i].Buy = true;
+        var types = p.Find<RecordMovieWindow>("RecordMovieWindow");
+        h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
+        h.Tap(record.Box[0]).StepUntil(() => types.Window.IsFullyOpen, 900);
+        foreach (var (type, state) in new[] { (1, "typed-title show (daily vlog)"), (3, "series vlogs") })
+        {
+            var screen = types.Screen(type)!;
+            screen.OpenVlog();
+            h.StepUntil(() => screen.etap_AnimWindowOn == 3, 900);
+            rows.Add(p.Sample(state, frames));
+            screen.CloseVlog();
+            h.StepUntil(() => !screen.animWindowOn && !p.Find<SelectVlogAnimation>("SelectVlogAnimation").animWindowOn, 900);
+        }
+        types.CloseButton();
+        h.StepUntil(() => !types.animWindowOn, 900);
+        record.CloseButton();
+        h.StepUntil(() => !record.animWindowOn, 900);
+
         var slots = p.Find<RecordGameWindow>("RecordGameWindow");
         var list = p.Find<ListGame>("ListGame");
         h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
@@ -201,6 +221,7 @@ public static class StatesBench
         h.Tap(record.Box[4]).StepUntil(() => chooser.Window.IsFullyOpen, 900);
         rows.Add(p.Sample("live chooser", frames));
         h.Tap(chooser.CheckAvailability[0].Button).StepUntil(() => vlog.etap_AnimWindowOn == 3, 900);
+        rows.Add(p.Sample("live vlog screen", frames));
         h.Tap(vlog.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
         h.Run(3f);
         // A stream lasts under a minute of game time: the samples stay inside it. Each chat line that arrives is a

@@ -28,7 +28,25 @@ public sealed partial class LiveVlogs : LiveKindScreen
     protected override int HeadingLine => 329;
     protected override Element Body => Content;
 
-    private string Proposal => RecordLiveWindow.TextLanguages[5] + " " + (Recorded + 1);
+    // The numbered proposal, made again only when the count or its stem changes, so an open screen makes no text per frame.
+    private string Proposal
+    {
+        get
+        {
+            var stem = RecordLiveWindow.TextLanguages[5];
+            if (Recorded != _proposalRecorded || !ReferenceEquals(stem, _proposalStem))
+            {
+                _proposal = stem + " " + (Recorded + 1);
+                (_proposalRecorded, _proposalStem) = (Recorded, stem);
+            }
+            return _proposal;
+        }
+    }
+    private string _proposal = "";
+    private int _proposalRecorded = -1;
+    private string? _proposalStem;
+    private string? _typedSeen;
+    private string _typedTitle = "";
 
     protected override void PrepareOpening()
     {
@@ -41,10 +59,11 @@ public sealed partial class LiveVlogs : LiveKindScreen
     protected override void OwnFrame()
     {
         var typed = InputTitle.Input!.Text;
-        bool own = typed.Trim().Length > 0;
+        if (!ReferenceEquals(typed, _typedSeen)) (_typedSeen, _typedTitle) = (typed, typed.Trim());
+        bool own = _typedTitle.Length > 0;
         var colour = own ? Typed : Proposed;
         if (ProposedTitleText.Color != colour) ProposedTitleText.Color = colour;
-        VideoTitle = own ? typed.Trim() : Proposal;
+        VideoTitle = own ? _typedTitle : Proposal;
     }
 
     /// <summary>Starts the live vlog and hands it to the live studio.</summary>
