@@ -4,7 +4,8 @@ using Quillmere.Platform;
 namespace Quillmere.Bench;
 
 /// <summary>
-/// How the game grows with what is stored: 10 to 5000 stored videos and as many history entries. For each, the
+/// How the game grows with what is stored: 10 to 5000 stored videos, as many history entries and as many days and
+/// videos in the channel statistics. For each, the
 /// store's open with the game scene's start (median of several rounds), one night's save of a day's three videos
 /// and three entries on top, and the logic frame on the profile's two lists; the goals printed beside them.
 /// </summary>
@@ -35,9 +36,21 @@ public static class GrowthBench
                 {
                     using (var store = SqliteSettingsStore.Open(file))
                     {
-                        var save = Game(store).Find<SaveGame>("SaveGame")!;
+                        var game = Game(store);
+                        var save = game.Find<SaveGame>("SaveGame")!;
                         for (int i = 0; i < n; i++) save.ListSaveVideo.Add(SaveLoadBench.Video(i));
                         for (int i = 0; i < n; i++) save.ListSaveNotification.Add(Entry(i));
+                        // A channel of that size has as many videos and days in its statistics.
+                        var stats = game.Find<ChannelStatistics>("ChannelStatistics")!;
+                        for (int i = 0; i < n; i++)
+                        {
+                            stats.Videos.Add(new VideoStat
+                            {
+                                Day = i, Title = "Film " + i, Views = 10 * i, AddSubs = i % 7, Money = i,
+                                Factors = new VideoFactors(50, 10 * i, 1 + i / 10, 0.8f, 8, 0.5f, 0.3f, 2, 0.02f, 0.6f, i % 9 == 0),
+                            });
+                            stats.History.Add(new DayStat { Day = i, Subs = 10 * i, Money = 100 + i, Views = 40 * i });
+                        }
                         save.SaveAll();
                         store.Commit();
                     }

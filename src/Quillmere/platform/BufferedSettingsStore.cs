@@ -23,6 +23,8 @@ public abstract class BufferedSettingsStore : ISettingsStore
     private readonly Dictionary<string, SettingValue> _pending = new(StringComparer.Ordinal);
     /// <summary>Keys read once and found absent, so they are not asked for again.</summary>
     private readonly HashSet<string> _absent = new(StringComparer.Ordinal);
+    // Prefixes read whole: a key under one of them that the committed view lacks is not stored.
+    private readonly List<string> _wholePrefixes = new();
     private bool _deleteAllPending;
     private bool _disposed;
 
@@ -78,6 +80,21 @@ public abstract class BufferedSettingsStore : ISettingsStore
     /// <summary>Seeds the committed view, for stores that load existing values when opened.</summary>
     protected void LoadCommitted(string key, SettingValue value) => _committed[key] = value;
 
+    public void Prefetch(string prefix)
+    {
+        ArgumentNullException.ThrowIfNull(prefix);
+        ThrowIfDisposed();
+        if (prefix.Length == 0 || _wholePrefixes.Exists(p => prefix.StartsWith(p, StringComparison.Ordinal))) return;
+        var read = ReadCommittedPrefix(prefix);
+        if (read == null) return;
+        // A committed wipe seen after the read still empties the view; keys already in it were read later or written.
+        foreach (var (key, value) in read) _committed.TryAdd(key, value);
+        _wholePrefixes.Add(prefix);
+    }
+
+    /// <summary>Every committed key under a prefix, or null when the store cannot read by prefix (it then reads key by key).</summary>
+    protected virtual IEnumerable<KeyValuePair<string, SettingValue>>? ReadCommittedPrefix(string prefix) => null;
+
     /// <summary>
     /// Reads a committed key the view has not seen yet; false when the store does not hold it. A store that
     /// cannot read must throw rather than answer false: a key read as missing would be saved back as a default.
@@ -120,6 +137,8 @@ public abstract class BufferedSettingsStore : ISettingsStore
         if (_deleteAllPending) { value = default; return false; }
         if (_committed.TryGetValue(key, out value)) return true;
         if (_absent.Contains(key)) return false;
+        foreach (var p in _wholePrefixes)
+            if (key.StartsWith(p, StringComparison.Ordinal)) return false;
         if (ReadCommitted(key, out value))
         {
             _committed[key] = value;

@@ -23,6 +23,11 @@ public interface ISettingsStore : IDisposable
     void DeleteAll();
     /// <summary>Makes every write since the last commit durable in one step: all or nothing.</summary>
     void Commit();
+    /// <summary>
+    /// Reads every stored key that starts with <paramref name="prefix"/> at once, for a reader about to read a whole
+    /// list; a store that reads key by key then answers those keys without asking again. Nothing else changes.
+    /// </summary>
+    void Prefetch(string prefix) { }
 }
 
 /// <summary>Why a store file was refused at opening.</summary>

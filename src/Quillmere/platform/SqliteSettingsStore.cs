@@ -391,6 +391,34 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         return parts.All(p => p.Result == 0);
     }
 
+    protected override IEnumerable<KeyValuePair<string, SettingValue>>? ReadCommittedPrefix(string prefix)
+    {
+        // The key range [prefix, prefix with its last character raised) is one walk of the key index; keys of our
+        // own are ASCII, for which SQLite's byte order and the ordinal order agree.
+        if (prefix.Any(c => c > 0x7e)) return null;
+        var rows = new List<KeyValuePair<string, SettingValue>>();
+        try
+        {
+            using var select = _connection.CreateCommand();
+            select.CommandText = "SELECT key, kind, value FROM settings WHERE key >= $lo AND key < $hi";
+            select.Parameters.AddWithValue("$lo", prefix);
+            select.Parameters.AddWithValue("$hi", prefix[..^1] + (char)(prefix[^1] + 1));
+            using var reader = select.ExecuteReader();
+            while (reader.Read())
+            {
+                string key = reader.GetString(0);
+                if (reader.IsDBNull(1)) throw new Refusal(StoreProblem.Damaged, $"key '{key}' has no kind");
+                rows.Add(new(key, ReadValue(key, reader.GetString(1), reader.GetValue(2))));
+            }
+        }
+        catch (Exception ex) when (IsRefusal(ex))
+        {
+            // As for one key: never a quiet miss that the next save would write over the stored values.
+            throw Refuse(FilePath, ex);
+        }
+        return rows;
+    }
+
     protected override bool ReadCommitted(string key, out SettingValue value)
     {
         var select = _select!;

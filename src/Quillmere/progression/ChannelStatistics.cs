@@ -35,8 +35,32 @@ public sealed partial class ChannelStatistics : Behaviour
 {
     public DownBox DownBox = null!;
 
-    public List<DayStat> History = new();
-    public List<VideoStat> Videos = new();
+    /// <summary>Every night booked so far, oldest first; the stored ones are read the first time the list is asked for.</summary>
+    public List<DayStat> History
+    {
+        get
+        {
+            ReadStored();
+            return _history;
+        }
+    }
+
+    /// <summary>Every paid production so far, oldest first; read like <see cref="History"/>.</summary>
+    public List<VideoStat> Videos
+    {
+        get
+        {
+            ReadStored();
+            return _videos;
+        }
+    }
+
+    // Until the lists are first asked for they hold only what came after the load; the stored records before them
+    // (_unreadDays and _unreadVideos of them) wait in the store, so a long-played channel starts as fast as a new one.
+    private readonly List<DayStat> _history = new();
+    private readonly List<VideoStat> _videos = new();
+    private int _unreadDays, _unreadVideos;
+    private ISettingsStore? _store;
     /// <summary>Views of the productions paid since the last night.</summary>
     public float TodayViews;
     /// <summary>The day the next paid production belongs to.</summary>
@@ -48,7 +72,7 @@ public sealed partial class ChannelStatistics : Behaviour
     /// <summary>A production has been paid: its result joins the list and its views the day's.</summary>
     public void Published(VideoData v)
     {
-        Videos.Add(new VideoStat
+        _videos.Add(new VideoStat
         {
             Day = Day, IdCategory = v.IdCategory, Title = v.Title, Views = v.Subs, AddSubs = v.AddSubs,
             Money = MathF.Truncate(v.Money), Factors = v.Factors,
@@ -60,7 +84,7 @@ public sealed partial class ChannelStatistics : Behaviour
     /// <summary>The night books the day: the counters as the summary reads them, before they are cleared.</summary>
     public void CloseDay(Bed bed, DayAccount account)
     {
-        History.Add(new DayStat
+        _history.Add(new DayStat
         {
             Day = bed.day, Subs = DownBox.Subs, Money = account.NewBalance, Views = TodayViews,
             Videos = bed.RecMovie, Games = bed.RecGame, Live = bed.RecLive, Donations = bed.Donations,
@@ -71,12 +95,12 @@ public sealed partial class ChannelStatistics : Behaviour
         _version++;
     }
 
-    /// <summary>Appends the records made since the last save; each is written once.</summary>
+    /// <summary>Appends the records made since the last save; each is written once, at its place after the stored ones.</summary>
     public void Save(ISettingsStore store)
     {
-        for (int n = _storedDays; n < History.Count; n++)
+        for (int n = _storedDays; n < _unreadDays + _history.Count; n++)
         {
-            var d = History[n];
+            var d = _history[n - _unreadDays];
             store.SetInt(K.StatsDay(n, "_Day"), d.Day);
             store.SetFloat(K.StatsDay(n, "_Subs"), d.Subs);
             store.SetFloat(K.StatsDay(n, "_Money"), d.Money);
@@ -90,12 +114,12 @@ public sealed partial class ChannelStatistics : Behaviour
             store.SetInt(K.StatsDay(n, "_GamesBought"), d.GamesBought);
             store.SetInt(K.StatsDay(n, "_Living"), d.Living);
         }
-        store.SetInt(K.StatsDayCount, History.Count);
-        _storedDays = History.Count;
+        _storedDays = _unreadDays + _history.Count;
+        store.SetInt(K.StatsDayCount, _storedDays);
 
-        for (int n = _storedVideos; n < Videos.Count; n++)
+        for (int n = _storedVideos; n < _unreadVideos + _videos.Count; n++)
         {
-            var v = Videos[n];
+            var v = _videos[n - _unreadVideos];
             store.SetInt(K.StatsVideo(n, "_Day"), v.Day);
             store.SetString(K.StatsVideo(n, "_Title"), v.Title);
             store.SetInt(K.StatsVideo(n, "_Category"), v.IdCategory);
@@ -105,20 +129,41 @@ public sealed partial class ChannelStatistics : Behaviour
             store.SetInt(K.StatsVideo(n, "_Factors"), v.Factors != null ? 1 : 0);
             if (v.Factors is { } f) f.Save(store, n);
         }
-        store.SetInt(K.StatsVideoCount, Videos.Count);
-        _storedVideos = Videos.Count;
+        _storedVideos = _unreadVideos + _videos.Count;
+        store.SetInt(K.StatsVideoCount, _storedVideos);
     }
 
-    /// <summary>Reads the whole history back; missing keys (an older save) leave it empty.</summary>
+    /// <summary>
+    /// Takes the stored history as the store holds it; missing keys (an older save) leave it empty. The records are
+    /// read when the lists are first asked for, unless the stored counts run past the records that exist (a
+    /// hand-edited file), which is settled at once.
+    /// </summary>
     public void Load(ISettingsStore store)
     {
-        History.Clear();
-        Videos.Clear();
-        // A hand-edited count must not run past the records that exist.
-        int days = Math.Max(0, store.GetInt(K.StatsDayCount));
-        for (int n = 0; n < days && store.HasKey(K.StatsDay(n, "_Day")); n++)
+        _history.Clear();
+        _videos.Clear();
+        _store = store;
+        _unreadDays = Math.Max(0, store.GetInt(K.StatsDayCount));
+        _unreadVideos = Math.Max(0, store.GetInt(K.StatsVideoCount));
+        (_storedDays, _storedVideos) = (_unreadDays, _unreadVideos);
+        bool whole = (_unreadDays == 0 || store.HasKey(K.StatsDay(_unreadDays - 1, "_Day")))
+                     && (_unreadVideos == 0 || store.HasKey(K.StatsVideo(_unreadVideos - 1, "_Day")));
+        if (!whole) ReadStored();
+        Day = Math.Max(1, store.GetInt(K.Day));
+        TodayViews = 0;
+        _version++;
+    }
+
+    /// <summary>Reads the stored records in front of what came since the load.</summary>
+    private void ReadStored()
+    {
+        if (_store is not { } store || (_unreadDays == 0 && _unreadVideos == 0)) return;
+        store.Prefetch("Stats_"); // the whole history in one read instead of one per value
+        // Reading stops at the first missing record, so a count that runs past them cannot make up records.
+        var days = new List<DayStat>();
+        for (int n = 0; n < _unreadDays && store.HasKey(K.StatsDay(n, "_Day")); n++)
         {
-            History.Add(new DayStat
+            days.Add(new DayStat
             {
                 Day = store.GetInt(K.StatsDay(n, "_Day")),
                 Subs = store.GetFloat(K.StatsDay(n, "_Subs")),
@@ -134,10 +179,10 @@ public sealed partial class ChannelStatistics : Behaviour
                 Living = store.GetInt(K.StatsDay(n, "_Living")),
             });
         }
-        int videos = Math.Max(0, store.GetInt(K.StatsVideoCount));
-        for (int n = 0; n < videos && store.HasKey(K.StatsVideo(n, "_Day")); n++)
+        var videos = new List<VideoStat>();
+        for (int n = 0; n < _unreadVideos && store.HasKey(K.StatsVideo(n, "_Day")); n++)
         {
-            Videos.Add(new VideoStat
+            videos.Add(new VideoStat
             {
                 Day = store.GetInt(K.StatsVideo(n, "_Day")),
                 Title = store.GetString(K.StatsVideo(n, "_Title")),
@@ -148,10 +193,12 @@ public sealed partial class ChannelStatistics : Behaviour
                 Factors = store.GetInt(K.StatsVideo(n, "_Factors")) != 0 ? VideoFactors.Load(store, n) : null,
             });
         }
-        _storedDays = History.Count;
-        _storedVideos = Videos.Count;
-        Day = Math.Max(1, store.GetInt(K.Day));
-        TodayViews = 0;
+        // Where records were missing, what came after them is written again from the first gap on at the next save.
+        if (days.Count < _unreadDays) _storedDays = Math.Min(_storedDays, days.Count);
+        if (videos.Count < _unreadVideos) _storedVideos = Math.Min(_storedVideos, videos.Count);
+        _history.InsertRange(0, days);
+        _videos.InsertRange(0, videos);
+        _unreadDays = _unreadVideos = 0;
         _version++;
     }
 }

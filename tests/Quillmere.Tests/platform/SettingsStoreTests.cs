@@ -260,6 +260,44 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(2, reopened.GetInt("level"));
     }
 
+    [Theory, MemberData(nameof(Stores))]
+    public void A_prefix_read_at_once_answers_as_key_by_key_reads_do_and_the_frame_s_writes_still_win(string kind)
+    {
+        var store = Create(kind);
+        store.SetInt("Stats_Day_0_Tax", 7);
+        store.SetString("Stats_Video_0_Title", "Pierogi na żywo");
+        store.SetInt("Stats_Video_1_Subs", 4);
+        store.SetInt("Stats", 1);          // beside the prefix, not under it
+        store.SetInt("StatsX", 2);
+        store.Commit();
+        store = Reopen(store);
+        using (store)
+        {
+            store.SetInt("Stats_Video_1_Subs", 9);   // written this frame, not yet committed
+            store.Prefetch("Stats_");
+            Assert.Equal((7, "Pierogi na żywo", 9), (store.GetInt("Stats_Day_0_Tax"), store.GetString("Stats_Video_0_Title"), store.GetInt("Stats_Video_1_Subs")));
+            Assert.False(store.HasKey("Stats_Day_1_Tax"));
+            Assert.Equal((1, 2), (store.GetInt("Stats"), store.GetInt("StatsX")));
+
+            store.DeleteAll();
+            store.SetInt("Stats_Day_0_Day", 1);
+            store.Commit();
+            Assert.Equal((0, 1), (store.GetInt("Stats_Day_0_Tax"), store.GetInt("Stats_Day_0_Day")));
+        }
+    }
+
+    [Fact]
+    public void A_prefix_read_over_a_spoilt_value_fails_loudly()
+    {
+        using (var store = SqliteSettingsStore.Open(DbPath)) { store.SetInt("Stats_Day_0_Tax", 3); store.Commit(); }
+        using var reopened = SqliteSettingsStore.Open(DbPath);
+        MakeDatabase("UPDATE settings SET value = 'x' WHERE key = 'Stats_Day_0_Tax'");
+
+        var ex = Assert.Throws<StoreUnreadableException>(() => reopened.Prefetch("Stats_"));
+
+        Assert.Equal("key 'Stats_Day_0_Tax' holds a value that is not a valid int", ex.Reason);
+    }
+
     /// <summary>A store of many pages, closed so that everything is in the main file.</summary>
     private void FillStore()
     {

@@ -57,6 +57,29 @@ public class ChannelStatisticsTests
     }
 
     [Fact]
+    public void Nights_played_before_the_stored_history_is_read_land_after_it_in_order()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("Language", 1);
+        PlayWeek(store);
+
+        // A restart plays two nights without ever showing the statistics, so the stored week is never read.
+        var random = new ScriptedRandom();
+        var s = new NightScene(store, random);
+        for (int d = 8; d <= 9; d++)
+        {
+            s.DownBox.Subs = 100 * d;
+            random.Enqueue(0).Enqueue(BedTests.NightRegain);
+            s.SleepUntilSaved().WakeUp();
+        }
+
+        Assert.Equal(9, store.GetInt(SaveKeys.StatsDayCount));
+        var again = new GameFixture(store: store).O.ChannelStatistics;
+        Assert.Equal(Enumerable.Range(1, 9).Select(d => 100f * d), again.History.Select(d => d.Subs));
+        Assert.Equal(again.History.Select(h => h.Day).OrderBy(x => x), again.History.Select(h => h.Day));
+    }
+
+    [Fact]
     public void A_night_writes_each_record_once_and_the_next_night_only_adds_its_own()
     {
         var store = new MemorySettingsStore();
