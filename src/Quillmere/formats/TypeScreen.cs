@@ -8,7 +8,7 @@ namespace Quillmere;
 /// body in once the chooser's page has slid away, closes in one frame, and records one video in a fixed order.
 /// A type screen adds its own condition, preparation, reset and bookkeeping through the hooks.
 /// </summary>
-public abstract partial class TypeScreen : Behaviour, IBackLayers
+public abstract partial class TypeScreen : FrontScreen
 {
     public RecordWindow RecordWindow = null!;
     public RecordMovieWindow RecordMovieWindow = null!;
@@ -17,14 +17,10 @@ public abstract partial class TypeScreen : Behaviour, IBackLayers
     /// <summary>Where the screen's refusals go; the chooser's pop-up when none is assigned.</summary>
     public Notification? Notification;
 
-    /// <summary>The screen's root.</summary>
-    public Element VlogObject = null!;
     /// <summary>The interest bar; it grows from x = −110.</summary>
     public Element Interest = null!;
     /// <summary>The screen's body, shown once the page has slid away.</summary>
     public Element Content = null!;
-    /// <summary>A cover over the body that fades out as the screen opens.</summary>
-    public Graphic Texture = null!;
     public Label RecordedText = null!;
 
     /// <summary>Videos of this type recorded so far; the next video's number.</summary>
@@ -36,8 +32,8 @@ public abstract partial class TypeScreen : Behaviour, IBackLayers
     /// <summary>The type index: video category, interest slot and availability entry.</summary>
     public int TypeIndex;
 
-    public bool animWindowOn, animWindowOff;
-    public int etap_AnimWindowOn;
+    protected override SlideAway Slide => SelectVlogAnimation;
+    protected override Element Body => Content;
 
     /// <summary>The tunable data of the formats.</summary>
     protected FormatsData Data { get; private set; } = null!;
@@ -64,26 +60,6 @@ public abstract partial class TypeScreen : Behaviour, IBackLayers
         animWindowOn = true;
     }
 
-    /// <summary>Leaves the screen for the chooser's pages (bound to the screen's back control).</summary>
-    public void CloseVlog()
-    {
-        if (animWindowOn) animWindowOff = true;
-    }
-
-    /// <summary>The back key, for a screen that reads it itself: only while no <see cref="BackKey"/> routes it.</summary>
-    protected bool BackPressed => Engine.EscapePressed && !_backKeyRouted;
-    private bool _backKeyRouted;
-
-    public void RouteBackKey(List<BackLayer> into)
-    {
-        _backKeyRouted = true;
-        into.Add(new BackLayer(() => animWindowOn && !animWindowOff, () => VlogObject, CloseVlog));
-        AddBackLayers(into);
-    }
-
-    /// <summary>Panels of the screen's own that open over it.</summary>
-    protected virtual void AddBackLayers(List<BackLayer> into) { }
-
     public override void Update()
     {
         if (animWindowOn)
@@ -94,53 +70,17 @@ public abstract partial class TypeScreen : Behaviour, IBackLayers
         OwnFrame();
     }
 
-    private void OpeningStep()
+    protected override void OnOpening()
     {
-        switch (etap_AnimWindowOn)
-        {
-            case 0:
-                VlogObject.Active = true;
-                OpeningBeforeBar();
-                float width = RecordMovieWindow.InterestVlogs[TypeIndex] * 220 / 100;
-                Interest.Size = new Vector2(width, 6);
-                Interest.LocalPosition = new Vector3(width * 0.5f - 110, 0, 0);
-                RecordedText.Text = RecordMovieWindow.TextLanguages[3] + " " + Recorded;
-                PrepareOpening();
-                Texture.Drawn = true;
-                Texture.Alpha = 1.4f;
-                SelectVlogAnimation.animWindowOn = true;
-                etap_AnimWindowOn = 1;
-                break;
-            case 1:
-                if (SelectVlogAnimation.etap_AnimWindowOn == 2)
-                {
-                    Content.Active = true;
-                    etap_AnimWindowOn = 2;
-                }
-                break;
-            case 2:
-                Texture.Alpha -= 3 * DeltaTime;
-                if (Texture.Alpha <= 0)
-                {
-                    Texture.Drawn = false;
-                    etap_AnimWindowOn = 3;
-                }
-                break;
-        }
+        OpeningBeforeBar();
+        float width = RecordMovieWindow.InterestVlogs[TypeIndex] * 220 / 100;
+        Interest.Size = new Vector2(width, 6);
+        Interest.LocalPosition = new Vector3(width * 0.5f - 110, 0, 0);
+        RecordedText.Text = RecordMovieWindow.TextLanguages[3] + " " + Recorded;
+        PrepareOpening();
     }
 
-    private void Closing()
-    {
-        VlogObject.Active = false;
-        Texture.Drawn = false;
-        Texture.Alpha = 0;
-        SelectVlogAnimation.animWindowOff = true;
-        Content.Active = false;
-        ResetOnClose();
-        etap_AnimWindowOn = 0;
-        animWindowOn = false;
-        animWindowOff = false;
-    }
+    protected override void OnClosed() => ResetOnClose();
 
     /// <summary>Records one video of this type and hands it to the production screen.</summary>
     public void RecordVlog()

@@ -7,7 +7,7 @@ namespace Quillmere;
 /// energy and has not streamed the kind today, show their body once the chooser's column has slid away, close
 /// in one frame, and hand a started stream to the live studio.
 /// </summary>
-public abstract partial class LiveKindScreen : Behaviour, IBackLayers
+public abstract partial class LiveKindScreen : FrontScreen
 {
     public RecordWindow RecordWindow = null!;
     public RecordLiveWindow RecordLiveWindow = null!;
@@ -15,15 +15,9 @@ public abstract partial class LiveKindScreen : Behaviour, IBackLayers
     public LiveStudioVideo LiveStudioVideo = null!;
     public Notification Notification = null!;
 
-    /// <summary>The screen's root.</summary>
-    public Element VlogObject = null!;
-    /// <summary>A cover over the body that fades out as the screen opens.</summary>
-    public Graphic Texture = null!;
     /// <summary>This kind was streamed today; cleared by the night's save, never saved.</summary>
     public bool RecordedThisDay;
 
-    public bool animWindowOn, animWindowOff;
-    public int etap_AnimWindowOn;
 
     protected LiveData Data { get; private set; } = null!;
 
@@ -31,8 +25,7 @@ public abstract partial class LiveKindScreen : Behaviour, IBackLayers
 
     /// <summary>The language line of the heading while this screen is open.</summary>
     protected abstract int HeadingLine { get; }
-    /// <summary>The body, shown once the column has slid away.</summary>
-    protected abstract Element Body { get; }
+    protected override SlideAway Slide => SelectLiveAnimation;
 
     /// <summary>Opens the screen, or posts why not: too little energy (9) or streamed today already (1).</summary>
     public void OpenVlog()
@@ -44,16 +37,6 @@ public abstract partial class LiveKindScreen : Behaviour, IBackLayers
         else animWindowOn = true;
     }
 
-    /// <summary>Back to the chooser (the screen's back control and the back key).</summary>
-    public void CloseVlog()
-    {
-        if (animWindowOn) animWindowOff = true;
-    }
-
-    /// <summary>The screen over the chooser, left as its back control leaves it.</summary>
-    public void RouteBackKey(List<BackLayer> into) =>
-        into.Add(new BackLayer(() => animWindowOn && !animWindowOff, () => VlogObject, CloseVlog));
-
     public override void Update()
     {
         if (!animWindowOn) return;
@@ -62,50 +45,14 @@ public abstract partial class LiveKindScreen : Behaviour, IBackLayers
         if (animWindowOn) OwnFrame();
     }
 
-    private void OpeningStep()
+    protected override void OnOpening()
     {
-        switch (etap_AnimWindowOn)
-        {
-            case 0:
-                RecordLiveWindow.Heading.Text = TlanslationGame.T("", HeadingLine);
-                VlogObject.Active = true;
-                PrepareOpening();
-                Texture.Drawn = true;
-                Texture.Alpha = 1.4f;
-                SelectLiveAnimation.animWindowOn = true;
-                etap_AnimWindowOn = 1;
-                break;
-            case 1:
-                if (SelectLiveAnimation.etap_AnimWindowOn == 2)
-                {
-                    Body.Active = true;
-                    etap_AnimWindowOn = 2;
-                }
-                break;
-            case 2:
-                Texture.Alpha -= 3 * DeltaTime;
-                if (Texture.Alpha <= 0)
-                {
-                    Texture.Drawn = false;
-                    etap_AnimWindowOn = 3;
-                }
-                break;
-        }
+        RecordLiveWindow.Heading.Text = TlanslationGame.T("", HeadingLine);
+        PrepareOpening();
     }
 
-    private void Closing()
-    {
-        VlogObject.Active = false;
-        Texture.Drawn = false;
-        Texture.Alpha = 0;
-        SelectLiveAnimation.animWindowOff = true;
-        Body.Active = false;
-        etap_AnimWindowOn = 0;
-        animWindowOn = false;
-        animWindowOff = false;
-        // Back on the chooser, its heading again.
-        RecordLiveWindow.Heading.Text = TlanslationGame.T("", RecordLiveWindow.HeadingLine);
-    }
+    // Back on the chooser, its heading again.
+    protected override void OnClosed() => RecordLiveWindow.Heading.Text = TlanslationGame.T("", RecordLiveWindow.HeadingLine);
 
     /// <summary>Whether a press of the start control may start a stream now (not twice while the windows close).</summary>
     protected bool CanStart =>
