@@ -42,7 +42,6 @@ public sealed record FormatsData(
     int[][] Pages, ComposedKindData[] Composed, TypedKindData[] Typed, int TitleLimit, string[] TextLanguages, FormatTexts Texts)
 {
     public const string File = "data/formats.json";
-    private static readonly Dictionary<string, FormatsData> Cache = new();
 
     public WholeRange Phase => WholeRange.From(PhaseSeconds);
 
@@ -55,17 +54,7 @@ public sealed record FormatsData(
         Typed.FirstOrDefault(k => k.Name == name) ?? throw new KeyNotFoundException($"No typed-title screen '{name}' in {File}.");
 
     /// <summary>The data of the engine's content folder, read once.</summary>
-    public static FormatsData Load(Engine engine)
-    {
-        var root = engine.Content.Root;
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(root, out var cached)) return cached;
-            var data = ContentJson.Read<FormatsData>(engine.Content, File);
-            Cache[root] = data;
-            return data;
-        }
-    }
+    public static FormatsData Load(Engine engine) => ContentJson.Once(engine.Content, File, ContentJson.Parse<FormatsData>);
 
     /// <summary>A fixed text in the stored language.</summary>
     public static string Pick(Engine engine, string[] byLanguage) => GameLanguage.Pick(engine.Store, byLanguage);

@@ -24,23 +24,13 @@ public sealed record GamesData(int EnergyCost, int[] RecordTime, int[] InterestD
     /// <summary>Row names carry at most three digits.</summary>
     public const int MaxGamesPerCategory = 999;
 
-    private static readonly Dictionary<string, GamesData> Cache = new();
-
     /// <summary>Play time added per episode; integer draws exclude their top, so [20, 58] is "20 to 59".</summary>
     public WholeRange RecordTimeRange => WholeRange.From(RecordTime);
     public WholeRange DropRange => WholeRange.From(InterestDrop);
     public WholeRange RegainRange => WholeRange.From(InterestRegain);
 
-    public static GamesData Load(ContentFiles content)
-    {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(content.Root, out var cached)) return cached;
-            var data = Parse(content.ReadText(File), content.PathOf(File));
-            Cache[content.Root] = data;
-            return data;
-        }
-    }
+    /// <summary>The catalogue of the content folder, read and checked once.</summary>
+    public static GamesData Load(ContentFiles content) => ContentJson.Once(content, File, Parse);
 
     /// <summary>Reads and checks the catalogue; a fault names the file and the entry.</summary>
     public static GamesData Parse(string json, string path)

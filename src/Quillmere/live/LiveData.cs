@@ -22,7 +22,6 @@ public sealed record LiveData(
     int[] LuckyDraws, float[] ViewerShare, ChatPaceData[] ChatPace, float ChatColumn, float ChatTop, int ChatLimit, int TitleLimit)
 {
     public const string File = "data/live.json";
-    private static readonly Dictionary<string, LiveData> Cache = new();
 
     public WholeRange Length => WholeRange.From(StreamSeconds);
 
@@ -34,18 +33,13 @@ public sealed record LiveData(
         return ChatPace[^1].Range;
     }
 
-    public static LiveData Load(Engine engine)
+    /// <summary>The live figures of the engine's content folder, read and checked once.</summary>
+    public static LiveData Load(Engine engine) => ContentJson.Once(engine.Content, File, (json, path) =>
     {
-        var root = engine.Content.Root;
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(root, out var cached)) return cached;
-            var data = ContentJson.Read<LiveData>(engine.Content, File);
-            Check(data, engine.Content.PathOf(File));
-            Cache[root] = data;
-            return data;
-        }
-    }
+        var data = ContentJson.Parse<LiveData>(json, path);
+        Check(data, path);
+        return data;
+    });
 
     private static void Check(LiveData d, string path)
     {

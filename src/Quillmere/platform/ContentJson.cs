@@ -24,6 +24,27 @@ public static class ContentJson
         return data ?? throw new ContentMissingException(path, "is empty");
     }
 
+    /// <summary>
+    /// The content file <paramref name="file"/> read and checked by <paramref name="parse"/> (given the text and the
+    /// file's full path) once per content folder; later calls return the same object.
+    /// </summary>
+    public static T Once<T>(ContentFiles content, string file, Func<string, string, T> parse) where T : class
+    {
+        var key = (content.Root, file);
+        lock (OnceCache<T>.Read)
+        {
+            if (OnceCache<T>.Read.TryGetValue(key, out var cached)) return cached;
+            var data = parse(content.ReadText(file), content.PathOf(file));
+            OnceCache<T>.Read[key] = data;
+            return data;
+        }
+    }
+
+    private static class OnceCache<T> where T : class
+    {
+        public static readonly Dictionary<(string Root, string File), T> Read = new();
+    }
+
     /// <summary>A fault in one entry of a data file.</summary>
     public static ContentMissingException BadEntry(string path, string entry, string reason) =>
         new(path, $"has a bad entry {entry}: {reason}");

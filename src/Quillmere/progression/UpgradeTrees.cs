@@ -28,19 +28,8 @@ public sealed record UpgradeTrees(string[] TextLanguages, UpgradeTexts Texts, Up
     public const string File = "data/upgrades.json";
     public const int VideoCount = 14, LiveCount = 10, GameCount = 14;
 
-    private static readonly Dictionary<string, UpgradeTrees> Cache = new();
-
     /// <summary>The data of the engine's content folder, read and checked once.</summary>
-    public static UpgradeTrees Load(ContentFiles content)
-    {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(content.Root, out var cached)) return cached;
-            var data = Parse(content.ReadText(File), content.PathOf(File));
-            Cache[content.Root] = data;
-            return data;
-        }
-    }
+    public static UpgradeTrees Load(ContentFiles content) => ContentJson.Once(content, File, Parse);
 
     /// <summary>Reads the trees from the text of the data file; a fault names the file and the entry.</summary>
     public static UpgradeTrees Parse(string json, string path)
