@@ -14,6 +14,20 @@ public static class CatalogueRows
     public const float RowHeight = 34f;
 
     /// <summary>
+    /// A category's header, its top edge at its own point: a pale band of the category's colour with a coloured
+    /// edge, its icon and an empty name the translation pass fills. Returns the header and its name.
+    /// </summary>
+    public static (Element Header, Label Name) Header(Element content, GameCategoryData cat, float x, float width, Rgba ink)
+    {
+        var header = Ui.Panel(content, "Header" + cat.Letter, x, 0, width, RowHeight, Rgba.Lerp(cat.Colour, Rgba.White, 0.84f));
+        header.Pivot = new Vector2(0.5f, 1);
+        Ui.Decor(header, "Band", -width / 2 + 3, -RowHeight / 2, 6, RowHeight, cat.Colour);
+        GamesArt.CategoryIcon(header, "Icon", -width / 2 + 26, -RowHeight / 2, 24, cat.Icon, cat.Colour);
+        var name = Ui.Text(header, "Name", "", -4, -RowHeight / 2, width - 100, RowHeight, 14, ink, TextAlign.Left, bold: true, wrap: false);
+        return (header, name.Label!);
+    }
+
+    /// <summary>
     /// Copies <paramref name="template"/> under <paramref name="content"/> once per game, names each copy letter +
     /// index and gives it the game's title; places each category's header and notes its y in <paramref name="headerY"/>;
     /// sizes the content to the whole list. Returns the rows made, in order.

@@ -88,16 +88,11 @@ public sealed partial class ListGame
         for (int k = 0; k < CategoryCount; k++)
         {
             var cat = _look!.Categories[k];
-            var header = Ui.Panel(Content, "Header" + cat.Letter, 0, 0, ListWidth, RowHeight, Rgba.Lerp(cat.Colour, Rgba.White, 0.84f));
-            header.Pivot = new Vector2(0.5f, 1);
-            Ui.Decor(header, "Band", -ListWidth / 2 + 3, -RowHeight / 2, 6, RowHeight, cat.Colour);
-            GamesArt.CategoryIcon(header, "Icon", -ListWidth / 2 + 26, -RowHeight / 2, 24, cat.Icon, cat.Colour);
-            var name = Ui.Text(header, "Name", "", -4, -RowHeight / 2, ListWidth - 100, RowHeight, 14, Ink, TextAlign.Left, bold: true, wrap: false);
-            CategoryNames.Add(name.Label!);
-            Bind(name.Label!, CategoryLines[k]);
-            var count = Ui.Text(header, "Count", cat.Games.Length.ToString(CultureInfo.InvariantCulture), ListWidth / 2 - 22, -RowHeight / 2, 30, RowHeight, 12, Soft, bold: true, wrap: false);
-            count.Label!.Wrap = false;
-            SetHeader(k, header);
+            var (header, name) = CatalogueRows.Header(Content, cat, 0, ListWidth, Ink);
+            CategoryNames.Add(name);
+            Bind(name, CategoryLines[k]);
+            Ui.Text(header, "Count", cat.Games.Length.ToString(CultureInfo.InvariantCulture), ListWidth / 2 - 22, -RowHeight / 2, 30, RowHeight, 12, Soft, bold: true, wrap: false);
+            Headers[k] = header;
         }
 
         // Page controls, so the keyboard (Tab, Enter) reaches every row, not only those in view.
@@ -110,21 +105,6 @@ public sealed partial class ListGame
 
         _thumbTrack = Ui.Decor(c, "ScrollTrack", ListWidth / 2 + 8, ListTop - ListHeight / 2, 3, ListHeight - 8, Rgba.FromBytes(226, 226, 236), 1.5f);
         _thumb = Ui.Decor(_thumbTrack, "Thumb", 0, 0, 3, 40, Rgba.FromBytes(160, 156, 186), 1.5f);
-    }
-
-    private void SetHeader(int k, Element header)
-    {
-        switch (k)
-        {
-            case 0: BasicGamesTransform = header; break;
-            case 1: RetroGamesTransform = header; break;
-            case 2: SingleplayerGameTransform = header; break;
-            case 3: MultiplayerGameTransform = header; break;
-            case 4: OnlineGameTransform = header; break;
-            case 5: MinecraftGameTransform = header; break;
-            case 6: Co_OpGameTransform = header; break;
-            default: GameFansTransform = header; break;
-        }
     }
 
     private Element BuildDetail(Element c)

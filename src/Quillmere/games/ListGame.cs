@@ -25,9 +25,16 @@ public sealed partial class ListGame : WindowScreen, IRecordLastGame
 
     public List<ListGamePositins> BasicGames = new(), RetroGames = new(), SingleplayerGame = new(), MultiplayerGame = new(),
         OnlineGame = new(), MinecraftGame = new(), Co_OpGame = new(), GameFansGame = new();
-    /// <summary>The header element of each category.</summary>
-    public Element? BasicGamesTransform, RetroGamesTransform, SingleplayerGameTransform, MultiplayerGameTransform,
-        OnlineGameTransform, MinecraftGameTransform, Co_OpGameTransform, GameFansTransform;
+    /// <summary>The header element of each category, by category; the design's names below read this table.</summary>
+    public readonly Element?[] Headers = new Element?[CategoryCount];
+    public Element? BasicGamesTransform => Headers[0];
+    public Element? RetroGamesTransform => Headers[1];
+    public Element? SingleplayerGameTransform => Headers[2];
+    public Element? MultiplayerGameTransform => Headers[3];
+    public Element? OnlineGameTransform => Headers[4];
+    public Element? MinecraftGameTransform => Headers[5];
+    public Element? Co_OpGameTransform => Headers[6];
+    public Element? GameFansTransform => Headers[7];
 
     /// <summary>Per category: game videos made in it; the latest value is the video's number.</summary>
     public List<int> Recorded = Enumerable.Repeat(0, CategoryCount).ToList();
@@ -68,12 +75,7 @@ public sealed partial class ListGame : WindowScreen, IRecordLastGame
         _ => throw new ArgumentOutOfRangeException(nameof(c)),
     };
 
-    public Element? Header(int c) => c switch
-    {
-        0 => BasicGamesTransform, 1 => RetroGamesTransform, 2 => SingleplayerGameTransform, 3 => MultiplayerGameTransform,
-        4 => OnlineGameTransform, 5 => MinecraftGameTransform, 6 => Co_OpGameTransform, 7 => GameFansTransform,
-        _ => throw new ArgumentOutOfRangeException(nameof(c)),
-    };
+    public Element? Header(int c) => c is >= 0 and < CategoryCount ? Headers[c] : throw new ArgumentOutOfRangeException(nameof(c));
 
     /// <summary>The category of a row name's letter, or −1.</summary>
     public static int CategoryOf(string name) => name.Length == 0 ? -1 : GamesData.Letters.IndexOf(name[0]);

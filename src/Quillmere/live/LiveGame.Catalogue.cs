@@ -8,9 +8,16 @@ public sealed partial class LiveGame : ILiveGameList
 {
     /// <summary>The catalogue whose games, flags and counters this list shows and advances.</summary>
     public ListGame ListGame = null!;
-    /// <summary>The category headers of this list, and their rest y inside <see cref="Content"/>.</summary>
-    public Element? BasicGamesTransform, RetroGamesTransform, SingleplayerGameTransform, MultiplayerGameTransform,
-        OnlineGameTransform, MinecraftGameTransform, Co_OpGameTransform, GameFansTransform;
+    /// <summary>The category headers of this list by category (the design's names below read this table), and their rest y inside <see cref="Content"/>.</summary>
+    public readonly Element?[] Headers = new Element?[ListGame.CategoryCount];
+    public Element? BasicGamesTransform => Headers[0];
+    public Element? RetroGamesTransform => Headers[1];
+    public Element? SingleplayerGameTransform => Headers[2];
+    public Element? MultiplayerGameTransform => Headers[3];
+    public Element? OnlineGameTransform => Headers[4];
+    public Element? MinecraftGameTransform => Headers[5];
+    public Element? Co_OpGameTransform => Headers[6];
+    public Element? GameFansTransform => Headers[7];
     public List<float> PositionStaticTitleCategory = Enumerable.Repeat(0f, ListGame.CategoryCount).ToList();
 
     /// <summary>The list's drag and wheel scrolling, the same as the game list's.</summary>
@@ -21,12 +28,7 @@ public sealed partial class LiveGame : ILiveGameList
     private static readonly Rgba Grey = Rgba.FromBytes(150, 150, 150), Owned = Rgba.FromBytes(0, 176, 80), NotOwned = Rgba.FromBytes(211, 47, 47);
     private readonly List<Element> _rows = new();
 
-    public Element? Header(int c) => c switch
-    {
-        0 => BasicGamesTransform, 1 => RetroGamesTransform, 2 => SingleplayerGameTransform, 3 => MultiplayerGameTransform,
-        4 => OnlineGameTransform, 5 => MinecraftGameTransform, 6 => Co_OpGameTransform, 7 => GameFansTransform,
-        _ => null,
-    };
+    public Element? Header(int c) => c is >= 0 and < ListGame.CategoryCount ? Headers[c] : null;
 
     /// <summary>Builds the live-game list from the catalogue's categories: the rows at x = 150, the headers too.</summary>
     public void StartL()

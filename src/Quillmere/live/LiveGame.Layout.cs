@@ -77,23 +77,9 @@ public sealed partial class LiveGame
         CategoryNames.Clear();
         for (int k = 0; k < ListGame.CategoryCount && k < look.Categories.Length; k++)
         {
-            var cat = look.Categories[k];
-            var header = Ui.Panel(Content, "Header" + cat.Letter, RowX, 0, ListWidth, RowHeight, Rgba.Lerp(cat.Colour, Rgba.White, 0.84f));
-            header.Pivot = new Vector2(0.5f, 1);
-            Ui.Decor(header, "Band", -ListWidth / 2 + 3, -RowHeight / 2, 6, RowHeight, cat.Colour);
-            GamesArt.CategoryIcon(header, "Icon", -ListWidth / 2 + 26, -RowHeight / 2, 24, cat.Icon, cat.Colour);
-            CategoryNames.Add(Ui.Text(header, "Name", "", -4, -RowHeight / 2, ListWidth - 100, RowHeight, 14, Ink, TextAlign.Left, bold: true, wrap: false).Label!);
-            switch (k)
-            {
-                case 0: BasicGamesTransform = header; break;
-                case 1: RetroGamesTransform = header; break;
-                case 2: SingleplayerGameTransform = header; break;
-                case 3: MultiplayerGameTransform = header; break;
-                case 4: OnlineGameTransform = header; break;
-                case 5: MinecraftGameTransform = header; break;
-                case 6: Co_OpGameTransform = header; break;
-                default: GameFansTransform = header; break;
-            }
+            var (header, name) = CatalogueRows.Header(Content, look.Categories[k], RowX, ListWidth, Ink);
+            CategoryNames.Add(name);
+            Headers[k] = header;
         }
     }
 
