@@ -29,23 +29,9 @@ public sealed partial class TypedTitleShow : TypeScreen
         TypeIndex = Kind.Type;
     }
 
-    /// <summary>The numbered default title of the next episode; made again only when the count or the stem changes.</summary>
-    public string DefaultTitle
-    {
-        get
-        {
-            var stem = RecordMovieWindow.TextLanguages[Kind.Stem];
-            if (Recorded != _defaultRecorded || !ReferenceEquals(stem, _defaultStem))
-            {
-                _defaultTitle = stem + " " + (Recorded + 1);
-                (_defaultRecorded, _defaultStem) = (Recorded, stem);
-            }
-            return _defaultTitle;
-        }
-    }
-    private string _defaultTitle = "";
-    private int _defaultRecorded = -1;
-    private string? _defaultStem;
+    /// <summary>The numbered default title of the next episode.</summary>
+    public string DefaultTitle => _defaultTitle.Of(RecordMovieWindow.TextLanguages[Kind.Stem], Recorded + 1);
+    private readonly NumberedTitle _defaultTitle = new();
 
     /// <summary>Once recorded, the show is refused until its flag clears (the day's save or a new scene).</summary>
     protected override bool CanOpen()

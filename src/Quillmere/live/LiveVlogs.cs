@@ -28,23 +28,8 @@ public sealed partial class LiveVlogs : LiveKindScreen
     protected override int HeadingLine => 329;
     protected override Element Body => Content;
 
-    // The numbered proposal, made again only when the count or its stem changes, so an open screen makes no text per frame.
-    private string Proposal
-    {
-        get
-        {
-            var stem = RecordLiveWindow.TextLanguages[5];
-            if (Recorded != _proposalRecorded || !ReferenceEquals(stem, _proposalStem))
-            {
-                _proposal = stem + " " + (Recorded + 1);
-                (_proposalRecorded, _proposalStem) = (Recorded, stem);
-            }
-            return _proposal;
-        }
-    }
-    private string _proposal = "";
-    private int _proposalRecorded = -1;
-    private string? _proposalStem;
+    private string Proposal => _proposal.Of(RecordLiveWindow.TextLanguages[5], Recorded + 1);
+    private readonly NumberedTitle _proposal = new();
     private string? _typedSeen;
     private string _typedTitle = "";
 
