@@ -38,7 +38,5 @@ public static partial class GameScene
 
         o.AlertWindows.ListGame = list;
         o.RecordWindow.GameEntry = slots.OpenButton;
-        o.RecordWindow.WindowsAbove.Add(slots);
-        o.RecordWindow.WindowsAbove.Add(list);
     }
 }

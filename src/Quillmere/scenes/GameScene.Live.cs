@@ -43,7 +43,6 @@ public static partial class GameScene
         chooser.UpgradeOther = o.UpgradeOther;
         chooser.Notification = o.Notification;
         o.RecordWindow.LiveEntry = chooser.OpenButton;
-        o.RecordWindow.WindowsAbove.Add(chooser);
 
         foreach (var kind in o.LiveKinds)
         {

@@ -30,12 +30,9 @@ public sealed partial class RecordWindow : WindowScreen
     /// <summary>What the open game and live entries do; none leaves them inert until their screens exist.</summary>
     public Action? GameEntry, LiveEntry;
 
-    /// <summary>Windows opened over this one besides the type chooser; the back key closes them first.</summary>
-    public List<WindowScreen> WindowsAbove = new();
-
     public RecordWindow()
     {
-        Window.EscapeAllowed = () => (RecordMovieWindow == null || !RecordMovieWindow.animWindowOn) && !WindowsAbove.Any(w => w.animWindowOn);
+        Window.EscapeAllowed = () => RecordMovieWindow == null || !RecordMovieWindow.animWindowOn;
     }
 
     public override void Awake() => LoadSettings();
