@@ -21,22 +21,22 @@ public static class ColdBench
         string work = Directory.CreateTempSubdirectory("qcold").FullName;
         try
         {
-            Console.WriteLine("building the host, its ReadyToRun publish and the minimal program ...");
+            Console.WriteLine("building the host, the host without precompiled code and the minimal program ...");
             string built = Path.Combine(work, "host");
-            string r2r = Path.Combine(work, "host-r2r");
+            string jit = Path.Combine(work, "host-jit");
             string minimal = Path.Combine(work, "minimal");
             if (!Dotnet(root, "build", "src/Quillmere.Desktop", "-c", "Release", "-o", built)) return 1;
-            if (!Dotnet(root, "publish", "src/Quillmere.Desktop", "-c", "Release", "-r", "linux-x64", "--self-contained", "false",
-                    "-p:PublishReadyToRun=true", "-o", r2r)) return 1;
+            // The same build with its precompiling turned off shows what that setting is worth.
+            if (!Dotnet(root, "build", "src/Quillmere.Desktop", "-c", "Release", "-p:PublishReadyToRun=false", "-o", jit)) return 1;
             if (!Dotnet(root, "build", "bench/Quillmere.MinimalWindow", "-c", "Release", "-o", minimal)) return 1;
 
             var variants = new (string Name, string Exe, string? Env)[]
             {
                 // The project turns TieredPGO off; the rows with it on show what that setting is worth.
-                ("host as built", Path.Combine(built, "Quillmere.Desktop"), null),
+                ("host as built (precompiled)", Path.Combine(built, "Quillmere.Desktop"), null),
                 ("host as built, TieredPGO on", Path.Combine(built, "Quillmere.Desktop"), "DOTNET_TieredPGO=1"),
-                ("host ReadyToRun (published)", Path.Combine(r2r, "Quillmere.Desktop"), null),
-                ("host ReadyToRun, TieredPGO on", Path.Combine(r2r, "Quillmere.Desktop"), "DOTNET_TieredPGO=1"),
+                ("host not precompiled", Path.Combine(jit, "Quillmere.Desktop"), null),
+                ("host not precompiled, TieredPGO on", Path.Combine(jit, "Quillmere.Desktop"), "DOTNET_TieredPGO=1"),
             };
             string minimalExe = Path.Combine(minimal, "Quillmere.MinimalWindow");
             Console.WriteLine($"{pairs} alternating pairs per setting; seconds from process start to the first frame drawn, and to exit after saving its picture");

@@ -26,7 +26,7 @@
 //   Xvfb :99 -screen 0 1280x1024x24 &
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- cold [--pairs 10]
 //       Cold start to the first drawn frame of the built host against a minimal raylib program built in the same
-//       run, alternating pairs, medians and ratio (goal 1.3 x), for the host as built, ReadyToRun and TieredPGO off.
+//       run, alternating pairs, medians and ratio (goal 1.3 x), for the host as built (precompiled) and without precompiling, each with TieredPGO off and on.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- render [--frames 200] [--rounds 5] [--no-msaa] [--shots DIR]
 //       The bench screen at 540x960 drawn by our renderer and by direct raylib calls with precomputed positions,

@@ -49,10 +49,9 @@ public sealed class GameWindow
     {
         // --- init ---
         EnsureDisplay();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The display connection is made while the quality level below may still wait for the store.
-        ButtonEvents.StartWindowSystem();
-        StartTrace.Mark("window system started");
+        // The display connection is made while the quality level below may still wait for the store, unless
+        // the start made it earlier.
+        StartWindowSystem();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         // Multisampling is chosen when the window opens: the option can turn it off, a low quality level too.
         if (_options.Msaa && RenderQuality.Multisampled(_qualityLevel())) flags |= ConfigFlags.Msaa4xHint;
@@ -160,11 +159,29 @@ public sealed class GameWindow
     }
 
     /// <summary>Refuses at once where no window can be opened.</summary>
+    /// <summary>Whether a window can be asked for at all: on Linux, a display must be set.</summary>
+    public static bool HasDisplay => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>
+    /// Connects to the display ahead of the window; nothing is shown. Only with a display set (see
+    /// <see cref="HasDisplay"/>); a second call does nothing.
+    /// </summary>
+    public static void StartWindowSystem()
+    {
+        if (_windowSystemStarted) return;
+        _windowSystemStarted = true;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        ButtonEvents.StartWindowSystem();
+        StartTrace.Mark("window system started");
+    }
+
+    private static bool _windowSystemStarted;
+
     public static void EnsureDisplay()
     {
         // Without a display raylib 5.5 carries on after the failed start and crashes, so it is not asked.
         // Its Linux build speaks X11 only (XWayland sets DISPLAY too).
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!HasDisplay)
             throw new WindowUnavailableException("No display is set (DISPLAY), so no window can be opened.");
     }
 

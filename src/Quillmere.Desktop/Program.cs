@@ -93,16 +93,47 @@ public static class Program
     private static int Run(Options options)
     {
         // Everything that can refuse to start is checked before a window is shown, in this order: the font (a
-        // refused font leaves no save folder behind), the store, the display, the window. The store opens on
-        // another thread while the content's characters are gathered and the window is made, still hidden.
-        // SQLite is loaded and its statements compiled while the font is looked for; the store may be opened only after.
+        // refused font leaves no save folder behind), the store, the display, the window. The checks run side by side
+        // and are told in that order. SQLite is loaded and its statements compiled while the font is looked for; the
+        // store may be opened only after. The content's characters are gathered beside them, and the main thread
+        // meanwhile connects to the display: that connection shows nothing and is the longest step before the window.
         var sqliteLoading = Task.Run(() =>
         {
             SqliteSettingsStore.WarmUp();
             StartTrace.Mark("SQLite loaded");
         });
-        var fontFiles = FontLocator.Find(options.FontPath);
-        StartTrace.Mark("font found");
+        var fontFinding = Task.Run(() =>
+        {
+            var found = FontLocator.Find(options.FontPath);
+            StartTrace.Mark("font found");
+            return found;
+        });
+        var content = new ContentFiles();
+        var gathering = Task.Run(() =>
+        {
+            var set = FontSet.CodepointsFor(content.Root);
+            StartTrace.Mark("characters gathered");
+            return set;
+        });
+        // While the window opens, the first scene is built and stepped once on another thread and thrown away, so
+        // that the code it runs is compiled when the real one is built. It ends before the window's font metrics
+        // are put in place.
+        int first = options.Scene ?? Scenes.Scenes.First;
+        var warming = first is Scenes.GameScene.Index or Scenes.Scenes.First ? Task.Run(() => WarmUp(content, first)) : Task.CompletedTask;
+        if (GameWindow.HasDisplay) GameWindow.StartWindowSystem();
+        try
+        {
+            return Run(options, sqliteLoading, fontFinding.GetAwaiter().GetResult(), content, gathering, first, warming);
+        }
+        finally
+        {
+            warming.Wait();
+        }
+    }
+
+    private static int Run(Options options, Task sqliteLoading, FontFiles fontFiles, ContentFiles content,
+        Task<SortedSet<int>> gathering, int first, Task warming)
+    {
         var storeOpening = sqliteLoading.ContinueWith(
             _ =>
             {
@@ -115,13 +146,11 @@ public static class Program
         Task<ISoundOutput>? soundOpening = null;
         try
         {
-            var content = new ContentFiles();
             SortedSet<int> codepoints;
             // A store that cannot be read is reported before the content and the display, as when all was done in turn.
             try
             {
-                codepoints = FontSet.CodepointsFor(content.Root);
-                StartTrace.Mark("characters gathered");
+                codepoints = gathering.GetAwaiter().GetResult();
                 GameWindow.EnsureDisplay();
             }
             catch (Exception)
@@ -132,11 +161,6 @@ public static class Program
             // The audio device opens beside the window; it never fails, at worst the game is silent.
             soundOpening = Task.Run(() => DesktopSound.Open(Console.Error));
 
-            // While the window opens, the first scene is built and stepped once on another thread and thrown away, so
-            // that the code it runs is compiled when the real one is built. It ends before the window's font metrics
-            // are put in place.
-            int first = options.Scene ?? Scenes.Scenes.First;
-            var warming = first is Scenes.GameScene.Index or Scenes.Scenes.First ? Task.Run(() => WarmUp(content, first)) : Task.CompletedTask;
             // The drawing code cannot run before the window has its context, but it can be compiled.
             var compiling = Task.Run(CompileDrawing);
             Engine? engine = null;
