@@ -6,8 +6,10 @@ namespace Quillmere.Bench;
 /// <summary>
 /// How the game grows with what is stored: 10 to 5000 stored videos, as many history entries and as many days and
 /// videos in the channel statistics. For each, the
-/// store's open with the game scene's start (median of several rounds), one night's save of a day's three videos
-/// and three entries on top, and the logic frame on the profile's two lists; the goals printed beside them.
+/// store's open with the game scene's start (median of several rounds), as the game opens it: the whole file is
+/// checked beside the start, on other threads, and the time until that check has passed is printed too (the
+/// window waits for it while it opens); then one night's save of a day's three videos and three entries on top,
+/// and the logic frame on the profile's two lists; the goals printed beside them.
 /// </summary>
 public static class GrowthBench
 {
@@ -18,7 +20,7 @@ public static class GrowthBench
         TextMetrics.Current = FixedTextMetrics.Instance;
         Console.WriteLine($"Stored videos and history entries; open + scene start and the night's save: median of {rounds} rounds; frames: pointer circling");
         Console.WriteLine();
-        Console.WriteLine($"{"stored",7} {"open+start ms",14} {"of it open",11} {"night save ms",14} {"videos tab us",14} {"history tab us",15} {"B/frame",8}  goals");
+        Console.WriteLine($"{"stored",7} {"open+start ms",14} {"of it open",11} {"checked at ms",14} {"night save ms",14} {"videos tab us",14} {"history tab us",15} {"B/frame",8}  goals");
         var failures = new List<StatesBench.Row>();
         double firstLoad = double.NaN;
         bool allMet = true;
@@ -27,6 +29,7 @@ public static class GrowthBench
             var loads = new List<double>();
             var saves = new List<double>();
             var opens = new List<double>();
+            var checks = new List<double>();
             StatesBench.Row? videos = null, history = null;
             for (int r = 0; r < rounds; r++)
             {
@@ -56,11 +59,13 @@ public static class GrowthBench
                     }
                     Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
                     var sw = Stopwatch.StartNew();
-                    using (var store = SqliteSettingsStore.Open(file))
+                    using (var store = SqliteSettingsStore.Open(file, checkInBackground: true))
                     {
                         opens.Add(sw.Elapsed.TotalMilliseconds);
                         var e = Game(store);
                         loads.Add(sw.Elapsed.TotalMilliseconds);
+                        store.WaitChecked();
+                        checks.Add(sw.Elapsed.TotalMilliseconds);
                         var save = e.Find<SaveGame>("SaveGame")!;
                         for (int i = 0; i < 3; i++) save.ListSaveVideo.Add(SaveLoadBench.Video(n + i));
                         for (int i = 0; i < 3; i++) save.ListSaveNotification.Add(Entry(n + i));
@@ -97,7 +102,7 @@ public static class GrowthBench
             allMet &= met;
             if (videos.SteadyBytes != 0) failures.Add(videos);
             if (history.SteadyBytes != 0) failures.Add(history);
-            Console.WriteLine($"{n,7} {load,14:F1} {Median(opens),11:F1} {nightSave,14:F1} {videos.MedianUs,14:F1} {history.MedianUs,15:F1} {bytes,8:F1}  " +
+            Console.WriteLine($"{n,7} {load,14:F1} {Median(opens),11:F1} {Median(checks),14:F1} {nightSave,14:F1} {videos.MedianUs,14:F1} {history.MedianUs,15:F1} {bytes,8:F1}  " +
                 $"<= {GoalLoadMs} ms, <= {GoalSaveMs} ms, <= {StatesBench.GoalUs} us, 0 B  {(met ? "met" : "MISSED")}");
         }
         Console.WriteLine();

@@ -137,12 +137,20 @@ public static class Program
         var storeOpening = sqliteLoading.ContinueWith(
             _ =>
             {
-                var opened = SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir));
+                var opened = SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir), checkInBackground: true);
                 StartTrace.Mark("store open");
                 return opened;
             }, TaskScheduler.Default);
         SqliteSettingsStore? store = null;
         SqliteSettingsStore Store() => store ??= storeOpening.GetAwaiter().GetResult();
+        // The whole file is checked beside the window's opening; a refusal comes before anything is shown.
+        SqliteSettingsStore CheckedStore()
+        {
+            var opened = Store();
+            opened.WaitChecked();
+            StartTrace.Mark("store checked");
+            return opened;
+        }
         Task<ISoundOutput>? soundOpening = null;
         try
         {
@@ -155,7 +163,7 @@ public static class Program
             }
             catch (Exception)
             {
-                Store();
+                CheckedStore();
                 throw;
             }
             // The audio device opens beside the window; it never fails, at worst the game is silent.
@@ -166,7 +174,7 @@ public static class Program
             Engine? engine = null;
             var window = new GameWindow(() => engine = new Engine(new EngineOptions
             {
-                Store = Store(), Random = new SystemRandom(), Content = content, Sound = soundOpening.GetAwaiter().GetResult(),
+                Store = CheckedStore(), Random = new SystemRandom(), Content = content, Sound = soundOpening.GetAwaiter().GetResult(),
                 Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()) },
             }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints);
             try
@@ -191,9 +199,9 @@ public static class Program
                     }
                 }, () => warming.Wait());
             }
-            catch (WindowUnavailableException) when (store == null)
+            catch (WindowUnavailableException) when (engine == null)
             {
-                Store();
+                CheckedStore();
                 throw;
             }
             finally

@@ -5,8 +5,9 @@ using SQLitePCL;
 namespace Quillmere.Platform;
 
 /// <summary>
-/// The settings store in a SQLite file. Every row is checked when the file is opened, and each value is read
-/// when it is first asked for, so opening does not grow with what is stored; a frame's writes are buffered and <see cref="BufferedSettingsStore.Commit"/> writes them in one transaction, so a save is
+/// The settings store in a SQLite file. Every page and row is checked before anything is written (when the file
+/// is opened, or beside the first reads when asked), and each value is read when it is first asked for; a frame's
+/// writes are buffered and <see cref="BufferedSettingsStore.Commit"/> writes them in one transaction, so a save is
 /// whole or absent. A file that cannot be read is refused and left exactly as it was.
 /// </summary>
 public sealed class SqliteSettingsStore : BufferedSettingsStore
@@ -27,8 +28,13 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
 
     private const string SelectOne = "SELECT kind, value FROM settings WHERE key = ?1 COLLATE BINARY";
 
-    private readonly SqliteConnection _connection;
+    private SqliteConnection _connection;
     private sqlite3_stmt? _select;
+    // Opened with its check in the background: the check, the side files found before the open, and the refusal
+    // once the check has failed. Until the check has passed the store reads through a read-only connection.
+    private Task<bool>? _check;
+    private HashSet<string>? _sideFilesBefore;
+    private StoreUnreadableException? _refusal;
 
     private SqliteSettingsStore(SqliteConnection connection, string filePath)
     {
@@ -45,7 +51,17 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     /// then not touched: it is first read and checked over a read-only connection, and a file that did not exist
     /// before is removed again when it cannot be made.
     /// </summary>
-    public static SqliteSettingsStore Open(string filePath)
+    public static SqliteSettingsStore Open(string filePath) => Open(filePath, checkInBackground: false);
+
+    /// <summary>
+    /// As <see cref="Open(string)"/>; with <paramref name="checkInBackground"/> an existing store file is only opened
+    /// for reading here, its shape checked, and the check of every page and row runs on other threads, so the open
+    /// does not grow with what is stored. Reads may begin at once; the
+    /// file is opened for writing only once the check has passed, which <see cref="WaitChecked"/> waits for and the
+    /// first commit calls. A file the check refuses is then refused as <see cref="Open(string)"/> would, unchanged.
+    /// A file whose shape is already wrong, or one that cannot be opened for reading, is opened and checked here.
+    /// </summary>
+    public static SqliteSettingsStore Open(string filePath, bool checkInBackground)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
         string path = Path.GetFullPath(filePath);
@@ -60,6 +76,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
 
         bool existed = File.Exists(path);
         var sideFilesBefore = SideFiles(path).Where(File.Exists).ToHashSet();
+        if (checkInBackground && existed && SafeLength(path) > 0 && OpenReading(path, sideFilesBefore) is { } reading) return reading;
         bool hasTable = false;
         if (existed && SafeLength(path) > 0)
         {
@@ -80,9 +97,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         {
             connection.Open();
             Prepare(connection, hasTable);
-            int rc = raw.sqlite3_prepare_v2(connection.Handle, SelectOne, out var select);
-            if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc);
-            store._select = select;
+            store._select = PrepareSelect(connection);
         }
         catch (Exception ex) when (IsRefusal(ex))
         {
@@ -93,6 +108,81 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             throw Refuse(path, ex);
         }
         return store;
+    }
+
+    /// <summary>
+    /// Opens a store file for reading only, with its shape checked and the whole check started on other threads;
+    /// null when anything is amiss, so that the full open finds the fault and tells it the same way. A connection
+    /// that only reads changes nothing in the file, not even a log left beside it.
+    /// </summary>
+    private static SqliteSettingsStore? OpenReading(string path, HashSet<string> sideFilesBefore)
+    {
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        try
+        {
+            connection.Open();
+            if (Scalar<long>(connection, "PRAGMA user_version") > SchemaVersion) throw new Refusal(StoreProblem.Newer, "newer");
+            using (var list = connection.CreateCommand())
+            {
+                list.CommandText = "SELECT count(*), count(*) FILTER (WHERE type = 'table' AND name = 'settings') FROM sqlite_schema WHERE name NOT LIKE 'sqlite_%'";
+                using var reader = list.ExecuteReader();
+                if (!reader.Read() || reader.GetInt64(0) != 1 || reader.GetInt64(1) != 1) throw new Refusal(StoreProblem.Damaged, "shape");
+            }
+            CheckColumns(connection);
+            var store = new SqliteSettingsStore(connection, path) { _sideFilesBefore = sideFilesBefore };
+            store._select = PrepareSelect(connection);
+            store._check = Task.Run(() => ReadChecked(path, null));
+            return store;
+        }
+        catch (Exception ex) when (IsRefusal(ex))
+        {
+            connection.Dispose();
+            SqliteConnection.ClearPool(connection);
+            RemoveNewSideFiles(path, sideFilesBefore);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// For a store opened with its check in the background: waits for the check and, once it has passed, opens the
+    /// file for writing as an open here would. Throws <see cref="StoreUnreadableException"/> when the check or the
+    /// opening for writing refused the file, then and at every later call; the file is left as it was. Call on the
+    /// thread that uses the store. Does nothing for a store checked when it was opened.
+    /// </summary>
+    public void WaitChecked()
+    {
+        if (_refusal != null) throw _refusal;
+        if (_check is not { } check) return;
+        _check = null;
+        SqliteConnection? writing = null;
+        try
+        {
+            if (!check.GetAwaiter().GetResult()) throw new Refusal(StoreProblem.Damaged, "its settings table is gone");
+            writing = new SqliteConnection(ConnectionString(FilePath, SqliteOpenMode.ReadWrite));
+            writing.Open();
+            Prepare(writing, hasTable: true);
+            var select = PrepareSelect(writing);
+            _select?.Dispose();
+            _connection.Dispose();
+            SqliteConnection.ClearPool(_connection);
+            _connection = writing;
+            _select = select;
+            _sideFilesBefore = null;
+        }
+        catch (Exception ex) when (IsRefusal(ex))
+        {
+            writing?.Dispose();
+            if (writing != null) SqliteConnection.ClearPool(writing);
+            _refusal = Refuse(FilePath, ex);
+            throw _refusal;
+        }
+    }
+
+    private static sqlite3_stmt PrepareSelect(SqliteConnection connection)
+    {
+        int rc = raw.sqlite3_prepare_v2(connection.Handle, SelectOne, out var select);
+        if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc);
+        return select;
     }
 
     /// <summary>
@@ -160,6 +250,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
 
     protected override void Persist(bool deleteAll, IReadOnlyDictionary<string, SettingValue> writes)
     {
+        // Nothing is written before the whole file has been checked.
+        WaitChecked();
         var db = _connection.Handle!;
         // The write lock is taken first, with a short wait: a lock held by another program fails this frame's
         // attempt quickly, and the engine tries again on a later frame instead of freezing the window.
@@ -232,12 +324,17 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
 
     protected override void Release()
     {
+        // A check still running reads the file: it ends before the caller may move or tidy it.
+        try { _check?.Wait(); }
+        catch (AggregateException) { }
         _select?.Dispose();
         _select = null;
         _connection.Close();
         // Pooled handles would keep the file open after Dispose.
         SqliteConnection.ClearPool(_connection);
         _connection.Dispose();
+        // Never opened for writing: the side files this open made hold nothing and go again.
+        if (_sideFilesBefore != null) RemoveNewSideFiles(FilePath, _sideFilesBefore);
     }
 
     private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
@@ -395,6 +492,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     {
         // The key range [prefix, prefix with its last character raised) is one walk of the key index; keys of our
         // own are ASCII, for which SQLite's byte order and the ordinal order agree.
+        if (_refusal != null) throw _refusal;
         if (prefix.Any(c => c > 0x7e)) return null;
         var rows = new List<KeyValuePair<string, SettingValue>>();
         try
@@ -421,6 +519,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
 
     protected override bool ReadCommitted(string key, out SettingValue value)
     {
+        if (_refusal != null) throw _refusal;
         var select = _select!;
         try
         {

@@ -224,6 +224,20 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Contains(ex.Reason, ex.Message);
         Assert.Equal(before, File.ReadAllBytes(DbPath));
         Assert.Equal(["quillmere.db"], Directory.GetFiles(Path.GetDirectoryName(DbPath)!).Select(Path.GetFileName));
+
+        // Checked beside the first reads, as the game opens it: refused for the same reason, at the latest by the
+        // first commit, which writes nothing.
+        var late = Assert.Throws<StoreUnreadableException>(() => OpenCheckingInBackgroundAndSave());
+        Assert.Equal((problem, ex.Reason), (late.Problem, late.Reason));
+        Assert.Equal(before, File.ReadAllBytes(DbPath));
+        Assert.Equal(["quillmere.db"], Directory.GetFiles(Path.GetDirectoryName(DbPath)!).Select(Path.GetFileName));
+    }
+
+    private void OpenCheckingInBackgroundAndSave()
+    {
+        using var store = SqliteSettingsStore.Open(DbPath, checkInBackground: true);
+        store.SetInt("day", 9);
+        store.Commit();
     }
 
     [Theory]
@@ -244,6 +258,47 @@ public sealed class SettingsStoreTests : IDisposable
 
         Assert.Equal(StoreProblem.Damaged, ex.Problem);
         Assert.Equal($"key '{bad}' holds a value that is not a valid int", ex.Reason);
+        var late = Assert.Throws<StoreUnreadableException>(OpenCheckingInBackgroundAndSave);
+        Assert.Equal(ex.Reason, late.Reason);
+    }
+
+    [Fact]
+    public void A_store_checked_in_the_background_reads_at_once_and_saves_once_the_check_has_passed()
+    {
+        using (var store = SqliteSettingsStore.Open(DbPath))
+        {
+            for (int i = 0; i < 50_000; i++) store.SetInt("k" + i, i);
+            store.Commit();
+        }
+        byte[] before = File.ReadAllBytes(DbPath);
+        using (var store = SqliteSettingsStore.Open(DbPath, checkInBackground: true))
+        {
+            Assert.Equal(49_999, store.GetInt("k49999"));
+            store.Prefetch("k4999");
+            Assert.Equal(4999, store.GetInt("k4999"));
+            Assert.Equal(before, File.ReadAllBytes(DbPath));
+            store.SetInt("k0", -1);
+            store.Commit();
+            store.WaitChecked();
+        }
+        using var reopened = SqliteSettingsStore.Open(DbPath);
+        Assert.Equal((-1, 49_999), (reopened.GetInt("k0"), reopened.GetInt("k49999")));
+    }
+
+    [Fact]
+    public void A_refusal_found_in_the_background_stops_every_later_read_and_write()
+    {
+        using (var store = SqliteSettingsStore.Open(DbPath)) { store.SetInt("day", 3); store.SetInt("level", 2); store.Commit(); }
+        MakeDatabase("UPDATE settings SET value = 'x' WHERE key = 'day'");
+
+        using var opened = SqliteSettingsStore.Open(DbPath, checkInBackground: true);
+        Assert.Equal(2, opened.GetInt("level"));
+        var ex = Assert.Throws<StoreUnreadableException>(opened.WaitChecked);
+
+        Assert.Equal("key 'day' holds a value that is not a valid int", ex.Reason);
+        Assert.Same(ex, Assert.Throws<StoreUnreadableException>(() => opened.GetInt("week")));
+        opened.SetInt("level", 5);
+        Assert.Same(ex, Assert.Throws<StoreUnreadableException>(opened.Commit));
     }
 
     [Fact]
