@@ -15,7 +15,7 @@ public static class GrowthBench
 {
     public const double GoalLoadMs = 20, GoalSaveMs = 20;
 
-    public static int Run(int rounds)
+    public static int Run(int rounds, string? keep = null)
     {
         TextMetrics.Current = FixedTextMetrics.Instance;
         Console.WriteLine($"Stored videos and history entries; open + scene start and the night's save: median of {rounds} rounds; frames: pointer circling");
@@ -91,6 +91,11 @@ public static class GrowthBench
                 finally
                 {
                     Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+                    if (keep != null && n == 5000 && r == rounds - 1)
+                    {
+                        Directory.CreateDirectory(keep);
+                        File.Copy(file, Path.Combine(keep, "quillmere.db"), overwrite: true);
+                    }
                     Directory.Delete(dir, true);
                 }
             }

@@ -19,9 +19,10 @@
 //       stages): microseconds per frame (median, mean) and bytes per frame beside the goals (20 us, 0 B). Exits 3
 //       when any state allocates in its steady frames.
 //
-//   dotnet run -c Release --project bench/Quillmere.Bench -- growth [--rounds 5]
+//   dotnet run -c Release --project bench/Quillmere.Bench -- growth [--rounds 5] [--keep DIR]
 //       10, 100, 1000 and 5000 stored videos and history entries: the store's open with the scene start, one
-//       night's save on top, and the frame on the profile's lists, beside the goals.
+//       night's save on top, and the frame on the profile's lists, beside the goals. --keep leaves the largest
+//       store as DIR/quillmere.db, to start the game on it (--data-dir DIR).
 //
 //   Xvfb :99 -screen 0 1280x1024x24 &
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- cold [--pairs 10]
@@ -80,7 +81,7 @@ static int Run(string[] args)
         case "cold":
             return ColdBench.Run(Int("--pairs", 10));
         case "growth":
-            return GrowthBench.Run(Int("--rounds", 5));
+            return GrowthBench.Run(Int("--rounds", 5), Opt("--keep"));
         case "saveload":
             SaveLoadBench.Run(Int("--rounds", 5));
             return 0;
@@ -119,7 +120,7 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] | cold [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
     Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
     return code;
 }

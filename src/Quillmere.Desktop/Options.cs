@@ -38,7 +38,8 @@ public sealed class Options
           --font FILE          draw text with this TTF font instead of DejaVu Sans
           --screenshot FILE    render some frames, save a PNG picture to FILE and exit
           --frames N           how many frames to render before the screenshot (default 30)
-          --scene N            start in scene N instead of the first one
+          --scene N            start in scene N (0 splash, 1 menu, 2 game, 100 the engine demo); 2 on a store
+                               without a game starts a new one for a player named "Player"
           --no-msaa            draw without multisampled edges (faster on software rendering)
           --dev                development run: the menu shows its development toggle
         """;
