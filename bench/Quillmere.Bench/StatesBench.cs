@@ -29,6 +29,7 @@ public static class StatesBench
         Measure(frames / 4, _ => { });
         var rows = Measure(frames, r => { });
         rows.AddRange(MeasureMenu(frames));
+        rows.Add(MeasureRescue(frames));
         Print(rows);
         return Verdict(rows);
     }
@@ -168,6 +169,20 @@ public static class StatesBench
         return rows;
     }
 
+    /// <summary>The offer to start from a backup, shown instead of the game when the store was refused.</summary>
+    private static Row MeasureRescue(int frames)
+    {
+        var offer = new RescueOffer
+        {
+            FilePath = "/home/player/.local/share/quillmere/quillmere.db",
+            DamagedPath = "/home/player/.local/share/quillmere/quillmere.damaged-20260311-143000.db",
+            BackupDay = 12, BackupWritten = Date.AddHours(-15),
+        };
+        var p = new Player(new MemorySettingsStore(), StoreRescue.Index, e => e.RegisterScene(StoreRescue.Index, s => StoreRescue.Build(s, offer)));
+        p.H.Run(1f);
+        return p.Sample("store rescue offer", frames);
+    }
+
     /// <summary>The game catalogue, a live stream with its chat, the profile's personalisation and statistics menus.</summary>
     private static void LaterScreens(Player p, List<Row> rows, int frames, ProfileWindow profile)
     {
@@ -263,7 +278,7 @@ public static class StatesBench
         public Vector2? Centre;
         private int _frame;
 
-        public Player(ISettingsStore store, int scene = Quillmere.Scenes.GameScene.Index)
+        public Player(ISettingsStore store, int scene = Quillmere.Scenes.GameScene.Index, Action<Engine>? register = null)
         {
             // the game scene starts on the store the intro leaves
             if (scene == Quillmere.Scenes.GameScene.Index && store.GetInt(SaveKeys.GetSave) == 0) NewGame.Write(store, NewGame.DefaultName, 0, 0);
@@ -272,6 +287,7 @@ public static class StatesBench
                 Store = store, Random = new SystemRandom(7), ScreenSize = Screen, Clock = new ManualClock(Date),
             });
             Quillmere.Scenes.Scenes.RegisterAll(H.Engine);
+            register?.Invoke(H.Engine);
             H.Load(scene).Step(2);
             if (scene == Quillmere.Scenes.GameScene.Index) H.Run(3f);
         }
