@@ -123,7 +123,7 @@ public static class Program
         if (GameWindow.HasDisplay) GameWindow.StartWindowSystem();
         try
         {
-            return Run(options, sqliteLoading, fontFinding.GetAwaiter().GetResult(), content, gathering, first, warming);
+            return RunWithFont(options, sqliteLoading, fontFinding.GetAwaiter().GetResult(), content, gathering, first, warming);
         }
         finally
         {
@@ -131,7 +131,7 @@ public static class Program
         }
     }
 
-    private static int Run(Options options, Task sqliteLoading, FontFiles fontFiles, ContentFiles content,
+    private static int RunWithFont(Options options, Task sqliteLoading, FontFiles fontFiles, ContentFiles content,
         Task<SortedSet<int>> gathering, int first, Task warming)
     {
         var storeOpening = sqliteLoading.ContinueWith(
