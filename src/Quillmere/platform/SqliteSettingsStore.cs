@@ -56,9 +56,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     /// <summary>
     /// As <see cref="Open(string)"/>; with <paramref name="checkInBackground"/> an existing store file is only opened
     /// for reading here, its shape checked, and the check of every page and row runs on other threads, so the open
-    /// does not grow with what is stored. Reads may begin at once; the
-    /// file is opened for writing only once the check has passed, which <see cref="WaitChecked"/> waits for and the
-    /// first commit calls. A file the check refuses is then refused as <see cref="Open(string)"/> would, unchanged.
+    /// does not grow with what is stored. Reads may begin at once; the file is opened for writing only once the
+    /// check has passed, which <see cref="WaitChecked"/> waits for and the first commit calls. A file the check refuses is then refused as <see cref="Open(string)"/> would, unchanged.
     /// A file whose shape is already wrong, or one that cannot be opened for reading, is opened and checked here.
     /// </summary>
     public static SqliteSettingsStore Open(string filePath, bool checkInBackground)
@@ -75,10 +74,11 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         }
 
         bool existed = File.Exists(path);
+        bool holdsAnything = existed && SafeLength(path) > 0;
         var sideFilesBefore = SideFiles(path).Where(File.Exists).ToHashSet();
-        if (checkInBackground && existed && SafeLength(path) > 0 && OpenReading(path, sideFilesBefore) is { } reading) return reading;
+        if (checkInBackground && holdsAnything && OpenReading(path, sideFilesBefore) is { } reading) return reading;
         bool hasTable = false;
-        if (existed && SafeLength(path) > 0)
+        if (holdsAnything)
         {
             try
             {
@@ -121,26 +121,23 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         try
         {
             connection.Open();
-            if (Scalar<long>(connection, "PRAGMA user_version") > SchemaVersion) throw new Refusal(StoreProblem.Newer, "newer");
-            using (var list = connection.CreateCommand())
+            CheckVersion(connection);
+            if (CheckShape(connection))
             {
-                list.CommandText = "SELECT count(*), count(*) FILTER (WHERE type = 'table' AND name = 'settings') FROM sqlite_schema WHERE name NOT LIKE 'sqlite_%'";
-                using var reader = list.ExecuteReader();
-                if (!reader.Read() || reader.GetInt64(0) != 1 || reader.GetInt64(1) != 1) throw new Refusal(StoreProblem.Damaged, "shape");
+                var store = new SqliteSettingsStore(connection, path) { _sideFilesBefore = sideFilesBefore };
+                store._select = PrepareSelect(connection);
+                store._check = Task.Run(() => ReadChecked(path, null));
+                return store;
             }
-            CheckColumns(connection);
-            var store = new SqliteSettingsStore(connection, path) { _sideFilesBefore = sideFilesBefore };
-            store._select = PrepareSelect(connection);
-            store._check = Task.Run(() => ReadChecked(path, null));
-            return store;
         }
         catch (Exception ex) when (IsRefusal(ex))
         {
-            connection.Dispose();
-            SqliteConnection.ClearPool(connection);
-            RemoveNewSideFiles(path, sideFilesBefore);
-            return null;
+            // The full open reads the file again and tells what it finds.
         }
+        connection.Dispose();
+        SqliteConnection.ClearPool(connection);
+        RemoveNewSideFiles(path, sideFilesBefore);
+        return null;
     }
 
     /// <summary>
@@ -354,9 +351,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     {
         using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
         connection.Open();
-        // The first real read: a file that is not a database fails here.
-        long version = Scalar<long>(connection, "PRAGMA user_version");
-        if (version > SchemaVersion) throw new Refusal(StoreProblem.Newer, "it was written by a newer version of the game");
+        CheckVersion(connection);
         // The rows are checked on other threads while the pages are; what they find is told only after the
         // page check and the schema check have passed, so a file is refused for the same reason as before.
         var rowCheck = into == null ? StartRowCheck(path, connection) : null;
@@ -367,21 +362,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             string check = Scalar<string>(connection, "PRAGMA integrity_check(1)");
             if (check != "ok") throw new Refusal(StoreProblem.Damaged, "it is damaged (" + check + ")");
 
-            var objects = new List<(string Type, string Name)>();
-            using (var list = connection.CreateCommand())
-            {
-                list.CommandText = "SELECT type, name FROM sqlite_schema WHERE name NOT LIKE 'sqlite_%'";
-                using var reader = list.ExecuteReader();
-                while (reader.Read()) objects.Add((reader.GetValue(0) as string ?? "", reader.GetValue(1) as string ?? ""));
-            }
-            if (objects.Count == 0) return false;
-            if (!objects.Contains(("table", Table)))
-                throw new Refusal(StoreProblem.Damaged, objects.Any(o => o.Name == Table)
-                    ? "its settings are not a table"
-                    : "it is a database of another program");
-            if (objects.Count > 1) throw new Refusal(StoreProblem.Damaged, "it is a database of another program");
-
-            CheckColumns(connection);
+            if (!CheckShape(connection)) return false;
             // A small table, a row to refuse or a part that could not be checked: the rows are read here in order.
             if (rowCheck != null && RowsPassed(rowCheck)) return true;
             using var select = connection.CreateCommand();
@@ -557,6 +538,36 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         raw.SQLITE_NULL => DBNull.Value,
         _ => raw.sqlite3_column_blob(select, i).ToArray(),
     };
+
+    /// <summary>The first real read: a file that is not a database fails here, and one of a newer game is refused.</summary>
+    private static void CheckVersion(SqliteConnection connection)
+    {
+        long version = Scalar<long>(connection, "PRAGMA user_version");
+        if (version > SchemaVersion) throw new Refusal(StoreProblem.Newer, "it was written by a newer version of the game");
+    }
+
+    /// <summary>
+    /// Whether the file holds the settings table of the right columns and nothing else; false for a database with
+    /// no objects yet (the table is then made), a refusal for anything else.
+    /// </summary>
+    private static bool CheckShape(SqliteConnection connection)
+    {
+        var objects = new List<(string Type, string Name)>();
+        using (var list = connection.CreateCommand())
+        {
+            list.CommandText = "SELECT type, name FROM sqlite_schema WHERE name NOT LIKE 'sqlite_%'";
+            using var reader = list.ExecuteReader();
+            while (reader.Read()) objects.Add((reader.GetValue(0) as string ?? "", reader.GetValue(1) as string ?? ""));
+        }
+        if (objects.Count == 0) return false;
+        if (!objects.Contains(("table", Table)))
+            throw new Refusal(StoreProblem.Damaged, objects.Any(o => o.Name == Table)
+                ? "its settings are not a table"
+                : "it is a database of another program");
+        if (objects.Count > 1) throw new Refusal(StoreProblem.Damaged, "it is a database of another program");
+        CheckColumns(connection);
+        return true;
+    }
 
     private static void CheckColumns(SqliteConnection connection)
     {
