@@ -158,7 +158,6 @@ public sealed class GameWindow
         return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
     }
 
-    /// <summary>Refuses at once where no window can be opened.</summary>
     /// <summary>Whether a window can be asked for at all: on Linux, a display must be set.</summary>
     public static bool HasDisplay => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
@@ -177,6 +176,7 @@ public sealed class GameWindow
 
     private static bool _windowSystemStarted;
 
+    /// <summary>Refuses at once where no window can be opened.</summary>
     public static void EnsureDisplay()
     {
         // Without a display raylib 5.5 carries on after the failed start and crashes, so it is not asked.

@@ -204,10 +204,6 @@ public static class Program
                 CheckedStore();
                 throw;
             }
-            finally
-            {
-                warming.Wait();
-            }
         }
         finally
         {
