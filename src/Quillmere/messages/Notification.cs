@@ -89,7 +89,7 @@ public sealed partial class Notification : Behaviour
                 etap_AnimWindowOn = 1;
                 break;
             case 1:
-                TransformX -= 11 * TransformX * DeltaTime;
+                TransformX -= 11 * TransformX * MotionTime;
                 SetPanelX(TransformX);
                 if (TransformX < 0.1f)
                 {
@@ -118,7 +118,7 @@ public sealed partial class Notification : Behaviour
                 etap_AnimWindowOff = 1;
                 break;
             case 1:
-                TransformX += 20 * TransformX * DeltaTime;
+                TransformX += 20 * TransformX * MotionTime;
                 SetPanelX(TransformX);
                 if (TransformX >= Hidden)
                 {
