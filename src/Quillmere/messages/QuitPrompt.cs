@@ -29,6 +29,20 @@ public sealed class QuitPrompt : Behaviour, IBackLayers
         return false;
     }
 
+    /// <summary>
+    /// Whether the window's close button may end the game now: a failing save asks its own question first; then,
+    /// while the day holds progress the night has not saved, the back key's quit question is asked, as Escape asks it.
+    /// </summary>
+    public static bool MayClose(Engine engine)
+    {
+        if (!MayQuit(engine)) return false;
+        BackKey? key = null;
+        foreach (var o in engine.SceneObjects) if (o is BackKey k) { key = k; break; }
+        if (key?.UnsavedProgress?.Invoke() != true || key.AlertWindows == null) return true;
+        key.AskToQuit();
+        return false;
+    }
+
     public void Open()
     {
         var root = Engine.Root;
