@@ -81,8 +81,8 @@ public sealed class QuitPrompt : Behaviour, IBackLayers
         var panel = Ui.Panel(overlay, "Panel", 0, 0, Width, Height, WindowLayout.PanelColor, 22);
         Ui.Text(panel, "Title", Text(TitleLine), 0, Height / 2 - 34, Width - 40, 30, 19, WindowLayout.TitleColor, bold: true);
         Ui.Text(panel, "Message", "", 0, 6, Width - 40, 120, 13, Rgba.FromBytes(90, 86, 110));
-        Ui.Button(panel, "Stay", Text(StayLine), 66, -Height / 2 + 40, 128, 42, Stay, Rgba.FromBytes(61, 173, 109), radius: 21, fontSize: 14);
-        Ui.Button(panel, "Quit", Text(QuitLine), -66, -Height / 2 + 40, 128, 42, Quit, Rgba.FromBytes(236, 236, 244), Rgba.FromBytes(34, 30, 52), radius: 21, fontSize: 14);
+        Ui.Button(panel, "Stay", Text(StayLine), 66, -Height / 2 + 40, 128, 42, Stay, Palette.Green, radius: 21, fontSize: 14);
+        Ui.Button(panel, "Quit", Text(QuitLine), -66, -Height / 2 + 40, 128, 42, Quit, Rgba.FromBytes(236, 236, 244), Palette.Ink, radius: 21, fontSize: 14);
         return overlay;
     }
 
