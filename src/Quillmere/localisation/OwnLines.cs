@@ -9,12 +9,12 @@ namespace Quillmere;
 /// </summary>
 public static class OwnLines
 {
-    public const int Seconds = 1451, SplashCountdown = 1452, LockedSlot = 1453;
-    public const int GreetingTitle = 1454, GreetingMessage = 1455, GreetingThanks = 1456;
-    public const int WelcomeTitle = 1457, WelcomeDescription = 1458;
+    public const int Seconds = 1481, SplashCountdown = 1482, LockedSlot = 1483;
+    public const int GreetingTitle = 1484, GreetingMessage = 1485, GreetingThanks = 1486;
+    public const int WelcomeTitle = 1487, WelcomeDescription = 1488;
     /// <summary>"subscriber" in its three forms: one, few (Polish 2-4, 22-24 …), many.</summary>
-    public const int Subscriber = 1459;
-    public const int EnergyShort = 1462;
+    public const int Subscriber = 1489;
+    public const int EnergyShort = 1492;
 
     /// <summary>Line <paramref name="id"/> in the current language with %1, %2 … replaced by plain integers.</summary>
     public static string Format(int id, params long[] numbers)

@@ -72,6 +72,13 @@ public sealed partial class Notification : Behaviour
         AddNotificationNow(RefusalIcon, null, 0, TitleList[NoEnergy], des);
     }
 
+    /// <summary>Posts message <paramref name="index"/> of the pop-up's lists as a refusal: the refusal icon and sound, the first colour.</summary>
+    public void Refuse(int index)
+    {
+        if (index < 0 || index >= TitleList.Count || index >= DesList.Count) return;
+        AddNotificationNow(RefusalIcon, null, 0, TitleList[index], DesList[index]);
+    }
+
     /// <summary>Posts a pop-up; it is shown next, dropping the one on display.</summary>
     public void AddNotificationNow(int IdIcon, Picture? Icon, int IDColor, string Title, string Des)
     {
@@ -112,7 +119,7 @@ public sealed partial class Notification : Behaviour
                 etap_AnimWindowOn = 1;
                 break;
             case 1:
-                TransformX -= 11 * TransformX * DeltaTime;
+                TransformX -= 11 * TransformX * MotionTime;
                 SetPanelX(TransformX);
                 if (TransformX < 0.1f)
                 {
@@ -141,7 +148,7 @@ public sealed partial class Notification : Behaviour
                 etap_AnimWindowOff = 1;
                 break;
             case 1:
-                TransformX += 20 * TransformX * DeltaTime;
+                TransformX += 20 * TransformX * MotionTime;
                 SetPanelX(TransformX);
                 if (TransformX >= Hidden)
                 {

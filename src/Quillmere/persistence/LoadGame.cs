@@ -251,7 +251,7 @@ public sealed partial class LoadGame : SavedScreensOwner
     }
 
     /// <summary>The channel's history, read back whole; a save from before it existed has none.</summary>
-    public void LoadStatistics() => Screens.ChannelStatistics?.Load(Store);
+    public void LoadStatistics() => ChannelStatistics?.Load(Store);
 
     private void ReadFlags(List<bool> flags, int option, int from)
     {

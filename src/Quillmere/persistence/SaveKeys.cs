@@ -33,7 +33,11 @@ public static class SaveKeys
     {
         GameSound.EffectsVolumeKey, GameSound.MusicVolumeKey, GameSound.MuteKey,
         WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen,
+        TextSize, ColourSafe, ReducedMotion,
     };
+
+    /// <summary>The accessibility settings: the text size in percent (100, 125 or 150; anything else reads 100), and 1 for the colour-safe marks and for reduced motion.</summary>
+    public const string TextSize = "Access_TextSize", ColourSafe = "Access_ColourSafe", ReducedMotion = "Access_ReducedMotion";
 
     /// <summary>The desktop window's last place and size in pixels and whether it was in full screen (1).</summary>
     public const string WindowX = "Window_X", WindowY = "Window_Y", WindowWidth = "Window_Width", WindowHeight = "Window_Height",

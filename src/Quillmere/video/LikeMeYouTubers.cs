@@ -25,11 +25,13 @@ public sealed class LikeMeYouTubers : Behaviour
     {
         var random = Engine.Random;
         int creator = random.Range(1, YouTubersData.YTData.Count);
-        float a = DownBox.Subs;
+        float subscribers = DownBox.Subs;
+        // The amount is drawn on the channel's reach, which is the subscriber count up to the knee.
+        float a = VideoTuning.Of(Engine.Content).Reach(subscribers);
         if (random.Range(0, 3) != 0) return;
         bool hate = HateDraws.Contains(random.Range(0, 101));
         float raw = hate ? random.Range(a * 0.05f, a * 0.075f) : random.Range(a * 0.04f, a * 0.07f);
-        int n = Scale(a, raw);
+        int n = Scale(subscribers, raw);
         // A reaction that moves no subscriber is no news: no "+0" pop-up, no entry.
         if (n == 0) return;
 

@@ -18,17 +18,19 @@ public class CreatorStudioGenerationTests
     }
 
     [Fact]
-    public void The_worked_example_gives_408_views_11_subscribers_and_1_dollar_with_every_draw_in_order()
+    public void The_worked_example_gives_408_views_11_subscribers_and_3_dollars_with_every_draw_in_order()
     {
         var f = new VideoFixture();
         f.DownBox.Subs = 1000;
         f.MyMovies.CategoryList[0] = "Vlogi";
         var v = f.Start(VideoFixture.Vlog(interest: 50), new GenerationDraws());
 
-        Assert.Equal(0.12f, f.RecordWindow.CPM);
+        // 1000 subscribers lie below the reach's knee, so the views are the design's; the money rate at 1000 is
+        // 0.8 × √(100 ÷ 1000) = 0.253 instead of the old step to 0.12: 11 × 0.253 × 1.253 = 3.49.
+        Assert.Equal(0.253f, f.RecordWindow.CPM, 3);
         Assert.Equal(408, v.Subs);
         Assert.Equal(11, v.AddSubs);
-        Assert.Equal(1, v.Money);
+        Assert.Equal(3, v.Money);
         Assert.Equal(new Vector2(8, 1), v.Likes);
         Assert.Equal(12, v.Experiens);
         Assert.Equal(3, v.IdColor);

@@ -113,14 +113,16 @@ public class LikeMeYouTubersTests
     [InlineData(1_001f, 50f, 31)]          // ÷ 1.6
     [InlineData(10_000f, 500f, 312)]
     [InlineData(10_001f, 500f, 277)]       // ÷ 1.8
-    [InlineData(50_000f, 2_500f, 1_388)]
-    [InlineData(50_001f, 2_500f, 1_250)]   // halved
-    [InlineData(125_000f, 6_250f, 3_125)]
-    [InlineData(125_001f, 6_250f, 2_840)]  // ÷ 2.2: less per subscriber than the bracket below
-    [InlineData(500_000f, 25_000f, 11_363)]
-    [InlineData(500_001f, 25_000f, 10_416)] // ÷ 2.4
-    [InlineData(1_000_000f, 50_000f, 20_833)]
-    [InlineData(1_000_001f, 50_000f, 17_857)] // ÷ 2.8
+    // Above the knee of 20 000 the amount is drawn on the reach, 20 000 × √(subscribers ÷ 20 000); the brackets
+    // still go by the subscribers.
+    [InlineData(50_000f, 1_581f, 878)]     // reach 31 623
+    [InlineData(50_001f, 1_581f, 790)]     // halved
+    [InlineData(125_000f, 2_500f, 1_250)]  // reach 50 000
+    [InlineData(125_001f, 2_500f, 1_136)]  // ÷ 2.2: less per subscriber than the bracket below
+    [InlineData(500_000f, 5_000f, 2_272)]  // reach 100 000
+    [InlineData(500_001f, 5_000f, 2_083)]  // ÷ 2.4
+    [InlineData(1_000_000f, 7_071f, 2_946)] // reach 141 421
+    [InlineData(1_000_001f, 7_071f, 2_525)] // ÷ 2.8
     public void Bigger_channels_gain_less_per_subscriber_by_bracket(float subscribers, float raw, int n)
     {
         var s = React(subscribers, 0, 2, 0, LikeDraw, raw + 0.75f);
