@@ -375,7 +375,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
                 if (rows.GetValue(0) is not string key) throw new Refusal(StoreProblem.Damaged, "a row has no key");
                 if (rows.GetValue(1) is not string kind) throw new Refusal(StoreProblem.Damaged, $"key '{key}' has no kind");
                 var value = ReadValue(key, kind, rows.GetValue(2));
-                if (into != null) into[key] = value;
+                if (into == null) throw new Refusal(StoreProblem.Damaged, $"key '{key}' holds a value the game cannot read");
+                into[key] = value;
             }
             return true;
         }
@@ -386,15 +387,18 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         }
     }
 
-    /// <summary>The rows' conditions; a row meeting none is one <see cref="ReadValue"/> would refuse.</summary>
-    private const string RowFits =
+    /// <summary>
+    /// The rows' conditions: a text key and kind, a value of that kind, and what the game's rules ask of the key; a
+    /// row meeting them not is one <see cref="ReadValue"/> would refuse.
+    /// </summary>
+    private static string RowFits =>
         "typeof(key) = 'text' AND typeof(kind) = 'text' AND (" +
         "(kind = 'int' COLLATE BINARY AND typeof(value) = 'integer' AND value BETWEEN -2147483648 AND 2147483647) OR " +
         "(kind = 'float' COLLATE BINARY AND typeof(value) IN ('real', 'null')) OR " +
-        "(kind = 'string' COLLATE BINARY AND typeof(value) = 'text'))";
+        "(kind = 'string' COLLATE BINARY AND typeof(value) = 'text')) AND NOT (" + ValueRule.RefusedSql + ")";
 
     /// <summary>The first row, in table order, without a text key or kind, or whose value does not fit its kind.</summary>
-    private const string FirstBadRow = "SELECT key, kind, value FROM settings NOT INDEXED WHERE NOT (" + RowFits + ") LIMIT 1";
+    private static string FirstBadRow => "SELECT key, kind, value FROM settings NOT INDEXED WHERE NOT (" + RowFits + ") LIMIT 1";
 
     /// <summary>Rows checked on one thread; more are split into parts of the table's order, one thread each.</summary>
     private const int RowsPerPart = 20000;
@@ -580,15 +584,23 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             throw new Refusal(StoreProblem.Damaged, "its settings table has an unexpected shape");
     }
 
-    private static SettingValue ReadValue(string key, string kind, object value) => (kind, value) switch
+    private static SettingValue ReadValue(string key, string kind, object value)
     {
-        ("int", long l) when l is >= int.MinValue and <= int.MaxValue => SettingValue.Of((int)l),
-        ("float", double d) => SettingValue.Of((float)d),
-        ("float", DBNull) => SettingValue.Of(float.NaN),
-        ("string", string s) => SettingValue.Of(s),
-        ("int" or "float" or "string", _) => throw new Refusal(StoreProblem.Damaged, $"key '{key}' holds a value that is not a valid {kind}"),
-        _ => throw new Refusal(StoreProblem.Damaged, $"key '{key}' has an unknown kind"),
-    };
+        var read = (kind, value) switch
+        {
+            ("int", long l) when l is >= int.MinValue and <= int.MaxValue => SettingValue.Of((int)l),
+            ("float", double d) => SettingValue.Of((float)d),
+            ("float", DBNull) => SettingValue.Of(float.NaN),
+            ("string", string s) => SettingValue.Of(s),
+            ("int" or "float" or "string", _) => throw new Refusal(StoreProblem.Damaged, $"key '{key}' holds a value that is not a valid {kind}"),
+            _ => throw new Refusal(StoreProblem.Damaged, $"key '{key}' has an unknown kind"),
+        };
+        // The game's rules judge the value as stored: a double beyond a float's range is told as it is in the file.
+        if (ValueRule.For(key) is { } rule
+            && rule.Fault(key, read.Kind, value is double d2 ? d2 : read.Kind == SettingKind.Int ? read.Int : double.NaN) is { } fault)
+            throw new Refusal(StoreProblem.Damaged, fault);
+        return read;
+    }
 
     private static void Prepare(SqliteConnection connection, bool hasTable)
     {
