@@ -89,8 +89,15 @@ public static class SavedValueRules
         new("Window_*", SettingKind.Int),
     ];
 
-    /// <summary>Every store of the game applies these rules from the moment the library is loaded.</summary>
+    /// <summary>
+    /// Every store of the game applies these rules from the moment the library is loaded, and keeps a saved game
+    /// it is about to wipe for a new one.
+    /// </summary>
     [ModuleInitializer]
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2255", Justification = "The store's rules must hold before any store is opened, in every host and test.")]
-    internal static void Register() => ValueRule.All = All;
+    internal static void Register()
+    {
+        ValueRule.All = All;
+        SqliteSettingsStore.SavedGameKey = SaveKeys.GetSave;
+    }
 }
