@@ -180,11 +180,12 @@ public class GameSeriesTests
     {
         var s = new GamesScene().Buy(0);
         var slots = s.Slots.ListSlots;
-        (slots[0].InterestGame, slots[1].InterestGame, slots[2].InterestGame) = (81, 95, 100);
+        (slots[0].InterestGame, slots[1].InterestGame, slots[2].InterestGame) = (60, 95, 100);
         var save = s.Game.O.SaveGame;
         s.Random.Enqueue(15, 24, 15);
         save.SaveRecordGameWindow();
-        Assert.Equal((96, 100, 100), (slots[0].InterestGame, slots[1].InterestGame, slots[2].InterestGame));
+        // A quarter of what a slot lacks of 100 comes back besides the draw: 60 + 10 + 15.
+        Assert.Equal((85, 100, 100), (slots[0].InterestGame, slots[1].InterestGame, slots[2].InterestGame));
         s.Random.Enqueue(15, 15, 15);
         save.SaveRecordGameWindow();
         Assert.Equal(100, slots[0].InterestGame);
