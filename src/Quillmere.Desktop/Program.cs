@@ -26,6 +26,8 @@ public static class Program
             Console.Out.WriteLine(Options.Usage);
             return 0;
         }
+        if (options.IconPath != null)
+            return WindowIcon.Write(options.IconPath) ? 0 : Fail($"the icon could not be written to '{options.IconPath}'.");
 
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
