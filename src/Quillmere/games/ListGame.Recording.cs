@@ -156,11 +156,5 @@ public sealed partial class ListGame
 
     private static bool ValidSlot(int IdSlot) => IdSlot >= 0 && IdSlot < RecordGameWindow.SlotCount;
 
-    /// <summary>A refusal pop-up: icon 5, no picture, colour 0, title and description at the index.</summary>
-    private void Refuse(int index)
-    {
-        var n = Notification;
-        if (n == null || index >= n.TitleList.Count || index >= n.DesList.Count) return;
-        n.AddNotificationNow(5, null, 0, n.TitleList[index], n.DesList[index]);
-    }
+    private void Refuse(int index) => Notification?.Refuse(index);
 }

@@ -180,7 +180,7 @@ public sealed partial class ListGame
             GUIT[1 + s].Color = Rgba.White;
             bool free = RecordGameWindow == null || RecordGameWindow.ListSlots[s].IdGame == ListSlots.Free;
             GUIT[4 + s].Text = TextLanguages[free ? 2 : 3];
-            GUIT[4 + s].Color = free ? Rgba.FromBytes(61, 173, 109) : Rgba.FromBytes(215, 154, 44);
+            GUIT[4 + s].Color = free ? Palette.Green : Palette.Orange;
         }
     }
 }

@@ -79,7 +79,7 @@ public abstract partial class LiveKindScreen : FrontScreen
     }
 
     protected void Refuse(int index) =>
-        Notification.AddNotificationNow(5, null, 0, Notification.TitleList[index], Notification.DesList[index]);
+        Notification.Refuse(index);
 
     /// <summary>Opening step 0, after the root is shown: the screen's own set-up.</summary>
     protected virtual void PrepareOpening() { }

@@ -49,6 +49,13 @@ public sealed partial class Notification : Behaviour
         }
     }
 
+    /// <summary>Posts message <paramref name="index"/> of the pop-up's lists as a refusal: the refusal icon and sound, the first colour.</summary>
+    public void Refuse(int index)
+    {
+        if (index < 0 || index >= TitleList.Count || index >= DesList.Count) return;
+        AddNotificationNow(RefusalIcon, null, 0, TitleList[index], DesList[index]);
+    }
+
     /// <summary>Posts a pop-up; it is shown next, dropping the one on display.</summary>
     public void AddNotificationNow(int IdIcon, Picture? Icon, int IDColor, string Title, string Des)
     {

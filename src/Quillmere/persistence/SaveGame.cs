@@ -55,6 +55,7 @@ public sealed partial class SaveGame : SavedScreensOwner
     public void SaveAll()
     {
         foreach (var (_, run) in Steps) run();
+        TakeMorning();
         // Committed at this frame's end even while an earlier save is failing, then backed up.
         Engine.Saving.NightWritten();
     }

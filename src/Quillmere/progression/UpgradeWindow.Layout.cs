@@ -1,15 +1,11 @@
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
 public sealed partial class UpgradeWindow
 {
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
-    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
     private static readonly Rgba TabColor = Rgba.FromBytes(238, 236, 244);
-    private static readonly Rgba Blue = Rgba.FromBytes(86, 158, 255);
-    private static readonly Rgba Green = Rgba.FromBytes(61, 173, 109);
-    private static readonly Rgba Red = Rgba.FromBytes(214, 44, 93);
     private static readonly Rgba DetailsColor = Rgba.FromBytes(246, 245, 250);
     private static readonly Rgba MarkerColor = Rgba.FromBytes(234, 233, 240);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
@@ -26,14 +27,12 @@ public sealed partial class ChannelStatistics
     /// <summary>The video whose breakdown is shown, an index of <see cref="Videos"/>.</summary>
     public int SelectedVideo = -1;
 
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
-    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
-    private static readonly Rgba SubsColor = Rgba.FromBytes(86, 158, 255);
-    private static readonly Rgba MoneyColor = Rgba.FromBytes(61, 173, 109);
+    private static readonly Rgba SubsColor = Palette.Blue;
+    private static readonly Rgba MoneyColor = Palette.Green;
     private static readonly Rgba[] KindColors =
-        { Rgba.FromBytes(214, 44, 93), Rgba.FromBytes(86, 158, 255), Rgba.FromBytes(150, 90, 220), Rgba.FromBytes(215, 154, 44) };
+        { Palette.Red, Palette.Blue, Rgba.FromBytes(150, 90, 220), Palette.Orange };
     private static readonly Rgba[] PlaceColors =
-        { Rgba.FromBytes(214, 44, 93), Rgba.FromBytes(215, 154, 44), Rgba.FromBytes(61, 173, 109) };
+        { Palette.Red, Palette.Orange, Palette.Green };
 
     public const float PlotWidth = 250, PlotHeight = 84, PlotX = 23, TickX = -128;
     public const int BreakdownRows = 12;

@@ -1,4 +1,5 @@
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
