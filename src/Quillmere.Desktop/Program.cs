@@ -177,7 +177,7 @@ public static class Program
             var window = new GameWindow(() => engine = new Engine(new EngineOptions
             {
                 Store = CheckedStore(), Random = new SystemRandom(), Content = content, Sound = soundOpening.GetAwaiter().GetResult(),
-                Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()) },
+                Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()), ClipboardWriter = Raylib_cs.Raylib.SetClipboardText },
             }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints);
             try
             {

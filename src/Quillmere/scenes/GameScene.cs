@@ -73,6 +73,7 @@ public static partial class GameScene
         o.SaveNotice = e.Create<SaveNotice>("SaveNotice");
         o.TlanslationGame = e.Create<TlanslationGame>("TlanslationGame");
         o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
+        o.ControllerHints = e.Create<ControllerHints>("ControllerHints");
         o.LoadGame = e.Create<LoadGame>("LoadGame"); // last: it loads when the scene starts, after the others' own starts
         o.Name = e.Find<Name>("Name")!;
 
@@ -102,6 +103,7 @@ public static partial class GameScene
         o.UpgradeWindow.BuildLayout(root, o.UpgradeVideo, o.UpgradeOther, o.UpgradeGame);
         o.Notification.BuildLayout(root);
         o.FrameRateTest.BuildLayout(root);
+        o.ControllerHints.BuildLayout(root);
         o.PED.Attach(root);
     }
 }

@@ -35,6 +35,7 @@ public class LanguageContentTests
         (1280, 1323), // front end: menu, windows, registration form, new-game question, announcement tips
         (1324, 1328), // the quit question of the back key
         (1340, 1355), // failed saves, the quit question, the backup offer
+        (1520, 1527), // the controller's hints and the pop-up of a link that could not be opened
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>
