@@ -81,15 +81,25 @@ public sealed class MusicLoops
     private static float[] Render(MusicLoopData loop)
     {
         var buffer = new float[Length(loop)];
-        float beat = 60f / loop.Tempo;
-        foreach (var voice in loop.Voices)
-        {
-            var (timbre, envelope) = Instrument(voice.Instrument)!.Value;
-            foreach (var note in Notes(voice.Notes)!) // checked when the file was read
-                foreach (float f in note.Frequencies)
-                    Synth.Tone(buffer, note.Beat * beat, note.Beats * beat + envelope.Release, f, voice.Volume, envelope, timbre, wrap: true);
-        }
+        for (int i = 0; i < loop.Voices.Count; i++) AddVoice(buffer, loop, loop.Voices[i]);
         return Synth.Normalise(buffer, Peak);
+    }
+
+    /// <summary>One voice of a checked loop alone, at its volume in the data (before the loop is scaled to its peak).</summary>
+    public static float[] RenderVoice(MusicLoopData loop, int voice)
+    {
+        var buffer = new float[Length(loop)];
+        AddVoice(buffer, loop, loop.Voices[voice]);
+        return buffer;
+    }
+
+    private static void AddVoice(float[] buffer, MusicLoopData loop, MusicVoiceData voice)
+    {
+        float beat = 60f / loop.Tempo;
+        var (timbre, envelope) = Instrument(voice.Instrument)!.Value;
+        foreach (var note in Notes(voice.Notes)!) // checked when the file was read
+            foreach (float f in note.Frequencies)
+                Synth.Tone(buffer, note.Beat * beat, note.Beats * beat + envelope.Release, f, voice.Volume, envelope, timbre, wrap: true);
     }
 
     /// <summary>The notes of a voice in order; null when a token is not a note.</summary>

@@ -32,6 +32,23 @@ public static class SoundEffects
     /// <summary>The longest effect, seconds.</summary>
     public const float MaxSeconds = 1.5f;
 
+    /// <summary>
+    /// The effects the game plays over each other, the second from <c>Earliest</c> to <c>Latest</c> seconds after
+    /// the first: the coin after a production's end, a creator's reaction popping up as it ends, the level after the
+    /// summary, a window or a refusal after the tap on its button.
+    /// </summary>
+    public static readonly (Sfx First, Sfx Second, float Earliest, float Latest)[] PlayedTogether =
+    {
+        (Sfx.ProductionEnd, Sfx.Coin, 0.3f, 0.3f),
+        (Sfx.ProductionEnd, Sfx.Notification, 0, 0.5f),
+        (Sfx.Notification, Sfx.Coin, 0, 0.3f),
+        (Sfx.Coin, Sfx.Notification, 0, 0.2f),
+        (Sfx.SummaryLines, Sfx.LevelUp, 0.5f, 0.5f),
+        (Sfx.Tap, Sfx.WindowOpen, 0, 0.1f),
+        (Sfx.Tap, Sfx.WindowClose, 0, 0.1f),
+        (Sfx.Tap, Sfx.Refusal, 0, 0.05f),
+    };
+
     private static readonly Envelope Mallet = new(0.004f, 0.18f, 0, 0.05f);
     private static readonly Envelope Click = new(0.002f, 0.02f, 0, 0.01f);
     private static readonly Envelope Swell = new(0.05f, 0, 1, 0.12f);
