@@ -111,7 +111,7 @@ public static class SoundAnalysis
         return sorted[Math.Clamp((int)Math.Round(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
     }
 
-    /// <summary>The partials of one frame: frequency and amplitude of every spectral peak within 50 dB of the strongest, at most 48.</summary>
+    /// <summary>The partials of one frame: frequency and amplitude of every spectral peak within 50 dB of the strongest and the highest within 43 Hz, at most 48.</summary>
     public static List<(double F, double A)> Peaks(float[] x, int start, bool wrap)
     {
         var p = Spectrum(x, start, wrap);
@@ -121,7 +121,7 @@ public static class SoundAnalysis
         double floor = Math.Max(max * 1e-5, 1e-12);
         for (int k = 2; k < p.Length - 1; k++)
         {
-            if (p[k] < floor || p[k] < p[k - 1] || p[k] <= p[k + 1]) continue;
+            if (p[k] < floor || !HighestAround(p, k)) continue;
             // A parabola through the log magnitudes of the three bins places the peak between them.
             double a = 0.5 * Math.Log(p[k - 1] + 1e-30), b = 0.5 * Math.Log(p[k]), c = 0.5 * Math.Log(p[k + 1] + 1e-30);
             double offset = 0.5 * (a - c) / (a - 2 * b + c);
@@ -129,6 +129,17 @@ public static class SoundAnalysis
             peaks.Add(((k + offset) * Rate / Frame, 2 * magnitude / WindowSum));
         }
         return peaks.OrderByDescending(q => q.A).Take(48).ToList();
+    }
+
+    /// <summary>
+    /// Whether bin <paramref name="k"/> is the highest within four bins (43 Hz) either side: the ripples a note's
+    /// onset inside the frame spreads round a strong partial are not partials of their own.
+    /// </summary>
+    private static bool HighestAround(double[] p, int k)
+    {
+        for (int j = Math.Max(1, k - 4); j <= Math.Min(p.Length - 1, k + 4); j++)
+            if (j != k && (p[j] > p[k] || (p[j] == p[k] && j < k))) return false;
+        return true;
     }
 
     /// <summary>Sensory roughness of a set of partials: the sum over every pair of the Plomp and Levelt dissonance.</summary>

@@ -47,6 +47,9 @@ public static class SoundReport
             string delays = latest > earliest ? $"{earliest:F2}-{latest:F2}" : $"{earliest:F2}";
             Console.WriteLine($"{first + " then " + second,-34} {delays,9} {worst * 1000,11:F2} {worst / reference,11:F2}  (worst at {at:F2} s)");
         }
+        var own = SoundEffects.All.Select(c => (c.Name, Rough: SoundAnalysis.RoughnessTrack(Scaled(c.Samples, EffectsGain), false).Max()))
+            .MaxBy(e => e.Rough);
+        Console.WriteLine($"{"(the roughest effect alone: " + own.Name + ")",-34} {"",9} {own.Rough * 1000,11:F2} {own.Rough / reference,11:F2}");
         Console.WriteLine("roughness x1000 (pairs of partials, Plomp-Levelt curve), each effect at the effects volume, the music at the music volume");
     }
 
