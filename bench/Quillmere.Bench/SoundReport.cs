@@ -4,7 +4,7 @@ namespace Quillmere.Bench;
 
 /// <summary>
 /// The figures the sounds are judged by, at the game's default volumes: per loop its length, each voice's share of
-/// the power, the share below 200 Hz and between 1 and 4 kHz, and how much a held pad chord swings; the tap's level
+/// the power, the share below 200 Hz and between 1 and 4 kHz, how much a held pad chord swings and how busy it is; the tap's level
 /// against the music; and the worst roughness of the effects the game plays together, against the music's own.
 /// </summary>
 public static class SoundReport
@@ -16,7 +16,7 @@ public static class SoundReport
         var data = ContentJson.Read<MusicFile>(content, MusicLoops.DataFile).Loops;
         var musicRoughness = new Dictionary<string, double>();
         Console.WriteLine();
-        Console.WriteLine($"{"loop",-6} {"beats",5} {"seconds",7}  {"voice shares of power",-44} {"<200Hz",6} {"1-4kHz",6} {"pad swing dB",12} {"rough p95",9}");
+        Console.WriteLine($"{"loop",-6} {"beats",5} {"seconds",7}  {"voice shares of power",-44} {"<200Hz",6} {"1-4kHz",6} {"pad swing dB",12} {"rough p95",9} {"notes/beat",10}");
         foreach (var loop in data)
         {
             var mix = Scaled(loops.Get(loop.Name)!.Samples, MusicGain);
@@ -26,7 +26,7 @@ public static class SoundReport
             musicRoughness[loop.Name] = p95;
             Console.WriteLine($"{loop.Name,-6} {loop.Beats,5} {MusicLoops.Length(loop) / (float)Synth.Rate,7:F1}  {shares,-44} "
                 + $"{100 * SoundAnalysis.BandShare(mix, 0, 200, true),5:F0}% {100 * SoundAnalysis.BandShare(mix, 1000, 4000, true),5:F1}% "
-                + $"{PadSwing(loop),12} {p95 * 1000,9:F2}");
+                + $"{PadSwing(loop),12} {p95 * 1000,9:F2} {Onsets(loop) / (float)loop.Beats,10:F2}");
         }
 
         PrintTap(loops);
@@ -88,6 +88,9 @@ public static class SoundReport
         var levels = SoundAnalysis.Levels(x, 0.05f, Synth.Samples(1.5f), Synth.Samples(6.5f));
         return $"{20 * Math.Log10(levels.Max() / levels.Min()):F1}";
     }
+
+    /// <summary>How many notes and chords are struck in one round of the loop, all voices together.</summary>
+    private static int Onsets(MusicLoopData loop) => loop.Voices.Sum(v => MusicLoops.Notes(v.Notes)!.Count(n => n.Frequencies.Length > 0));
 
     private static float[] Scaled(float[] x, float gain) => x.Select(s => s * gain).ToArray();
 }
