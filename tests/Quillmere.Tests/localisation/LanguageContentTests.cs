@@ -30,7 +30,7 @@ public class LanguageContentTests
         (1160, 1173), // typed-title shows and series labels
         (1220, 1221), // profile tabs of personalisation and statistics
         (1224, 1234), // personalisation: options, picker titles, level mark, price hint
-        (1236, 1272), // channel statistics: charts, income kinds, a video's breakdown and its tips
+        (1236, 1273), // channel statistics: charts, income kinds, a video's breakdown and its tips
         (1180, 1191), // game catalogue, slot chooser and slot window
         (1280, 1323), // front end: menu, windows, registration form, new-game question, announcement tips
         (1324, 1328), // the quit question of the back key
