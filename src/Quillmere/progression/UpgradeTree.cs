@@ -51,7 +51,7 @@ public abstract partial class UpgradeTree : Behaviour
         if (SelectorObject is not { } s || s.Alpha == 0 || s.Owner is not { } e) return;
         if (UpgradeWindow == null || !UpgradeWindow.animWindowOn) return;
         var p = e.LocalPosition;
-        float k = SelectorSpeed * DeltaTime;
+        float k = SelectorSpeed * MotionTime;
         e.LocalPosition = new Vector3(p.X - (p.X - PositionButton.X) * k, p.Y - (p.Y - PositionButton.Y) * k, p.Z);
     }
 

@@ -172,7 +172,7 @@ public class ChannelStatisticsTests
         var draws = new GenerationDraws { C = 13, R1 = 0.8f, R2 = 0.2f, R3 = 0.03f, R4 = 0.85f, CommentLikes = new() { 9 } };
         var v = f.Start(VideoFixture.Vlog(interest: 40), draws);
 
-        Assert.Equal(new VideoFactors(40, 1000, 1, 0.12f, 13, 0.8f, 0.2f, 3, 0.03f, 0.85f, false), v.Factors);
+        Assert.Equal(new VideoFactors(40, 1000, 1, f.RecordWindow.CPM, 13, 0.8f, 0.2f, 3, 0.03f, 0.85f, false), v.Factors);
         // The ranges the breakdown places draws in are the ones the production asked for.
         Assert.Equal(new[] { "int 5..14", "float 0.4..0.8", "float 0.2..0.55", "int 2..4", "float 0.01..0.05", "float 0.4..0.85" },
             f.Random.Log.Take(6));
@@ -188,7 +188,7 @@ public class ChannelStatisticsTests
             lines.Select(l => l.Label));
         Assert.Equal(new RangePlace?[] { null, RangePlace.Low, null, null, RangePlace.High, RangePlace.Low, RangePlace.Middle, RangePlace.High, RangePlace.High, null, null, null },
             lines.Select(l => l.Place));
-        Assert.Equal(("40 / 100", "1.00 K", "0.12", "wysoko w zakresie", "nisko w zakresie", "dobry"),
+        Assert.Equal(("40 / 100", "1.00 K", "0.25", "wysoko w zakresie", "nisko w zakresie", "dobry"),
             (lines[1].Value, lines[2].Value, lines[3].Value, lines[4].Value, lines[5].Value, lines[8].Value));
         Assert.Equal(BreakdownTip.Interest, VideoBreakdown.Tip(stat));
         Assert.Equal(v.Subs, stats.TodayViews);
