@@ -48,7 +48,9 @@
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- sounds DIR
 //       Every sound effect and music loop of the synthesiser as a WAV file in DIR, to listen to while tuning
-//       content/data/music.json; prints each one's length, peak and render time.
+//       content/data/music.json; prints each one's length, peak and render time, then per loop its beats, each voice's
+//       share of the power, the shares below 200 Hz and at 1-4 kHz, a held pad chord's swing and the notes a beat,
+//       the tap against the music, and the worst roughness of the effects the game plays together.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH] [--live]
 //       One picture of every kind of thing the renderer draws, to look at; --live keeps it open to play with
