@@ -60,8 +60,8 @@ public sealed partial class SoundControls
     }
 
     private static Picture? _minus, _plus;
-    private static Picture MinusGlyph() => _minus ??= new Picture("icon-minus").Line(0.2f, 0.5f, 0.8f, 0.5f, 0.14f, Glyph);
-    private static Picture PlusGlyph() => _plus ??= new Picture("icon-plus")
+    internal static Picture MinusGlyph() => _minus ??= new Picture("icon-minus").Line(0.2f, 0.5f, 0.8f, 0.5f, 0.14f, Glyph);
+    internal static Picture PlusGlyph() => _plus ??= new Picture("icon-plus")
         .Line(0.2f, 0.5f, 0.8f, 0.5f, 0.14f, Glyph)
         .Line(0.5f, 0.2f, 0.5f, 0.8f, 0.14f, Glyph);
 }

@@ -186,7 +186,7 @@ public sealed partial class MySeriesVlogs : TypeScreen
         if (!animAddOn) return;
         // The back key closes the panel, the topmost thing on the screen.
         if (BackPressed && !animAddOff) animAddOff = true;
-        float dt = DeltaTime;
+        float dt = MotionTime;
         if (!animAddOff) PanelOpeningStep(dt);
         if (animAddOn && animAddOff) PanelClosingStep(dt);
     }

@@ -60,6 +60,7 @@ public sealed partial class SaveGame
             store.SetInt(K.Notification(n, "_IdYouTuber"), e.IdYouTuber);
             store.SetInt(K.Notification(n, "_Subs"), e.Subs);
             store.SetInt(K.Notification(n, "_LIke"), e.LIke);
+            if (e.Sender > 0) store.SetInt(K.Notification(n, K.NotificationSender), e.Sender);
             store.SetInt(K.NotificationCount, n + 1);
         }
         ListSaveNotification.Clear();
@@ -158,7 +159,7 @@ public sealed partial class SaveGame
     }
 
     /// <summary>The channel's history: the day just booked and the productions paid since the last night.</summary>
-    public void SaveStatistics() => Screens.ChannelStatistics?.Save(Engine.Store);
+    public void SaveStatistics() => ChannelStatistics?.Save(Engine.Store);
 
     /// <summary>One night's recovery of an interest: raised by a draw, and a result of 100 or more is exactly 100.</summary>
     private float Regain(float value, WholeRange range)

@@ -58,6 +58,7 @@ public sealed partial class UpgradeWindow
 
         var details = Ui.Panel(mask, "Details", 0, DetailsY, SwipePager.PageWidth, DetailsHeight, DetailsColor, 16);
         var controls = BuyControls(details, texts);
+        BuildCard(details, controls, texts);
 
         var trees = new UpgradeTree[] { video, live, game };
         var views = new Element[3];
@@ -96,10 +97,18 @@ public sealed partial class UpgradeWindow
     private static Element Marker(Element parent, string name, string caption, float y, float w, float h, Picture icon, Rgba ink)
     {
         var marker = Ui.Decor(parent, name, 0, y, w, h, MarkerColor, 18);
-        var text = Ui.Text(marker, "Text", caption, 12, 0, w - 60, h, 15, ink, bold: true, wrap: false);
-        float left = 12 - text.Label!.PreferredWidth / 2 - 16;
-        Ui.Picture(marker, "Icon", Math.Max(-w / 2 + 18, left), 0, 22, 22, icon);
+        var text = Ui.Text(marker, "Text", caption, 12, 0, w - 48, h, 15, ink, bold: true, wrap: false);
+        Ui.Picture(marker, "Icon", 0, 0, 22, 22, icon);
+        PlaceMarkerIcon(marker, text.Label!);
         marker.Active = false;
         return marker;
+    }
+
+    // The icon sits just left of the centred words, never past the marker's left end.
+    private static void PlaceMarkerIcon(Element marker, Label text)
+    {
+        if (marker.Find("Icon") is not { } icon) return;
+        float left = 12 - text.PreferredWidth / 2 - 16;
+        icon.LocalX = Math.Max(-marker.Size.X / 2 + 18, left);
     }
 }
