@@ -21,8 +21,13 @@ public sealed class UnopenedLink : Behaviour
         _waiting ??= Engine.Platform.TakeUnopened();
         // The pop-up waits for the dialog to be free.
         if (_waiting == null || AlertWindows.animWindowOn) return;
-        string url = _waiting;
+        Show(_waiting);
         _waiting = null;
+    }
+
+    // Apart from the frame call, whose early return would otherwise make the copy control's closure every frame.
+    private void Show(string url)
+    {
         Address = url;
         AlertWindows.Ask(LanguageLookup.Text(TitleLine), LanguageLookup.Text(MessageLine).Replace("%1", url),
             LanguageLookup.Text(CopyLine), LanguageLookup.Text(CloseLine), () => Engine.Platform.CopyText(url));

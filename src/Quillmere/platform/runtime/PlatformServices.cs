@@ -38,9 +38,13 @@ public class PlatformServices : IPlatformServices
     /// <summary>Texts copied so far.</summary>
     public List<string> CopiedTexts { get; } = new();
 
-    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _unopened = new();
+    // Filled from the threads that wait for an opener, emptied by the game's frames.
+    private readonly Queue<string> _unopened = new();
 
-    public string? TakeUnopened() => _unopened.TryDequeue(out var url) ? url : null;
+    public string? TakeUnopened()
+    {
+        lock (_unopened) return _unopened.Count > 0 ? _unopened.Dequeue() : null;
+    }
 
     public void CopyText(string text)
     {
@@ -56,7 +60,7 @@ public class PlatformServices : IPlatformServices
 
     private bool Unopened(string url)
     {
-        _unopened.Enqueue(url);
+        lock (_unopened) _unopened.Enqueue(url);
         return false;
     }
 
@@ -93,7 +97,7 @@ public class PlatformServices : IPlatformServices
             {
                 using (p)
                 {
-                    if (p.WaitForExit(OpenerWait) && p.ExitCode != 0) _unopened.Enqueue(url);
+                    if (p.WaitForExit(OpenerWait) && p.ExitCode != 0) Unopened(url);
                 }
             });
             return true;
