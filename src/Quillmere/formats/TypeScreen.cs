@@ -53,7 +53,7 @@ public abstract partial class TypeScreen : FrontScreen
         if (animWindowOn || SelectVlogAnimation.animWindowOn) return;
         if (RecordWindow.DownBox.NowRealyEnergy < Data.EnergyCost)
         {
-            Refuse(9);
+            (Notification ?? RecordMovieWindow.Notification).RefuseEnergy(RecordWindow.DownBox.NowRealyEnergy, Data.EnergyCost);
             return;
         }
         if (!CanOpen()) return;

@@ -7,6 +7,9 @@ public sealed partial class ListGame
     /// <summary>Pop-ups posted here: slot locked or taken, not enough money, not enough energy.</summary>
     public const int SlotRefused = 7, NoMoney = 8, NoEnergy = 9;
     public const string LockedMode = "N/D";
+
+    /// <summary>Whether a slot's mode text marks it locked: the design's "N/D" or its text in the current language.</summary>
+    public static bool IsLockedMode(string mode) => mode == LockedMode || mode == TlanslationGame.T(LockedMode, OwnLines.LockedSlot);
     public const int FirstGameCategory = 16;
 
     private GamesData? _data;
@@ -21,7 +24,7 @@ public sealed partial class ListGame
     public void RecordGame(int IdSlot)
     {
         if (!ValidSlot(IdSlot) || Busy) return;
-        if (GUIT[4 + IdSlot].Text == LockedMode)
+        if (IsLockedMode(GUIT[4 + IdSlot].Text))
         {
             Refuse(SlotRefused);
             return;
@@ -48,7 +51,7 @@ public sealed partial class ListGame
             FinishEpisode(video, IdSlot);
             return;
         }
-        if (Energy < EnergyCost) Refuse(NoEnergy);
+        if (Energy < EnergyCost) Notification?.RefuseEnergy(Energy, EnergyCost);
         if (DownBox.Money < price) Refuse(NoMoney);
     }
 
@@ -58,7 +61,7 @@ public sealed partial class ListGame
         if (!ValidSlot(IdSlot) || Busy) return;
         if (Energy < EnergyCost)
         {
-            Refuse(NoEnergy);
+            Notification?.RefuseEnergy(Energy, EnergyCost);
             return;
         }
         NextEpisode(IdSlot);
@@ -70,7 +73,7 @@ public sealed partial class ListGame
         if (!ValidSlot(IdSlot)) return;
         if (Energy < EnergyCost)
         {
-            Refuse(NoEnergy);
+            Notification?.RefuseEnergy(Energy, EnergyCost);
             return;
         }
         if (AlertWindows.animWindowOn) return;

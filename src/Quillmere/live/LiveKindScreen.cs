@@ -32,7 +32,7 @@ public abstract partial class LiveKindScreen : FrontScreen
     {
         // One kind screen at a time: a second one would fight over the slide-away.
         if (animWindowOn || SelectLiveAnimation.animWindowOn) return;
-        if (RecordWindow.DownBox.NowRealyEnergy < Data.EnergyCost) Refuse(9);
+        if (RecordWindow.DownBox.NowRealyEnergy < Data.EnergyCost) Notification.RefuseEnergy(RecordWindow.DownBox.NowRealyEnergy, Data.EnergyCost);
         else if (RecordedThisDay) Refuse(1);
         else animWindowOn = true;
     }

@@ -117,6 +117,7 @@ public sealed partial class LoadGame : SavedScreensOwner
             IDIcon = InRange(store.GetInt(K.Notification(n, "_IDIcon")), popup.IconList.Count),
             IDTitle = InRange(store.GetInt(K.Notification(n, "_IDTitle")), popup.TitleList.Count),
             IDDes = InRange(store.GetInt(K.Notification(n, "_IDDes")), popup.DesList.Count),
+            Sender = Math.Clamp(store.GetInt(K.Notification(n, K.NotificationSender)), 0, creators),
         });
     }
 

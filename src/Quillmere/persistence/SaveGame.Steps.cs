@@ -60,6 +60,7 @@ public sealed partial class SaveGame
             store.SetInt(K.Notification(n, "_IdYouTuber"), e.IdYouTuber);
             store.SetInt(K.Notification(n, "_Subs"), e.Subs);
             store.SetInt(K.Notification(n, "_LIke"), e.LIke);
+            if (e.Sender > 0) store.SetInt(K.Notification(n, K.NotificationSender), e.Sender);
             store.SetInt(K.NotificationCount, n + 1);
         }
         ListSaveNotification.Clear();

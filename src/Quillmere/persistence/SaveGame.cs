@@ -65,6 +65,8 @@ public sealed partial class SaveGame : SavedScreensOwner
 public sealed class NotificationSave
 {
     public int IDIcon, IDColor, IDTitle, IDDes, IdYouTuber, Subs, LIke;
+    /// <summary>A plain entry's sender, the creator's index + 1 (a new tag's); 0 for none, as in saves from before it was kept.</summary>
+    public int Sender;
 }
 
 /// <summary>A video published today, waiting to be saved.</summary>

@@ -53,6 +53,8 @@ public static class SaveKeys
 
     /// <summary>A field of stored history entry <paramref name="n"/>: "_IDIcon", "_LIke"...</summary>
     public static string Notification(int n, string field) => "Notification_" + Of(n) + field;
+    /// <summary>Our own field of a history entry: the sender of a new tag, the creator's index + 1; absent in older saves.</summary>
+    public const string NotificationSender = "_Sender";
 
     public static string InterestMovie(int i) => "Interest_Movie_" + Of(i);
     public static string InterestLive(int i) => "Interest_Live_" + Of(i);

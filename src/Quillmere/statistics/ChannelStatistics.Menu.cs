@@ -11,25 +11,59 @@ public sealed partial class ChannelStatistics
     public override void Update()
     {
         if (_area == null || !_area.ActiveInHierarchy) return;
-        if (!_shownTexts.Changed(Texts) && _shownVersion == _version) return;
+        bool todayMoved = DownBox != null && (DownBox.Money != _shownMoney || DownBox.Subs != _shownSubs);
+        if (!_shownTexts.Changed(Texts) && _shownVersion == _version && !todayMoved) return;
         _shownVersion = _version;
         Refresh();
     }
+
+    private float _shownMoney = float.NaN, _shownSubs = float.NaN;
+    private readonly List<DayStat> _shown = new();
+    private readonly DayStat _today = new();
+
+    /// <summary>
+    /// The nights booked so far and, once there is one, today as it stands, so the charts end where the status bar
+    /// is and the day's income can be watched as it comes.
+    /// </summary>
+    public IReadOnlyList<DayStat> Shown
+    {
+        get
+        {
+            _shown.Clear();
+            _shown.AddRange(History);
+            if (_shown.Count == 0) return _shown;
+            _today.Day = Day;
+            _today.Subs = DownBox?.Subs ?? 0;
+            _today.Money = DownBox?.Money ?? 0;
+            _today.Views = TodayViews;
+            if (Bed is { } b)
+                (_today.Videos, _today.Games, _today.Live, _today.Donations, _today.Shop, _today.GamesBought) =
+                    (b.RecMovie, b.RecGame, b.RecLive, b.Donations, b.Shop, b.GameSteam);
+            _shown.Add(_today);
+            return _shown;
+        }
+    }
+
+    /// <summary>"Today" for the day under way, "Day n" for a booked night.</summary>
+    private string DayName(int day) => day == Day ? Texts[TodayText] : Texts[10] + " " + Whole(day);
 
     /// <summary>Fills the charts and the breakdown from the history.</summary>
     public void Refresh()
     {
         _heading.Text = Texts[36];
         _dayLabel.Text = Texts[10] + " " + Whole(Day);
-        bool any = History.Count > 0;
+        _shownMoney = DownBox?.Money ?? 0;
+        _shownSubs = DownBox?.Subs ?? 0;
+        var days = Shown;
+        bool any = days.Count > 0;
         _emptyHistory.Active = !any;
         _historyPart.Active = any;
         _emptyText.Text = Texts[11];
         if (any)
         {
-            FillLine(_lines[0], Charts.Line(History, d => d.Subs), "subs", Texts[0], SubsColor, "");
-            FillLine(_lines[1], Charts.Line(History, d => d.Money), "money", Texts[1], MoneyColor, " $");
-            FillBars(History[SelectedDay >= 0 && SelectedDay < History.Count ? SelectedDay : History.Count - 1]);
+            FillLine(_lines[0], days, Charts.Line(days, d => d.Subs), "subs", Texts[0], SubsColor, "");
+            FillLine(_lines[1], days, Charts.Line(days, d => d.Money), "money", Texts[1], MoneyColor, " $");
+            FillBars(days[SelectedDay >= 0 && SelectedDay < days.Count ? SelectedDay : days.Count - 1]);
         }
         float top = any ? HistoryHeight : EmptyHistoryHeight;
         _videoPart.LocalY = -top;
@@ -37,7 +71,7 @@ public sealed partial class ChannelStatistics
         FillBreakdown();
     }
 
-    private void FillLine(ChartParts parts, LineChartData data, string name, string title, Rgba color, string unit)
+    private void FillLine(ChartParts parts, IReadOnlyList<DayStat> days, LineChartData data, string name, string title, Rgba color, string unit)
     {
         parts.Title.Text = title;
         parts.Plot.Image!.Picture = Charts.LinePicture(name, data, color);
@@ -47,10 +81,10 @@ public sealed partial class ChannelStatistics
             parts.Ticks[t].Text = Vornak.ZamianaStrukturyLiczby(ticks[t]);
             parts.Ticks[t].Owner!.LocalY = parts.Plot.LocalY - PlotHeight / 2 + data.Scale.Share(ticks[t]) * PlotHeight;
         }
-        var last = History[^1];
+        var last = days[^1];
         parts.Current.Text = Vornak.ZamianaStrukturyLiczby(name == "subs" ? last.Subs : last.Money) + unit;
-        parts.First.Text = Texts[10] + " " + Whole(data.Days[0]);
-        parts.Last.Text = data.Days.Count > 1 ? Texts[10] + " " + Whole(data.Days[^1]) : "";
+        parts.First.Text = DayName(data.Days[0]);
+        parts.Last.Text = data.Days.Count > 1 ? DayName(data.Days[^1]) : "";
     }
 
     /// <summary>The day's income in four bars, and its tax, costs and views in one line under them.</summary>
@@ -71,7 +105,7 @@ public sealed partial class ChannelStatistics
             _barValues[i].Owner!.LocalY = _bars.Plot.LocalY - PlotHeight / 2 + scale.Share(values[i]) * PlotHeight + 9;
             _barNames[i].Text = Texts[3 + i];
         }
-        _incomeTitle.Text = Texts[2] + " · " + Texts[10] + " " + Whole(day.Day);
+        _incomeTitle.Text = Texts[2] + " · " + DayName(day.Day);
         _totals.Text = Texts[7] + ": " + Vornak.ZamianaStrukturyLiczby(day.Tax) + " $   " + Texts[8] + ": "
             + Vornak.ZamianaStrukturyLiczby(day.Costs) + " $   " + Texts[9] + ": " + Vornak.ZamianaStrukturyLiczby(day.Views);
     }

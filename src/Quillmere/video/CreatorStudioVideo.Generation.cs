@@ -157,5 +157,5 @@ public sealed partial class CreatorStudioVideo
         return w;
     }
 
-    private static string Seconds(int s) => s.ToString(CultureInfo.InvariantCulture) + " sec";
+    private static string Seconds(int s) => s.ToString(CultureInfo.InvariantCulture) + " " + TlanslationGame.T("sec", OwnLines.Seconds);
 }

@@ -83,7 +83,7 @@ public class TypedTitleShowTests
         var s = new ShowsGame().OpenChooser();
         var show = s.Show("QaA");
         show.RecordedThisDay = true;
-        s.O.DownBox.NowRealyEnergy = 2.9f;
+        s.O.DownBox.NowRealyEnergy = 0.9f;
         s.TapCard(show.TypeIndex);
         Assert.Equal(s.Notification.DesList[9], s.LastPosted!.Des);
         Assert.Single(s.Notification.NotificationList);

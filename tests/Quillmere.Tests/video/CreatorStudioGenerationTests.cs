@@ -45,7 +45,7 @@ public class CreatorStudioGenerationTests
         Assert.Equal(v.Title, t[0].Text);
         Assert.Equal("05.03.2026 9:07", t[3].Text);
         Assert.Equal("#4", t[4].Text);
-        Assert.Equal(new[] { "Nagrywanie\n6 sec", "Montaż\n7 sec", "Publikacja\n12 sec" }, new[] { t[5].Text, t[6].Text, t[7].Text });
+        Assert.Equal(new[] { "Nagrywanie\n6 s", "Montaż\n7 s", "Publikacja\n12 s" }, new[] { t[5].Text, t[6].Text, t[7].Text }); // "sec" in Polish
         Assert.Equal(new[] { "0", "0", "0", "0 / 0" }, new[] { t[9].Text, t[10].Text, t[11].Text, t[12].Text });
         Assert.Equal("Vlogi", t[13].Text);
         Assert.Equal(f.MyMovies.ColorList[3], f.Studio.GUIG[1]!.Color);
