@@ -20,8 +20,9 @@
 //       bytes per frame beside the goals (20 us, 0 B). Exits 3 when any state allocates in its steady frames.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- growth [--rounds 5] [--keep DIR]
-//       10, 100, 1000 and 5000 stored videos and history entries: the store's open with the scene start, one
-//       night's save on top, and the frame on the profile's lists, beside the goals. --keep leaves the largest
+//       10, 100, 1000, 5000 and 20,000 stored videos and history entries: the store's open with the scene start, one
+//       night's save on top, the frame on the profile's lists and the statistics menu's first opening (its longest
+//       frame, goal 16 ms), beside the goals. --keep leaves the largest
 //       store as DIR/quillmere.db, to start the game on it (--data-dir DIR).
 //
 //   Xvfb :99 -screen 0 1280x1024x24 &

@@ -141,24 +141,24 @@ public sealed partial class ChannelStatistics
         _noVideos = Ui.Text(_videoPart, "NoVideos", "", 0, -150, width - 52, 80, 13, Soft).Label!;
     }
 
-    /// <summary>The day whose income the bars show, an index of <see cref="History"/>; −1 for the last night.</summary>
+    /// <summary>The day whose income the bars show, an index of <see cref="DayCount"/> nights; −1 for the last night.</summary>
     public int SelectedDay = -1;
 
     /// <summary>Moves the income bars to the day before or after.</summary>
     public void StepDay(int step)
     {
-        if (History.Count == 0) return;
-        int i = SelectedDay < 0 ? History.Count - 1 : SelectedDay;
-        SelectedDay = Math.Clamp(i + step, 0, History.Count - 1);
+        if (DayCount == 0) return;
+        int i = SelectedDay < 0 ? DayCount - 1 : SelectedDay;
+        SelectedDay = Math.Clamp(i + step, 0, DayCount - 1);
         _version++;
     }
 
     /// <summary>Moves the breakdown to the previous or next video, newest last.</summary>
     public void StepVideo(int step)
     {
-        if (Videos.Count == 0) return;
-        int i = SelectedVideo < 0 ? Videos.Count - 1 : SelectedVideo;
-        SelectedVideo = Math.Clamp(i + step, 0, Videos.Count - 1);
+        if (VideoCount == 0) return;
+        int i = SelectedVideo < 0 ? VideoCount - 1 : SelectedVideo;
+        SelectedVideo = Math.Clamp(i + step, 0, VideoCount - 1);
         _version++;
     }
 

@@ -15,20 +15,34 @@ public sealed partial class ChannelStatistics
         Refresh();
     }
 
-    /// <summary>Fills the charts and the breakdown from the history.</summary>
+    /// <summary>
+    /// Fills the charts and the breakdown from the history, reading only the records they show: the sampled days,
+    /// the chosen day and the chosen video. A stored record found missing reads the history whole and fills again.
+    /// </summary>
     public void Refresh()
+    {
+        _gapFound = false;
+        Fill();
+        if (!_gapFound) return;
+        ReadStored();
+        Fill();
+    }
+
+    private void Fill()
     {
         _heading.Text = Texts[36];
         _dayLabel.Text = Texts[10] + " " + Whole(Day);
-        bool any = History.Count > 0;
+        int count = DayCount;
+        bool any = count > 0;
         _emptyHistory.Active = !any;
         _historyPart.Active = any;
         _emptyText.Text = Texts[11];
         if (any)
         {
-            FillLine(_lines[0], Charts.Line(History, d => d.Subs), "subs", Texts[0], SubsColor, "");
-            FillLine(_lines[1], Charts.Line(History, d => d.Money), "money", Texts[1], MoneyColor, " $");
-            FillBars(History[SelectedDay >= 0 && SelectedDay < History.Count ? SelectedDay : History.Count - 1]);
+            var days = new DayList(this);
+            FillLine(_lines[0], Charts.Line(days, d => d.Subs), "subs", Texts[0], SubsColor, "");
+            FillLine(_lines[1], Charts.Line(days, d => d.Money), "money", Texts[1], MoneyColor, " $");
+            FillBars(DayAt(SelectedDay >= 0 && SelectedDay < count ? SelectedDay : count - 1));
         }
         float top = any ? HistoryHeight : EmptyHistoryHeight;
         _videoPart.LocalY = -top;
@@ -46,7 +60,7 @@ public sealed partial class ChannelStatistics
             parts.Ticks[t].Text = Vornak.ZamianaStrukturyLiczby(ticks[t]);
             parts.Ticks[t].Owner!.LocalY = parts.Plot.LocalY - PlotHeight / 2 + data.Scale.Share(ticks[t]) * PlotHeight;
         }
-        var last = History[^1];
+        var last = DayAt(DayCount - 1);
         parts.Current.Text = Vornak.ZamianaStrukturyLiczby(name == "subs" ? last.Subs : last.Money) + unit;
         parts.First.Text = Texts[10] + " " + Whole(data.Days[0]);
         parts.Last.Text = data.Days.Count > 1 ? Texts[10] + " " + Whole(data.Days[^1]) : "";
@@ -78,7 +92,8 @@ public sealed partial class ChannelStatistics
     private void FillBreakdown()
     {
         _breakdownTitle.Text = Texts[12];
-        bool any = Videos.Count > 0;
+        int count = VideoCount;
+        bool any = count > 0;
         _noVideos.Owner!.Active = !any;
         _noVideos.Text = Texts[13];
         if (!any)
@@ -87,8 +102,8 @@ public sealed partial class ChannelStatistics
             for (int r = 0; r < BreakdownRows; r++) _rowLabels[r].Owner!.Active = _rowValues[r].Owner!.Active = false;
             return;
         }
-        int sel = SelectedVideo >= 0 && SelectedVideo < Videos.Count ? SelectedVideo : Videos.Count - 1;
-        var v = Videos[sel];
+        int sel = SelectedVideo >= 0 && SelectedVideo < count ? SelectedVideo : count - 1;
+        var v = VideoAt(sel);
         string kind = CategoryList != null && v.IdCategory >= 0 && v.IdCategory < CategoryList.Count ? CategoryList[v.IdCategory] : "";
         var lines = VideoBreakdown.Lines(v, Texts, kind);
         for (int r = 0; r < BreakdownRows; r++)
@@ -101,8 +116,22 @@ public sealed partial class ChannelStatistics
             _rowValues[r].Color = lines[r].Place is { } p ? PlaceColors[(int)p] : Ink;
         }
         _videoTitle.Text = v.Title;
-        _videoDay.Text = Texts[10] + " " + Whole(v.Day) + "  ·  " + Whole(sel + 1) + " / " + Whole(Videos.Count);
+        _videoDay.Text = Texts[10] + " " + Whole(v.Day) + "  ·  " + Whole(sel + 1) + " / " + Whole(count);
         var tip = VideoBreakdown.Tip(v);
         _tip.Text = tip == BreakdownTip.Unknown ? "" : Texts[27 + (int)tip];
+    }
+
+    /// <summary>The nights as a list the charts sample, each read only when asked for.</summary>
+    private sealed class DayList(ChannelStatistics stats) : IReadOnlyList<DayStat>
+    {
+        public int Count => stats.DayCount;
+        public DayStat this[int index] => stats.DayAt(index);
+
+        public IEnumerator<DayStat> GetEnumerator()
+        {
+            for (int i = 0; i < Count; i++) yield return this[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }
