@@ -30,6 +30,11 @@
 //       Cold start to the first drawn frame of the built host against a minimal raylib program built in the same
 //       run, alternating pairs, medians and ratio (goal 1.3 x), for the host as built (precompiled) and without precompiling, each with TieredPGO off and on.
 //
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- idle [--pairs 3]
+//       The CPU of the built host idle on its home screen (a saved game, nothing moving) against the minimal raylib
+//       program drawing at 60 fps in the same window, alternating pairs, with and without multisampling; goal: the
+//       host at most 0.3 x the minimal loop in every pair.
+//
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- render [--frames 200] [--rounds 5] [--no-msaa] [--shots DIR]
 //       The bench screen at 540x960 drawn by our renderer and by direct raylib calls with precomputed positions,
 //       alternating; milliseconds per whole frame and the ratio. Target: ours at most 1.15 x direct.
@@ -81,6 +86,8 @@ static int Run(string[] args)
             return StatesBench.Run(Int("--frames", 600));
         case "cold":
             return ColdBench.Run(Int("--pairs", 10));
+        case "idle":
+            return IdleBench.Run(Int("--pairs", 3));
         case "growth":
             return GrowthBench.Run(Int("--rounds", 5), Opt("--keep"));
         case "saveload":
@@ -121,7 +128,7 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | idle [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
     Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
     return code;
 }

@@ -98,10 +98,16 @@ public sealed class GameWindow
             var tracker = new FontScaleTracker(fonts, WindowScale());
             var renderer = new Renderer(tracker);
             ButtonEvents.Install();
+            IdleWait.Install();
             var reader = new InputReader();
             loadScenes();
             int frames = 0;
             bool drawn = false;
+            // A frame whose picture would not change is not drawn: the window waits for the next frame or an event.
+            var redraw = new RedrawCheck();
+            int fontsDrawn = -1;
+            bool? caretDrawn = null;
+            double last = Raylib.GetTime(), lastDrawn = last;
 
             while (true)
             {
@@ -112,7 +118,10 @@ public sealed class GameWindow
                 if (reader.FullscreenPressed) ToggleFullscreen();
 
                 // --- update ---
-                float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+                // The frame's time is measured here, since frames that draw nothing do not pass raylib's own clock.
+                double now = Raylib.GetTime();
+                float dt = (float)Math.Min(now - last, MaxFrameTime);
+                last = now;
                 _engine.Step(input, dt);
                 if (!drawn) StartTrace.Mark("first step");
                 memory?.Observe(Placement(), dt);
@@ -121,8 +130,18 @@ public sealed class GameWindow
 
                 // --- draw ---
                 tracker.Update(_engine.CanvasScale, Raylib.GetTime());
+                bool? caret = renderer.CaretShown(_engine);
+                bool changed = redraw.Needed(_engine, input) | IdleWait.TakeRefresh(now - lastDrawn) | reader.FullscreenPressed
+                    || tracker.Rebuilds != fontsDrawn || caret != caretDrawn || Raylib.IsWindowResized();
+                if (!changed && _options.ScreenshotPath == null)
+                {
+                    IdleWait.Wait(now + 1.0 / Math.Max(1, fps));
+                    continue;
+                }
                 Raylib.BeginDrawing();
                 renderer.Draw(_engine);
+                redraw.Drawn(_engine);
+                (fontsDrawn, caretDrawn, lastDrawn) = (tracker.Rebuilds, caret, now);
                 if (!drawn) StartTrace.FirstFrame();
                 drawn = true;
                 if (_options.ScreenshotPath != null && ++frames >= _options.Frames)
