@@ -3,7 +3,7 @@ using Quillmere.Platform;
 
 namespace Quillmere.Bench;
 
-/// <summary>Writes every effect and music loop as a WAV file to listen to, with its length, peak and render time.</summary>
+/// <summary>Writes every effect and music loop as a WAV file to listen to, with its length, peak and render time, then the figures they are judged by.</summary>
 public static class SoundFiles
 {
     public static int Run(string dir)
@@ -21,6 +21,7 @@ public static class SoundFiles
             Console.WriteLine($"{clip.Name,-20} {clip.Seconds,8:F2} {Synth.Peak(samples),6:F3} {ms,10:F1}");
         }
         Console.WriteLine($"written to {Path.GetFullPath(dir)}");
+        SoundReport.Print(new ContentFiles(), loops);
         return 0;
     }
 

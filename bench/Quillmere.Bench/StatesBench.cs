@@ -164,6 +164,14 @@ public static class StatesBench
         rows.Add(p.Sample("menu: announcement panel", frames));
         o.VornakGlobal.Off();
         h.Run(1.2f);
+        float announcement = o.VornakGlobal.time; // held while the settings are sampled, then left as it was
+        o.VornakGlobal.time = VornakGlobal.Period;
+        o.QualityWindows.OpenButton();
+        h.StepUntil(() => o.QualityWindows.Window.IsFullyOpen, 600).Step(5);
+        rows.Add(p.Sample("menu: settings window", frames));
+        o.QualityWindows.CloseButton();
+        h.StepUntil(() => !o.QualityWindows.animWindowOn, 600).Step(5);
+        o.VornakGlobal.time = announcement;
         h.Tap("Menu/Root/Panel/Content/NewGame").StepUntil(() => o.Intro.Etap_AnimIntro == 6, 900);
         rows.Add(p.Sample("intro: a story page", frames));
         return rows;

@@ -111,8 +111,8 @@ public sealed class GameWindow
 
             while (true)
             {
-                // A close while the day cannot be saved asks first.
-                if (Raylib.WindowShouldClose() && QuitPrompt.MayQuit(_engine)) break;
+                // A close while the day holds unsaved progress, or cannot be saved, asks first.
+                if (Raylib.WindowShouldClose() && QuitPrompt.MayClose(_engine)) break;
                 // --- input ---
                 var input = reader.Read();
                 if (reader.FullscreenPressed) ToggleFullscreen();

@@ -16,7 +16,7 @@ public sealed partial class Renderer
     public static readonly Color LetterboxColor = new(12, 12, 18, 255);
     private static readonly Color ScrollThumbColor = new(0, 0, 0, 90);
     private static readonly Color FocusRingColor = new(86, 158, 255, 255);
-    private static readonly Rgba FocusRingRgba = Rgba.FromBytes(86, 158, 255);
+    private static readonly Rgba FocusRingRgba = Palette.Blue;
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     private readonly FontScaleTracker _fonts;

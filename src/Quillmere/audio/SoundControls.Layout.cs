@@ -1,4 +1,5 @@
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
@@ -7,7 +8,6 @@ public sealed partial class SoundControls
     public const float Width = 240, Height = 128, RowHeight = 36;
     private static readonly Rgba Ink = WindowLayout.TitleColor;
     private static readonly Rgba Idle = Rgba.FromBytes(240, 238, 248);
-    private static readonly Rgba Green = Rgba.FromBytes(61, 173, 109);
     private static readonly Rgba Glyph = Rgba.FromBytes(90, 84, 110);
 
     private Element? _root;
@@ -60,8 +60,8 @@ public sealed partial class SoundControls
     }
 
     private static Picture? _minus, _plus;
-    private static Picture MinusGlyph() => _minus ??= new Picture("icon-minus").Line(0.2f, 0.5f, 0.8f, 0.5f, 0.14f, Glyph);
-    private static Picture PlusGlyph() => _plus ??= new Picture("icon-plus")
+    internal static Picture MinusGlyph() => _minus ??= new Picture("icon-minus").Line(0.2f, 0.5f, 0.8f, 0.5f, 0.14f, Glyph);
+    internal static Picture PlusGlyph() => _plus ??= new Picture("icon-plus")
         .Line(0.2f, 0.5f, 0.8f, 0.5f, 0.14f, Glyph)
         .Line(0.5f, 0.2f, 0.5f, 0.8f, 0.14f, Glyph);
 }

@@ -37,6 +37,8 @@ public sealed class BackKey : Behaviour
     public AlertWindows? AlertWindows;
     /// <summary>The language line of the question's message (the game scene warns of the unsaved day).</summary>
     public int QuitMessageLine = KeyLines.QuitMessageMenu;
+    /// <summary>Whether the day holds progress a quit would lose; the window's close button then asks as the key does.</summary>
+    public Func<bool>? UnsavedProgress;
     /// <summary>While this says yes the key does nothing at all (a change of scene under way).</summary>
     public Func<bool>? Holds;
 

@@ -30,7 +30,7 @@ public sealed partial class DownBox
         strip.Image.OutlineColor = StripEdge;
 
         // The player's avatar on a ring at the left end; personalisation changes its picture.
-        Ui.Decor(strip, "AvatarRing", -150, 0, 46, 46, Rgba.FromBytes(86, 158, 255), 23);
+        Ui.Decor(strip, "AvatarRing", -150, 0, 46, 46, Palette.Blue, 23);
         Avatar = Ui.Picture(strip, "Avatar", -150, 0, 42, 42, null);
 
         GUIT.Clear();

@@ -70,7 +70,7 @@ public abstract class FrontScreen : Behaviour, IBackLayers
                 }
                 break;
             case 2:
-                Texture.Alpha -= 3 * DeltaTime;
+                Texture.Alpha -= 3 * MotionTime;
                 if (Texture.Alpha <= 0)
                 {
                     Texture.Drawn = false;

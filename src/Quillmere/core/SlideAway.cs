@@ -47,8 +47,8 @@ public abstract class SlideAway : Behaviour
                 break;
             case 1:
                 var cover = GUIG[0];
-                cover.Alpha += 4 * DeltaTime;
-                TransformY += TransformY * 30 * DeltaTime;
+                cover.Alpha += 4 * MotionTime;
+                TransformY += TransformY * 30 * MotionTime;
                 Drop(TransformY);
                 if (TransformY < FallTo)
                 {

@@ -5,11 +5,11 @@ namespace Quillmere;
 /// <summary>The small icons of the status bar, drawn from shapes in a unit square (y down).</summary>
 public static class StatusIcons
 {
-    public static readonly Rgba SubsColor = Rgba.FromBytes(214, 44, 93);
+    public static readonly Rgba SubsColor = Palette.Red;
     public static readonly Rgba CoinColor = Rgba.FromBytes(240, 186, 56);
-    public static readonly Rgba LevelColor = Rgba.FromBytes(86, 158, 255);
+    public static readonly Rgba LevelColor = Palette.Blue;
     public static readonly Rgba EnergyColor = Rgba.FromBytes(255, 178, 46);
-    public static readonly Rgba ExperienceColor = Rgba.FromBytes(86, 158, 255);
+    public static readonly Rgba ExperienceColor = Palette.Blue;
 
     /// <summary>A person (head and shoulders) on a round badge.</summary>
     public static Picture Subscriber() => new Picture("Icon/Subscriber")

@@ -101,7 +101,7 @@ public sealed class SwipePager
         ShowPages();
 
         if (backPressed) Back?.Invoke();
-        TransformX = Clamp(TransformX + (TransformToX - TransformX) * Ease * dt);
+        TransformX = Clamp(TransformX + (TransformToX - TransformX) * Ease * AccessSettings.Current.MotionTime(dt));
 
         if (!held)
         {

@@ -110,6 +110,7 @@ public sealed class WindowAnimation
     /// <summary>One frame of the opening.</summary>
     public void AnimWindowOn(float dt)
     {
+        dt = AccessSettings.Current.MotionTime(dt);
         var root = Root;
         switch (etap_AnimWindowOn)
         {
@@ -143,6 +144,7 @@ public sealed class WindowAnimation
     /// <summary>One frame of the closing.</summary>
     public void AnimWindowOff(float dt)
     {
+        dt = AccessSettings.Current.MotionTime(dt);
         var root = Root;
         switch (etap_AnimWindowOff)
         {

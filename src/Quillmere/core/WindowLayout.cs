@@ -12,7 +12,7 @@ public sealed record WindowParts(Element Frame, Element Reference, Element Root,
 public static class WindowLayout
 {
     public static readonly Rgba PanelColor = Rgba.White;
-    public static readonly Rgba TitleColor = Rgba.FromBytes(34, 30, 52);
+    public static readonly Rgba TitleColor = Palette.Ink;
 
     public static WindowParts Build(Element parent, string name, float width, float height, string title,
         Action? onClose, float panelY = 0)

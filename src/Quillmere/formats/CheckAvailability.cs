@@ -21,7 +21,7 @@ public sealed class TitleBoxList
     public Label Text = null!;
     public Image Icon = null!;
 
-    private static readonly Rgba Selected = Rgba.FromBytes(86, 158, 255);
+    private static readonly Rgba Selected = Palette.Blue;
 
     /// <summary>Highlights box <paramref name="id"/> (blue with white text, the others white with black) and returns its text.</summary>
     public static string Choose(IReadOnlyList<TitleBoxList> boxes, int id)

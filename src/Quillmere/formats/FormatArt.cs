@@ -100,8 +100,8 @@ public static class FormatArt
     }
 
     public static readonly Picture Padlock = new Picture("padlock")
-        .Ring(0.5f, 0.38f, 0.2f, 0.08f, Rgba.FromBytes(214, 44, 93))
-        .Rect(0.22f, 0.42f, 0.56f, 0.44f, Rgba.FromBytes(214, 44, 93), 0.12f)
+        .Ring(0.5f, 0.38f, 0.2f, 0.08f, Palette.Red)
+        .Rect(0.22f, 0.42f, 0.56f, 0.44f, Palette.Red, 0.12f)
         .Circle(0.5f, 0.6f, 0.07f, Rgba.White).Rect(0.47f, 0.62f, 0.06f, 0.12f, Rgba.White);
 
     public static Picture Chevron(Rgba c) => new Picture("chevron")

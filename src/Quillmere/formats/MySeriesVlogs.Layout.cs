@@ -10,8 +10,8 @@ public sealed partial class MySeriesVlogs
     public const float PanelWidth = 300, PanelHeight = 204, SlotButton = 40;
     /// <summary>The screen sits 18 below the centre of the chooser's panel, which the backdrop covers.</summary>
     private const float BackdropY = 18;
-    private static readonly Rgba AddGreen = Rgba.FromBytes(61, 173, 109);
-    private static readonly Rgba DeleteRed = Rgba.FromBytes(214, 44, 93);
+    private static readonly Rgba AddGreen = Palette.Green;
+    private static readonly Rgba DeleteRed = Palette.Red;
     private static readonly Rgba OffGrey = Rgba.FromBytes(200, 198, 210);
 
     private readonly List<TlanslationText> _bindings = new();
@@ -84,7 +84,7 @@ public sealed partial class MySeriesVlogs
         AddRect = Ui.Panel(AddObject, "AddRect", 0, HiddenY, PanelWidth, PanelHeight, Rgba.White, 20);
 
         AddOption = Ui.Node(AddRect, "AddOption", 0, 0, PanelWidth, PanelHeight);
-        var title = Ui.Text(AddOption, "Title", "", 0, 70, PanelWidth - 40, 26, 18, Rgba.FromBytes(34, 30, 52), bold: true, wrap: false);
+        var title = Ui.Text(AddOption, "Title", "", 0, 70, PanelWidth - 40, 26, 18, Palette.Ink, bold: true, wrap: false);
         Bind(title, NewSeriesLine);
         var field = Ui.InputField(AddOption, "AddTitleText", "", 0, 14, PanelWidth - 40, 46, Data.TitleLimit, TitleSize + 1);
         field.Image!.CornerRadius = 12;
@@ -96,7 +96,7 @@ public sealed partial class MySeriesVlogs
 
         RemoveOption = Ui.Node(AddRect, "RemoveOption", 0, 0, PanelWidth, PanelHeight);
         RemoveOption.Active = false;
-        var ask = Ui.Text(RemoveOption, "Title", "", 0, 70, PanelWidth - 40, 26, 18, Rgba.FromBytes(34, 30, 52), bold: true, wrap: false);
+        var ask = Ui.Text(RemoveOption, "Title", "", 0, 70, PanelWidth - 40, 26, 18, Palette.Ink, bold: true, wrap: false);
         Bind(ask, DeleteTitleLine);
         var note = Ui.Text(RemoveOption, "Note", "", 0, 14, PanelWidth - 44, 60, 13, Soft);
         Bind(note, DeleteNoteLine);

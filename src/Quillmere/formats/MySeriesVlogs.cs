@@ -13,7 +13,7 @@ public sealed partial class MySeriesVlogs : TypeScreen
     /// <summary>The key under which <see cref="TypeScreen.Recorded"/> is saved.</summary>
     public const string SavedKey = "Record_SeriesVlogs_Recorded";
     private static readonly WholeRange DeleteDrop = new(10, 19);
-    private static readonly Rgba Selected = Rgba.FromBytes(86, 158, 255);
+    private static readonly Rgba Selected = Palette.Blue;
 
     /// <summary>The slots, by position.</summary>
     public List<SeriesData> Title = new();
@@ -186,7 +186,7 @@ public sealed partial class MySeriesVlogs : TypeScreen
         if (!animAddOn) return;
         // The back key closes the panel, the topmost thing on the screen.
         if (BackPressed && !animAddOff) animAddOff = true;
-        float dt = DeltaTime;
+        float dt = MotionTime;
         if (!animAddOff) PanelOpeningStep(dt);
         if (animAddOn && animAddOff) PanelClosingStep(dt);
     }

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
 public sealed partial class RecordMovieWindow
 {
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
     private static readonly Rgba CardEdge = Rgba.FromBytes(226, 228, 238);
     private static readonly Rgba TabColor = Rgba.FromBytes(238, 236, 244);
-    private static readonly Rgba Blue = Rgba.FromBytes(86, 158, 255);
 
     public const float PanelWidth = 344, PanelHeight = 592;
     public const float PageHeight = 470, CardWidth = 300, CardHeight = 80, CardStep = 90;
@@ -94,7 +93,7 @@ public sealed partial class RecordMovieWindow
         Ui.Picture(card, "Icon", -112, 0, 56, 56, FormatArt.TypeIcon(type.Icon, type.Colour, Rgba.White));
         var title = Ui.Text(card, "Title", "", 27, 12, 190, 24, 16, Ink, TextAlign.Left, bold: true);
         title.Label!.Wrap = false;
-        var state = Ui.Text(card, "Text", "", 27, -14, 190, 20, 13, Rgba.FromBytes(61, 173, 109), TextAlign.Left, bold: true);
+        var state = Ui.Text(card, "Text", "", 27, -14, 190, 20, 13, Palette.Green, TextAlign.Left, bold: true);
         state.Label!.Wrap = false;
         Ui.Picture(card, "Arrow", 128, 0, 18, 18, FormatArt.Chevron(Rgba.FromBytes(170, 166, 190)));
 
@@ -110,6 +109,6 @@ public sealed partial class RecordMovieWindow
     private void OpenType(int type)
     {
         if (Screen(type) is { } screen) screen.OpenVlog();
-        else Notification.AddNotificationNow(5, null, 0, Notification.TitleList[10], Notification.DesList[10]);
+        else Notification.Refuse(QaAPro.NextVersion);
     }
 }

@@ -9,9 +9,9 @@ namespace Quillmere;
 /// </summary>
 public sealed partial class RecordMovieWindow : PagedWindowScreen
 {
-    private static readonly Rgba Unlocked = Rgba.FromBytes(61, 173, 109);
-    private static readonly Rgba LockedRed = Rgba.FromBytes(214, 44, 93);
-    private static readonly Rgba DoneOrange = Rgba.FromBytes(215, 154, 44);
+    private static readonly Rgba Unlocked = Palette.Green;
+    private static readonly Rgba LockedRed = Palette.Red;
+    private static readonly Rgba DoneOrange = Palette.Orange;
 
     /// <summary>[0] unlocked, [1] locked, [2] recorded today, [3] recorded-count prefix, [4] basic vlog prefix, [5]..[10] default title stems.</summary>
     public List<string> TextLanguages = new();
@@ -76,7 +76,7 @@ public sealed partial class RecordMovieWindow : PagedWindowScreen
 
     /// <summary>Posts the locked-type message.</summary>
     public void AlertBlocked() =>
-        Notification.AddNotificationNow(5, null, 0, Notification.TitleList[0], Notification.DesList[0]);
+        Notification.Refuse(0);
 
     protected override void OnOpeningStarted() => RefreshAvailability();
 

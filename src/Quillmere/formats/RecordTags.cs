@@ -76,7 +76,7 @@ public sealed partial class RecordTags : TypeScreen
 
         var n = Popup;
         n.AddNotificationNow(6, null, 1, n.TitleList[6], "#" + CreatorName(tag) + "\n" + n.DesList[6]);
-        NotificationCenter.AddNotification(true, 7, null, 1, 6, 6);
+        NotificationCenter.AddNotification(true, 7, null, 1, 6, 6, tag.IDYoutuber);
         return tag;
     }
 

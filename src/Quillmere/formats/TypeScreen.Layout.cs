@@ -6,10 +6,10 @@ public abstract partial class TypeScreen
 {
     public const float ScreenWidth = 320, ScreenHeight = 530;
     public const float BodyHeight = 400, BodyY = -58;
-    private static readonly Rgba RecordRed = Rgba.FromBytes(214, 44, 93);
+    private static readonly Rgba RecordRed = Palette.Red;
     public const float BoxWidth = 300, BoxHeight = 74, BoxStep = 84, TitleSize = 14;
     protected static readonly Rgba BoxEdge = Rgba.FromBytes(214, 218, 232);
-    protected static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
+    protected static readonly Rgba Soft = Palette.Soft;
 
     /// <summary>The record control built by <see cref="BuildFrame"/>.</summary>
     public Element RecordButton { get; private set; } = null!;

@@ -53,7 +53,7 @@ public abstract partial class TypeScreen : FrontScreen
         if (animWindowOn || SelectVlogAnimation.animWindowOn) return;
         if (RecordWindow.DownBox.NowRealyEnergy < Data.EnergyCost)
         {
-            Refuse(9);
+            (Notification ?? RecordMovieWindow.Notification).RefuseEnergy(RecordWindow.DownBox.NowRealyEnergy, Data.EnergyCost);
             return;
         }
         if (!CanOpen()) return;
@@ -108,11 +108,7 @@ public abstract partial class TypeScreen : FrontScreen
     }
 
     /// <summary>Posts a refusal: icon 5, no picture, colour 0, title and description <paramref name="index"/>.</summary>
-    protected void Refuse(int index)
-    {
-        var n = Notification ?? RecordMovieWindow.Notification;
-        n.AddNotificationNow(5, null, 0, n.TitleList[index], n.DesList[index]);
-    }
+    protected void Refuse(int index) => (Notification ?? RecordMovieWindow.Notification).Refuse(index);
 
     /// <summary>The screen's own condition for opening, checked after the energy; it posts its own refusal.</summary>
     protected virtual bool CanOpen() => true;

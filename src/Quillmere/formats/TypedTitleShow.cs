@@ -11,7 +11,7 @@ namespace Quillmere;
 public sealed partial class TypedTitleShow : TypeScreen
 {
     private static readonly Rgba TypedGrey = Rgba.FromBytes(50, 50, 50);
-    private static readonly Rgba DefaultBlue = Rgba.FromBytes(86, 158, 255);
+    private static readonly Rgba DefaultBlue = Palette.Blue;
 
     /// <summary>The title the player types; it keeps its text between openings and after recording.</summary>
     public InputField InputTitle = null!;

@@ -26,7 +26,7 @@ public sealed partial class ADS : Behaviour
     {
         TimeNewAds -= DeltaTime;
         if (!start) return;
-        text.Label!.Text = "Skip: " + (int)MathF.Round(TimeNewAds, MidpointRounding.AwayFromZero) + "s";
+        text.Label!.Text = OwnLines.Format(OwnLines.SplashCountdown, (int)MathF.Round(TimeNewAds, MidpointRounding.AwayFromZero));
         if (TimeNewAds <= 0) Engine.LoadScene(Engine.SceneIndex + 1);
     }
 }

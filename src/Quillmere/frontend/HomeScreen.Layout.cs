@@ -1,12 +1,11 @@
 using System.Numerics;
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
 public sealed partial class HomeScreen
 {
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
-    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
 
     /// <summary>The room fills the canvas; the channel card sits under the pop-up lane; the controls above the status bar.</summary>
     public void BuildLayout(Element parent, Picture avatar, string channelLine)
@@ -17,7 +16,7 @@ public sealed partial class HomeScreen
         Room = room;
 
         var card = Ui.Panel(root, "ChannelCard", 0, 196, 320, 76, Rgba.FromBytes(255, 255, 255, 240), 18);
-        var ring = Ui.Panel(card, "AvatarRing", -122, 0, 60, 60, Rgba.FromBytes(86, 158, 255), 30);
+        var ring = Ui.Panel(card, "AvatarRing", -122, 0, 60, 60, Palette.Blue, 30);
         ring.Graphic!.HitTarget = false;
         Avatar = Ui.Picture(ring, "Avatar", 0, 0, 54, 54, avatar);
         GUIT.Add(Ui.Text(card, "Name", "", 0, 12, 164, 26, 19, Ink, TextAlign.Left, bold: true));
@@ -28,9 +27,9 @@ public sealed partial class HomeScreen
 
         var bar = Ui.Panel(root, "Controls", 0, -206, 344, 84, Rgba.FromBytes(255, 255, 255, 235), 22);
         var moon = Rgba.FromBytes(70, 60, 140);
-        AddControl(bar, 0, "Record", "Nagraj", Rgba.FromBytes(214, 44, 93), HomeArt.RecordIcon());
-        AddControl(bar, 1, "Upgrades", "Ulepszenia", Rgba.FromBytes(61, 173, 109), HomeArt.UpgradeIcon());
-        AddControl(bar, 2, "Profile", "Profil", Rgba.FromBytes(86, 158, 255), HomeArt.ProfileIcon());
+        AddControl(bar, 0, "Record", "Nagraj", Palette.Red, HomeArt.RecordIcon());
+        AddControl(bar, 1, "Upgrades", "Ulepszenia", Palette.Green, HomeArt.UpgradeIcon());
+        AddControl(bar, 2, "Profile", "Profil", Palette.Blue, HomeArt.ProfileIcon());
         AddControl(bar, 3, "Sleep", "Śpij", moon, HomeArt.SleepIcon(moon));
     }
 

@@ -89,7 +89,7 @@ public sealed partial class Intro : Behaviour
 
     public override void Update()
     {
-        float dt = DeltaTime;
+        float dt = MotionTime;
         GUIG[2].Color = FormComplete ? StartRed : StartGrey;
         AvatarMarker.Rotation = rotationTick1;
         rotationTick1 -= 8 * rotationTick1 * dt;

@@ -67,7 +67,7 @@ public sealed partial class Menu : Behaviour
 
     public override void Update()
     {
-        float dt = DeltaTime;
+        float dt = MotionTime;
         GUIG[1].Color = Engine.Store.GetInt(SaveKeys.GetSave) == 1 ? LoadRed : LoadGrey;
         if (animMenuOn && !animLoadGameOn) MenuOpening(dt);
         if (Window.animWindowOn) Window.AnimWindowOn(dt);

@@ -7,12 +7,12 @@ public static class MenuArt
 {
     private static Rgba B(int r, int g, int b, int a = 255) => Rgba.FromBytes(r, g, b, a);
 
-    public static readonly Rgba Red = B(214, 44, 93);
-    public static readonly Rgba Blue = B(86, 158, 255);
-    public static readonly Rgba Green = B(61, 173, 109);
-    public static readonly Rgba Orange = B(215, 154, 44);
-    public static readonly Rgba Ink = B(34, 30, 52);
-    public static readonly Rgba Soft = B(110, 104, 130);
+    public static readonly Rgba Red = Palette.Red;
+    public static readonly Rgba Blue = Palette.Blue;
+    public static readonly Rgba Green = Palette.Green;
+    public static readonly Rgba Orange = Palette.Orange;
+    public static readonly Rgba Ink = Palette.Ink;
+    public static readonly Rgba Soft = Palette.Soft;
 
     /// <summary>The evening sky over the town the creator's window looks on, with stars, a moon and lit windows.</summary>
     public static Picture Backdrop()

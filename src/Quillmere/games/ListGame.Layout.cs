@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
@@ -15,11 +16,7 @@ public sealed partial class ListGame
     /// <summary>Category names in table order (the game upgrade titles and the block worlds' line).</summary>
     public static readonly int[] CategoryLines = { 91, 92, 97, 96, 100, 105, 103, 104 };
 
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
-    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
     private static readonly Rgba Frame = Rgba.FromBytes(242, 242, 248);
-    private static readonly Rgba Green = Rgba.FromBytes(61, 173, 109);
-    private static readonly Rgba Blue = Rgba.FromBytes(86, 158, 255);
     private static readonly Rgba SlotTile = Rgba.FromBytes(52, 58, 92);
 
     /// <summary>The category names on the headers, in table order, for the translation pass.</summary>

@@ -7,6 +7,9 @@ public sealed partial class ListGame
     /// <summary>Pop-ups posted here: slot locked or taken, not enough money, not enough energy.</summary>
     public const int SlotRefused = 7, NoMoney = 8, NoEnergy = 9;
     public const string LockedMode = "N/D";
+
+    /// <summary>Whether a slot's mode text marks it locked: the design's "N/D" or its text in the current language.</summary>
+    public static bool IsLockedMode(string mode) => mode == LockedMode || mode == TlanslationGame.T(LockedMode, OwnLines.LockedSlot);
     public const int FirstGameCategory = 16;
 
     private GamesData? _data;
@@ -21,7 +24,7 @@ public sealed partial class ListGame
     public void RecordGame(int IdSlot)
     {
         if (!ValidSlot(IdSlot) || Busy) return;
-        if (GUIT[4 + IdSlot].Text == LockedMode)
+        if (IsLockedMode(GUIT[4 + IdSlot].Text))
         {
             Refuse(SlotRefused);
             return;
@@ -48,7 +51,7 @@ public sealed partial class ListGame
             FinishEpisode(video, IdSlot);
             return;
         }
-        if (Energy < EnergyCost) Refuse(NoEnergy);
+        if (Energy < EnergyCost) Notification?.RefuseEnergy(Energy, EnergyCost);
         if (DownBox.Money < price) Refuse(NoMoney);
     }
 
@@ -58,7 +61,7 @@ public sealed partial class ListGame
         if (!ValidSlot(IdSlot) || Busy) return;
         if (Energy < EnergyCost)
         {
-            Refuse(NoEnergy);
+            Notification?.RefuseEnergy(Energy, EnergyCost);
             return;
         }
         NextEpisode(IdSlot);
@@ -70,7 +73,7 @@ public sealed partial class ListGame
         if (!ValidSlot(IdSlot)) return;
         if (Energy < EnergyCost)
         {
-            Refuse(NoEnergy);
+            Notification?.RefuseEnergy(Energy, EnergyCost);
             return;
         }
         if (AlertWindows.animWindowOn) return;
@@ -156,11 +159,5 @@ public sealed partial class ListGame
 
     private static bool ValidSlot(int IdSlot) => IdSlot >= 0 && IdSlot < RecordGameWindow.SlotCount;
 
-    /// <summary>A refusal pop-up: icon 5, no picture, colour 0, title and description at the index.</summary>
-    private void Refuse(int index)
-    {
-        var n = Notification;
-        if (n == null || index >= n.TitleList.Count || index >= n.DesList.Count) return;
-        n.AddNotificationNow(5, null, 0, n.TitleList[index], n.DesList[index]);
-    }
+    private void Refuse(int index) => Notification?.Refuse(index);
 }

@@ -165,6 +165,13 @@ public sealed partial class ListGame
         }
     }
 
+    /// <summary>Slots still locked say so in the current language (the design's "N/D" is Polish).</summary>
+    public void TranslateLockedSlots()
+    {
+        for (int s = 0; s < RecordGameWindow.SlotCount && 4 + s < GUIT.Count; s++)
+            if (IsLockedMode(GUIT[4 + s].Text)) GUIT[4 + s].Text = TlanslationGame.T(LockedMode, OwnLines.LockedSlot);
+    }
+
     /// <summary>
     /// The chooser's slots by upgrade and occupancy: an unlocked slot's button becomes pressable, its lock cover goes,
     /// its label turns white and its mode text says free or used. A locked slot stays as built.
@@ -180,7 +187,7 @@ public sealed partial class ListGame
             GUIT[1 + s].Color = Rgba.White;
             bool free = RecordGameWindow == null || RecordGameWindow.ListSlots[s].IdGame == ListSlots.Free;
             GUIT[4 + s].Text = TextLanguages[free ? 2 : 3];
-            GUIT[4 + s].Color = free ? Rgba.FromBytes(61, 173, 109) : Rgba.FromBytes(215, 154, 44);
+            GUIT[4 + s].Color = free ? Palette.Green : Palette.Orange;
         }
     }
 }

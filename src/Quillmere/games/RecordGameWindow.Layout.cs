@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
@@ -12,13 +13,7 @@ public sealed partial class RecordGameWindow
     /// <summary>The names of the upgrades that unlock slots 1 and 2.</summary>
     private static readonly int[] UnlockNameLines = { 94, 101 };
 
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
-    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
     private static readonly Rgba Edge = Rgba.FromBytes(226, 228, 238);
-    private static readonly Rgba Blue = Rgba.FromBytes(86, 158, 255);
-    private static readonly Rgba Red = Rgba.FromBytes(214, 44, 93);
-    private static readonly Rgba Green = Rgba.FromBytes(61, 173, 109);
-    private static readonly Rgba Orange = Rgba.FromBytes(215, 154, 44);
 
     private readonly List<(Label Label, int Line)> _bindings = new();
     private readonly List<Label> _slotNames = new();
@@ -39,7 +34,8 @@ public sealed partial class RecordGameWindow
     private void BuildSlot(Element content, int s)
     {
         int slot = s;
-        float y = 166 - s * (CardHeight + 10);
+        // The first card starts below the title's box, so a larger title never runs into it.
+        float y = 154 - s * (CardHeight + 10);
         var card = Ui.Decor(content, "Slot" + s, 0, y, CardWidth, CardHeight, Rgba.White, 16);
         card.Image!.OutlineWidth = 1.5f;
         card.Image.OutlineColor = Edge;

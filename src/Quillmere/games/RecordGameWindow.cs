@@ -101,10 +101,5 @@ public sealed partial class RecordGameWindow : WindowScreen
         GUIButtonSlot.Count > 3 * s ? GUIButtonSlot[3 * s].Parent?.Find("Title")?.Label : null;
 
     /// <summary>A control that is still locked: pop-up 0.</summary>
-    public void AlertBlocked()
-    {
-        var n = Notification;
-        if (n == null || n.TitleList.Count <= LockedNotice || n.DesList.Count <= LockedNotice) return;
-        n.AddNotificationNow(5, null, 0, n.TitleList[LockedNotice], n.DesList[LockedNotice]);
-    }
+    public void AlertBlocked() => Notification?.Refuse(LockedNotice);
 }

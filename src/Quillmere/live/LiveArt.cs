@@ -1,4 +1,5 @@
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
@@ -6,7 +7,6 @@ namespace Quillmere;
 public static class LiveArt
 {
     private static readonly Rgba W = Rgba.White;
-    private static readonly Rgba Red = Rgba.FromBytes(214, 44, 93);
     private static readonly Rgba Dark = Rgba.FromBytes(52, 48, 72);
     private static readonly Rgba Grey = Rgba.FromBytes(200, 202, 214);
 

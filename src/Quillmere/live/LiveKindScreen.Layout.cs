@@ -6,10 +6,10 @@ public abstract partial class LiveKindScreen
 {
     public const float ScreenWidth = 320, ScreenHeight = 480, HeaderHeight = 104;
     public const float BodyHeight = ScreenHeight - HeaderHeight - 8, BodyY = -(HeaderHeight + 8) / 2;
-    protected static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
-    protected static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
+    protected static readonly Rgba Ink = Palette.Ink;
+    protected static readonly Rgba Soft = Palette.Soft;
     protected static readonly Rgba Edge = Rgba.FromBytes(214, 218, 232);
-    protected static readonly Rgba StartRed = Rgba.FromBytes(214, 44, 93);
+    protected static readonly Rgba StartRed = Palette.Red;
 
     /// <summary>The kind's name in the header, filled by the translation pass.</summary>
     public Label KindName = null!;

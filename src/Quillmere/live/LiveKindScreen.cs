@@ -32,7 +32,7 @@ public abstract partial class LiveKindScreen : FrontScreen
     {
         // One kind screen at a time: a second one would fight over the slide-away.
         if (animWindowOn || SelectLiveAnimation.animWindowOn) return;
-        if (RecordWindow.DownBox.NowRealyEnergy < Data.EnergyCost) Refuse(9);
+        if (RecordWindow.DownBox.NowRealyEnergy < Data.EnergyCost) Notification.RefuseEnergy(RecordWindow.DownBox.NowRealyEnergy, Data.EnergyCost);
         else if (RecordedThisDay) Refuse(1);
         else animWindowOn = true;
     }
@@ -79,7 +79,7 @@ public abstract partial class LiveKindScreen : FrontScreen
     }
 
     protected void Refuse(int index) =>
-        Notification.AddNotificationNow(5, null, 0, Notification.TitleList[index], Notification.DesList[index]);
+        Notification.Refuse(index);
 
     /// <summary>Opening step 0, after the root is shown: the screen's own set-up.</summary>
     protected virtual void PrepareOpening() { }

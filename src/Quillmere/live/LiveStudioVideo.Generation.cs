@@ -23,7 +23,7 @@ public sealed partial class LiveStudioVideo
         int k = rnd.Range(5, 15);
         float r1 = rnd.Range(0.4f, 0.8f);
         float r2 = rnd.Range(0.2f, 0.55f);
-        v.Subs = MathF.Truncate((DownBox.Subs * r1 + k) * (i + r2));
+        v.Subs = MathF.Truncate((RecordWindow.Tuning.Reach(DownBox.Subs) * r1 + k) * (i + r2));
         // The peak is a whole number of viewers, also after the share.
         v.Subs = MathF.Truncate(v.Subs * ViewerShare());
 

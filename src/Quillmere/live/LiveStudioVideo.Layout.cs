@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
@@ -8,11 +9,8 @@ public sealed partial class LiveStudioVideo
 {
     public const float PanelWidth = 340, PanelHeight = 604;
     public const float GraphWidth = 300, GraphHeight = 64;
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
-    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
     private static readonly Rgba Cell = Rgba.FromBytes(244, 245, 250);
     private static readonly Rgba Track = Rgba.FromBytes(230, 231, 240);
-    private static readonly Rgba Red = Rgba.FromBytes(214, 44, 93);
     private static readonly Rgba Gold = Rgba.FromBytes(242, 178, 50);
 
     /// <summary>The chat column's area (masked) and the element the chat's lines go into.</summary>
@@ -55,7 +53,7 @@ public sealed partial class LiveStudioVideo
         _timeLeft = Text(c, "TimeLeft", 60, top - 30, 180, 20, 12, Soft, true, align: TextAlign.Right);
         GUIT[2] = Text(c, "Title", 0, top - 68, 304, 36, 15, Ink, true, wrap: true);
 
-        GUIT[0] = Counter(c, "Viewers", -78, top - 118, LiveArt.Viewer, Rgba.FromBytes(86, 158, 255), LiveLines.Viewers);
+        GUIT[0] = Counter(c, "Viewers", -78, top - 118, LiveArt.Viewer, Palette.Blue, LiveLines.Viewers);
         GUIT[1] = Counter(c, "Money", 78, top - 118, VideoArt.Money, Gold, LiveLines.Earned);
 
         _graph = Ui.Decor(c, "Graph", 0, top - 186, GraphWidth, GraphHeight, Cell, 10);
@@ -104,7 +102,7 @@ public sealed partial class LiveStudioVideo
     private Element BuildEndPanel(Element c, float top)
     {
         var veil = Ui.Panel(c, "End", 0, -40, PanelWidth, PanelHeight - 80, Rgba.White.WithAlpha(0.97f), 22);
-        var head = Ui.Decor(veil, "Head", 0, 196, 260, 40, Rgba.FromBytes(61, 173, 109), 20);
+        var head = Ui.Decor(veil, "Head", 0, 196, 260, 40, Palette.Green, 20);
         Ui.Picture(head, "Tick", -104, 0, 18, 18, VideoArt.Tick);
         Caption(Text(head, "Text", 12, 0, 220, 34, 17, Rgba.White, true, align: TextAlign.Center), LiveLines.StreamOver);
         var box = Ui.Decor(veil, "Box", 0, 40, 300, 220, Cell, 16);
@@ -237,7 +235,8 @@ public sealed partial class LiveStudioVideo
     private static Element ChatLine(Element holder)
     {
         // The message's spaces are about 3 units wide at this size, so the indent moves it just past the name.
-        var line = Ui.Text(holder, "Comment", "", -148, 0, 296, 16, 12, Rgba.FromBytes(66, 110, 214), TextAlign.Left, TextVAlign.Top, bold: true, wrap: false);
+        // 18 high: room for the name at 150 % text.
+        var line = Ui.Text(holder, "Comment", "", -148, 0, 296, 18, 12, Rgba.FromBytes(66, 110, 214), TextAlign.Left, TextVAlign.Top, bold: true, wrap: false);
         line.Pivot = new Vector2(0, 1);
         var des = Ui.Text(line, "Des", "", MessageX, 0, 296 - MessageX, 16, 14, Ink, TextAlign.Left, TextVAlign.Top);
         des.Pivot = new Vector2(0, 1);

@@ -9,7 +9,7 @@ namespace Quillmere;
 /// likes, experience), then counts the stream down in real seconds while viewers come and go along the curve,
 /// donations drop in and the chat runs. At the end it pays the player, books the day's live money and lists the stream.
 /// </summary>
-public sealed partial class LiveStudioVideo : WindowScreen
+public sealed partial class LiveStudioVideo : StudioScreen
 {
     public const float TimeTrack = 290f;
     public const int ChatUpgrade = 2, DonationUpgrade = 3, TypingUpgrade = 4;
@@ -19,7 +19,6 @@ public sealed partial class LiveStudioVideo : WindowScreen
     public MyMovies MyMovies = null!;
     /// <summary>Keeps the stream in the channel statistics; none in scenes without them.</summary>
     public ChannelStatistics? ChannelStatistics;
-    public RecordWindow RecordWindow = null!;
     public LiveStudioChat LiveStudioChat = null!;
     public UpgradeOther UpgradeOther = null!;
     public LikeMeYouTubers LikeMeYouTubers = null!;
@@ -27,8 +26,6 @@ public sealed partial class LiveStudioVideo : WindowScreen
     /// <summary>[0] viewers now, [1] money now, [2] the stream's title, [3] "#" + its number.</summary>
     public List<Label> GUIT = new();
 
-    /// <summary>The stream being run; an empty record when none.</summary>
-    public VideoData Video = new();
     /// <summary>Index of the curve point the viewer counter is heading for.</summary>
     public int a;
     /// <summary>Seconds until the next donation chance.</summary>
@@ -41,19 +38,7 @@ public sealed partial class LiveStudioVideo : WindowScreen
 
     private LiveData Data { get; set; } = null!;
 
-    public LiveStudioVideo()
-    {
-        // Only the control on the end panel closes the studio.
-        Window.Escape = EscapeRule.Never;
-    }
-
     public override void Awake() => Data = LiveData.Load(Engine);
-
-    public override void Update()
-    {
-        if (Video.Run && !RecordWindow.animWindowOff && !RecordWindow.animWindowOn) animWindowOn = true;
-        base.Update();
-    }
 
     protected override void OwnFrame()
     {
@@ -71,13 +56,6 @@ public sealed partial class LiveStudioVideo : WindowScreen
 
     protected override void OnClosingEnded() => LiveStudioChat.RemoveList();
 
-    /// <summary>Drops the record (unpaid if the stream had not ended) and closes the studio.</summary>
-    public override void CloseButton()
-    {
-        Video = new VideoData();
-        animWindowOff = true;
-    }
-
     public bool Bought(int i)
     {
         var list = UpgradeOther.LiveUpgrade;
@@ -93,7 +71,7 @@ public sealed partial class LiveStudioVideo : WindowScreen
             Generate();
             return;
         }
-        if (RecordWindow.animWindowOn || RecordWindow.animWindowOff || etap_AnimWindowOn != 2) return;
+        if (!ClockRuns) return;
         if (v.NowTime >= 0) Running(v, DeltaTime);
         else End(v);
     }

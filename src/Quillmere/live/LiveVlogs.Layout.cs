@@ -24,7 +24,7 @@ public sealed partial class LiveVlogs
         _hint = Ui.Text(card, "Hint", "", 0, 56, 268, 20, 13, Soft, bold: true, wrap: false).Label!;
         InputTitle = Ui.InputField(card, "InputTitle", "", 0, 16, 268, 44, Data.TitleLimit, 14);
         ProposedTitleText = InputTitle.Get("Placeholder").Label!;
-        ProposedTitleText.Color = Rgba.FromBytes(86, 158, 255);
+        ProposedTitleText.Color = Palette.Blue;
         ProposedTitleText.Bold = true;
         _ownHint = Ui.Text(card, "OwnHint", "", 0, -38, 268, 36, 11, Soft).Label!;
 

@@ -8,7 +8,7 @@ namespace Quillmere;
 /// </summary>
 public sealed partial class LiveVlogs : LiveKindScreen
 {
-    private static readonly Rgba Typed = Rgba.FromBytes(50, 50, 50), Proposed = Rgba.FromBytes(86, 158, 255);
+    private static readonly Rgba Typed = Rgba.FromBytes(50, 50, 50), Proposed = Palette.Blue;
 
     /// <summary>The body, shown once the chooser's column has slid away.</summary>
     public Element Content = null!;

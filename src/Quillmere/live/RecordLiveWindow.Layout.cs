@@ -1,10 +1,10 @@
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
 public sealed partial class RecordLiveWindow
 {
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
     private static readonly Rgba CardEdge = Rgba.FromBytes(226, 228, 238);
     public const float PanelWidth = 344, PanelHeight = 560, CardWidth = 300, CardHeight = 118;
 
@@ -38,7 +38,7 @@ public sealed partial class RecordLiveWindow
 
         var decoration = Ui.Node(content, "Decoration", 0, -170, PanelWidth, 150);
         Ui.Picture(decoration, "Studio", 0, 14, 140, 84, LiveArt.Studio);
-        _note = Ui.Text(decoration, "Note", "", 0, -50, 290, 36, 12, Rgba.FromBytes(110, 104, 130)).Label!;
+        _note = Ui.Text(decoration, "Note", "", 0, -50, 290, 36, 12, Palette.Soft).Label!;
 
         var cover = Ui.Panel(content, "Cover", 0, 0, PanelWidth, PanelHeight, WindowLayout.PanelColor.WithAlpha(0), 22);
         cover.Graphic!.HitTarget = false;
@@ -62,7 +62,7 @@ public sealed partial class RecordLiveWindow
         Ui.Picture(tile, "Icon", 0, 0, 50, 50, UpgradeArt.Symbol(data.Icon));
         var name = Ui.Text(card, "Title", "", 36, 16, 190, 26, 18, Ink, TextAlign.Left, bold: true, wrap: false);
         KindNames.Add(name.Label!);
-        var state = Ui.Text(card, "Text", "", 36, -14, 190, 20, 13, Rgba.FromBytes(61, 173, 109), TextAlign.Left, bold: true, wrap: false);
+        var state = Ui.Text(card, "Text", "", 36, -14, 190, 20, 13, Palette.Green, TextAlign.Left, bold: true, wrap: false);
         Ui.Picture(card, "Arrow", 128, 0, 18, 18, FormatArt.Chevron(Rgba.FromBytes(170, 166, 190)));
 
         var locked = Ui.Panel(card, "Background", 0, 0, CardWidth, CardHeight, Rgba.FromBytes(236, 236, 242, 200), 18);

@@ -12,9 +12,9 @@ public sealed partial class RecordLiveWindow : WindowScreen
     public const int KindCount = 2, LiveVlogKind = 0, LiveGameKind = 1;
     public const int HeadingLine = 331;
 
-    private static readonly Rgba Unlocked = Rgba.FromBytes(61, 173, 109);
-    private static readonly Rgba LockedRed = Rgba.FromBytes(214, 44, 93);
-    private static readonly Rgba DoneOrange = Rgba.FromBytes(215, 154, 44);
+    private static readonly Rgba Unlocked = Palette.Green;
+    private static readonly Rgba LockedRed = Palette.Red;
+    private static readonly Rgba DoneOrange = Palette.Orange;
 
     public LiveVlogs LiveVlogs = null!;
     public LiveGame LiveGame = null!;
@@ -42,7 +42,7 @@ public sealed partial class RecordLiveWindow : WindowScreen
 
     /// <summary>Posts the locked-kind message.</summary>
     public void AlertBlocked() =>
-        Notification.AddNotificationNow(5, null, 0, Notification.TitleList[0], Notification.DesList[0]);
+        Notification.Refuse(0);
 
     protected override void OnOpeningStarted()
     {

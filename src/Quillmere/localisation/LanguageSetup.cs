@@ -15,14 +15,19 @@ public static class LanguageSetup
     /// </summary>
     public static Languages CreateLanguages(Engine engine)
     {
-        var languages = engine.Find<Languages>(LanguageLookup.ObjectName);
-        if (languages == null)
-        {
-            languages = engine.Create<Languages>(LanguageLookup.ObjectName);
-            languages.LanguagesFile.AddRange(LanguageFiles);
-        }
+        var languages = CreateTable(engine);
         if (engine.Find<Name>("Name") == null)
             engine.Create<Name>("Name").LanguagesFile.Add(NamesFile);
+        return languages;
+    }
+
+    /// <summary>Creates "Languages" unless an earlier scene already did; the splash needs it for its countdown.</summary>
+    public static Languages CreateTable(Engine engine)
+    {
+        var languages = engine.Find<Languages>(LanguageLookup.ObjectName);
+        if (languages != null) return languages;
+        languages = engine.Create<Languages>(LanguageLookup.ObjectName);
+        languages.LanguagesFile.AddRange(LanguageFiles);
         return languages;
     }
 }

@@ -23,6 +23,7 @@ public partial class TlanslationGame
             ListGame.NameSlots(TlanslationVoid("", SlotWordLine));
             ListGame.MoneyPrefix = TlanslationVoid("", ListGame.MoneyLine);
             ListGame.EpisodesPrefix = TlanslationVoid("", RecordedLine);
+            ListGame.TranslateLockedSlots();
         }
     }
 

@@ -1,4 +1,5 @@
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
@@ -6,11 +7,10 @@ public sealed partial class AlertWindows
 {
     public const float PanelWidth = 312, PanelHeight = 270;
 
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
     private static readonly Rgba Soft = Rgba.FromBytes(90, 86, 110);
     private static readonly Rgba CancelColor = Rgba.FromBytes(236, 236, 244);
-    private static readonly Rgba Danger = Rgba.FromBytes(214, 44, 93);
-    private static readonly Rgba Friendly = Rgba.FromBytes(61, 173, 109);
+    private static readonly Rgba Danger = Palette.Red;
+    private static readonly Rgba Friendly = Palette.Green;
 
     private Element? _left, _right;
 

@@ -10,8 +10,8 @@ public interface IRecordLastGame
 
 /// <summary>
 /// The game scene's one two-button dialog: it confirms recording a series' last episode and clearing the
-/// video list, and shows a greeting on 24 to 26 December. Its texts are fixed in the game, in English when
-/// the stored language is 1 and in Polish otherwise.
+/// video list, and shows a greeting on 24 to 26 December. The two questions' texts are fixed in the game, in English
+/// when the stored language is 1 and in Polish otherwise; the greeting's come from the language files.
 /// </summary>
 public sealed partial class AlertWindows : WindowScreen
 {
@@ -35,7 +35,7 @@ public sealed partial class AlertWindows : WindowScreen
     private static readonly string[] LastEpisodeEn =
     {
         "Last episode",
-        "Confirm recording last episode. You won't be able to record this game anymore but it will make space for a new one. It's good to use this opinion if interest is low.",
+        "Confirm recording last episode. You won't be able to record this game anymore but it will make space for a new one. It's good to use this option if interest is low.",
         "RECORD", "CANCEL",
     };
     private static readonly string[] LastEpisodePl =
@@ -44,14 +44,13 @@ public sealed partial class AlertWindows : WindowScreen
         "Czy na pewno chcesz nagrać ostatni odcinek? Uniemożliwi to dalsze nagrywanie tej gry oraz zwolni slot na inną serię. Warto jest używać tej opcji w przypadku, gdy zainteresowanie znacznie zmaleje.",
         "NAGRAJ", "ANULUJ",
     };
-    private static readonly string[] ClearListEn = { "Delay list", "Are you sure you want to delete all the videos list?", "DELAY", "CANCEL" };
+    private static readonly string[] ClearListEn = { "Delete list", "Are you sure you want to delete all the videos list?", "DELETE", "CANCEL" };
     private static readonly string[] ClearListPl = { "Opróżnij listę", "Czy na pewno chcesz usunąć wszystkie filmy z listy?", "OPRÓŻNIJ", "ANULUJ" };
-    private static readonly string[] GreetingTexts =
+    /// <summary>The greeting's title, message and button, in the player's language.</summary>
+    private static string[] GreetingTexts() => new[]
     {
-        "Merry Christmas :D",
-        "May your Christmas sparkle with moments of love, laughter and goodwill, And may the year ahead be full of contentment and joy."
-            + "\n\n" + " Have a Merry Christmas." + "\n" + "Merrowin",
-        "THANK YOU", "",
+        TlanslationGame.T("", OwnLines.GreetingTitle), TlanslationGame.T("", OwnLines.GreetingMessage),
+        TlanslationGame.T("", OwnLines.GreetingThanks), "",
     };
 
     /// <summary>The store key that remembers the greeting of a day of December was acknowledged.</summary>
@@ -63,7 +62,7 @@ public sealed partial class AlertWindows : WindowScreen
         if (Greets && now.Month == 12 && now.Day is >= 24 and <= 26 && Engine.Store.GetInt(GreetingKey(now.Day)) == 0)
         {
             IdAlert = Greeting;
-            Show(GreetingTexts);
+            Show(GreetingTexts());
             animWindowOn = true;
         }
         base.Start();

@@ -45,13 +45,14 @@ public sealed partial class Notification
         GUIT = new List<Label> { title.Label!, des.Label! };
         TransformX = Hidden;
 
-        NotificationList.Add(new NotificationData
+        _greeting = new NotificationData
         {
             IDIcon = data.Greeting.Icon,
             IDColor = data.Greeting.Color,
             Title = data.Greeting.Title,
             Des = data.Greeting.Description,
-        });
+        };
+        NotificationList.Add(_greeting);
     }
 
     private static readonly Picture HaloPicture = new Picture("badge-halo").Ring(0.5f, 0.5f, 0.47f, 0.05f, Rgba.White);

@@ -41,12 +41,42 @@ public sealed partial class Notification : Behaviour
 
     public override void Start()
     {
-        // Polish players are greeted by the fixed Polish text; other languages keep the scene's greeting.
-        if (GameLanguage.Current(Engine.Store) == GameLanguage.Polish && NotificationList.Count > 0)
+        if (NotificationList.Count == 0) return;
+        // A channel that has not lived through a night yet is new: welcomed, not greeted "again".
+        if (Engine.Store.GetInt(SaveKeys.Day) <= NewGame.StartDay && _greeting != null && NotificationList.Contains(_greeting))
+        {
+            _greeting.Title = TlanslationGame.T("", OwnLines.WelcomeTitle);
+            _greeting.Des = TlanslationGame.T("", OwnLines.WelcomeDescription);
+        }
+        // Polish players coming back are greeted by the fixed Polish text; other languages keep the scene's greeting.
+        else if (GameLanguage.Current(Engine.Store) == GameLanguage.Polish)
         {
             NotificationList[0].Title = "WITAJ";
             NotificationList[0].Des = "Miło mi Cię znowu widzieć. Pozdrawiam ~ Merrowin";
         }
+    }
+
+    /// <summary>The greeting the layout queued, if it did.</summary>
+    private NotificationData? _greeting;
+
+    /// <summary>Index of the refusal for too little energy.</summary>
+    public const int NoEnergy = 9;
+
+    /// <summary>
+    /// Refuses for too little energy: with none left it says so (message 9); with some left, but less than
+    /// <paramref name="need"/>, it says how much is needed and how much there is.
+    /// </summary>
+    public void RefuseEnergy(float have, int need)
+    {
+        string des = have < 1 ? DesList[NoEnergy] : OwnLines.Format(OwnLines.EnergyShort, need, (long)MathF.Floor(have));
+        AddNotificationNow(RefusalIcon, null, 0, TitleList[NoEnergy], des);
+    }
+
+    /// <summary>Posts message <paramref name="index"/> of the pop-up's lists as a refusal: the refusal icon and sound, the first colour.</summary>
+    public void Refuse(int index)
+    {
+        if (index < 0 || index >= TitleList.Count || index >= DesList.Count) return;
+        AddNotificationNow(RefusalIcon, null, 0, TitleList[index], DesList[index]);
     }
 
     /// <summary>Posts a pop-up; it is shown next, dropping the one on display.</summary>
@@ -89,7 +119,7 @@ public sealed partial class Notification : Behaviour
                 etap_AnimWindowOn = 1;
                 break;
             case 1:
-                TransformX -= 11 * TransformX * DeltaTime;
+                TransformX -= 11 * TransformX * MotionTime;
                 SetPanelX(TransformX);
                 if (TransformX < 0.1f)
                 {
@@ -118,7 +148,7 @@ public sealed partial class Notification : Behaviour
                 etap_AnimWindowOff = 1;
                 break;
             case 1:
-                TransformX += 20 * TransformX * DeltaTime;
+                TransformX += 20 * TransformX * MotionTime;
                 SetPanelX(TransformX);
                 if (TransformX >= Hidden)
                 {

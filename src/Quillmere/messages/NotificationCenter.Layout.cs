@@ -46,7 +46,7 @@ public sealed partial class NotificationCenter
         row.Image.OutlineColor = Rgba.FromBytes(228, 230, 240);
 
         float iconX = -w / 2 + 36;
-        var icon = Ui.Panel(row, "icon", iconX, 0, 52, 52, Rgba.FromBytes(86, 158, 255), 26);
+        var icon = Ui.Panel(row, "icon", iconX, 0, 52, 52, Palette.Blue, 26);
         icon.Image!.HitTarget = false;
         Ui.Picture(icon, "Icon Not", 0, 0, 30, 30, null);
         Ui.Picture(icon, "icon >", 31, 0, 8, 12, PointerPicture);
@@ -72,9 +72,9 @@ public sealed partial class NotificationCenter
 
     private static readonly Picture BellPicture = new Picture("history-bell")
         .Circle(0.5f, 0.5f, 0.5f, Rgba.FromBytes(226, 232, 250))
-        .Circle(0.5f, 0.44f, 0.2f, Rgba.FromBytes(86, 158, 255))
-        .Rect(0.3f, 0.44f, 0.4f, 0.18f, Rgba.FromBytes(86, 158, 255))
-        .Rect(0.24f, 0.6f, 0.52f, 0.07f, Rgba.FromBytes(86, 158, 255), 0.5f)
-        .Circle(0.5f, 0.72f, 0.06f, Rgba.FromBytes(86, 158, 255))
-        .Circle(0.5f, 0.23f, 0.035f, Rgba.FromBytes(86, 158, 255));
+        .Circle(0.5f, 0.44f, 0.2f, Palette.Blue)
+        .Rect(0.3f, 0.44f, 0.4f, 0.18f, Palette.Blue)
+        .Rect(0.24f, 0.6f, 0.52f, 0.07f, Palette.Blue, 0.5f)
+        .Circle(0.5f, 0.72f, 0.06f, Palette.Blue)
+        .Circle(0.5f, 0.23f, 0.035f, Palette.Blue);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quillmere.Platform;
 
@@ -29,19 +28,26 @@ public sealed partial class NotificationCenter : Behaviour
 
     private const float RowStep = 70, CreatorIcon = 48;
 
-    /// <summary>Adds a plain entry; with <paramref name="save"/> it is also kept for the night's save.</summary>
-    public void AddNotification(bool save, int IDIcon, Picture? Icon, int IDColor, int IDTitle, int IDDes)
+    /// <summary>
+    /// Adds a plain entry; with <paramref name="save"/> it is also kept for the night's save. A
+    /// <paramref name="sender"/> (a creator's index, as a new tag's) heads the description with "#" and its name.
+    /// </summary>
+    public void AddNotification(bool save, int IDIcon, Picture? Icon, int IDColor, int IDTitle, int IDDes, int sender = -1)
     {
         if (save)
-            SaveGame.ListSaveNotification.Add(new NotificationSave { IDIcon = IDIcon, IDColor = IDColor, IDTitle = IDTitle, IDDes = IDDes });
+            SaveGame.ListSaveNotification.Add(new NotificationSave
+            {
+                IDIcon = IDIcon, IDColor = IDColor, IDTitle = IDTitle, IDDes = IDDes, Sender = sender + 1,
+            });
         Append(Plain(Notification.IconList, Notification.IconColorList, Notification.TitleList, Notification.DesList, IDIcon, Icon,
-            IDColor, IDTitle, IDDes));
+            IDColor, IDTitle, IDDes, sender));
     }
 
-    private static Entry Plain(List<Picture> icons, List<Rgba> colours, List<string> titles, List<string> des, int IDIcon, Picture? Icon,
-        int IDColor, int IDTitle, int IDDes) => new()
+    private Entry Plain(List<Picture> icons, List<Rgba> colours, List<string> titles, List<string> des, int IDIcon, Picture? Icon,
+        int IDColor, int IDTitle, int IDDes, int sender) => new()
     {
-        Picture = Icon ?? icons[IDIcon], Color = colours[IDColor], Title = titles[IDTitle], Des = des[IDDes],
+        Picture = Icon ?? icons[IDIcon], Color = colours[IDColor], Title = titles[IDTitle],
+        Des = sender >= 0 && sender < YouTubersData.YTData.Count ? "#" + YouTubersData.YTData[sender].Name + "\n" + des[IDDes] : des[IDDes],
     };
 
     /// <summary>
@@ -64,17 +70,11 @@ public sealed partial class NotificationCenter : Behaviour
             Picture = creator.Avatar, Creator = true, Color = colours[IDColor],
             Title = NotStyle.Get("Title").Label!.Text, Des = NotStyle.Get("Des").Label!.Text,
         };
-        // These texts are fixed in the game and do not follow the language.
-        string subs = Subs.ToString(CultureInfo.InvariantCulture);
-        if (Like == 2)
+        // The entry reads as the pop-up did, in the current language.
+        if (Like is 1 or 2)
         {
-            entry.Title = "Polecenie!";
-            entry.Des = "Użytkownik " + creator.Name + "\npolubiła film: +" + subs + " widzów";
-        }
-        else if (Like == 1)
-        {
-            entry.Title = "Zła passa";
-            entry.Des = "Użytkownik " + creator.Name + "\nzhejtował film: -" + subs + " widzów";
+            entry.Title = LikeMeYouTubers.Title(Like == 1);
+            entry.Des = LikeMeYouTubers.Description(Like == 1, creator.Name, Subs);
         }
         return entry;
     }
@@ -110,7 +110,7 @@ public sealed partial class NotificationCenter : Behaviour
             made = Creator(lists.Colours, e.IDColor, e.IdYouTuber, e.LIke, e.Subs);
             if (e.LIke != 1 && e.LIke != 2) { made.Title = lists.TemplateTitle; made.Des = lists.TemplateDes; }
         }
-        else made = Plain(lists.Icons, lists.Colours, lists.Titles, lists.Des, e.IDIcon, null, e.IDColor, e.IDTitle, e.IDDes);
+        else made = Plain(lists.Icons, lists.Colours, lists.Titles, lists.Des, e.IDIcon, null, e.IDColor, e.IDTitle, e.IDDes, e.Sender - 1);
         entry.Picture = made.Picture;
         entry.Creator = made.Creator;
         entry.Color = made.Color;

@@ -69,11 +69,11 @@ public static class NotificationIcons
     public static Picture TagHistory() => new Picture("icon-tag-history")
         .Triangle(0.12f, 0.5f, 0.32f, 0.24f, 0.32f, 0.76f, W)
         .Rect(0.3f, 0.24f, 0.58f, 0.52f, W, 0.12f)
-        .Circle(0.26f, 0.5f, 0.045f, Rgba.FromBytes(61, 173, 109))
-        .Line(0.54f, 0.32f, 0.5f, 0.68f, 0.045f, Rgba.FromBytes(61, 173, 109))
-        .Line(0.7f, 0.32f, 0.66f, 0.68f, 0.045f, Rgba.FromBytes(61, 173, 109))
-        .Line(0.44f, 0.44f, 0.78f, 0.44f, 0.045f, Rgba.FromBytes(61, 173, 109))
-        .Line(0.42f, 0.56f, 0.76f, 0.56f, 0.045f, Rgba.FromBytes(61, 173, 109));
+        .Circle(0.26f, 0.5f, 0.045f, Palette.Green)
+        .Line(0.54f, 0.32f, 0.5f, 0.68f, 0.045f, Palette.Green)
+        .Line(0.7f, 0.32f, 0.66f, 0.68f, 0.045f, Palette.Green)
+        .Line(0.44f, 0.44f, 0.78f, 0.44f, 0.045f, Palette.Green)
+        .Line(0.42f, 0.56f, 0.76f, 0.56f, 0.045f, Palette.Green);
 
     /// <summary>8: a dot with two rings, for live streams.</summary>
     public static Picture Live() => new Picture("icon-live")

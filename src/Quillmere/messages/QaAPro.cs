@@ -12,5 +12,5 @@ public sealed partial class QaAPro : Behaviour
 
     /// <summary>Posts the next-version message: warning icon, first colour, title and description 10.</summary>
     public void AlertNextVersion() =>
-        Notification.AddNotificationNow(5, null, 0, Notification.TitleList[NextVersion], Notification.DesList[NextVersion]);
+        Notification.Refuse(NextVersion);
 }

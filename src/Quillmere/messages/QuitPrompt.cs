@@ -29,6 +29,20 @@ public sealed class QuitPrompt : Behaviour, IBackLayers
         return false;
     }
 
+    /// <summary>
+    /// Whether the window's close button may end the game now: a failing save asks its own question first; then,
+    /// while the day holds progress the night has not saved, the back key's quit question is asked, as Escape asks it.
+    /// </summary>
+    public static bool MayClose(Engine engine)
+    {
+        if (!MayQuit(engine)) return false;
+        BackKey? key = null;
+        foreach (var o in engine.SceneObjects) if (o is BackKey k) { key = k; break; }
+        if (key?.UnsavedProgress?.Invoke() != true || key.AlertWindows == null) return true;
+        key.AskToQuit();
+        return false;
+    }
+
     public void Open()
     {
         var root = Engine.Root;
@@ -67,8 +81,8 @@ public sealed class QuitPrompt : Behaviour, IBackLayers
         var panel = Ui.Panel(overlay, "Panel", 0, 0, Width, Height, WindowLayout.PanelColor, 22);
         Ui.Text(panel, "Title", Text(TitleLine), 0, Height / 2 - 34, Width - 40, 30, 19, WindowLayout.TitleColor, bold: true);
         Ui.Text(panel, "Message", "", 0, 6, Width - 40, 120, 13, Rgba.FromBytes(90, 86, 110));
-        Ui.Button(panel, "Stay", Text(StayLine), 66, -Height / 2 + 40, 128, 42, Stay, Rgba.FromBytes(61, 173, 109), radius: 21, fontSize: 14);
-        Ui.Button(panel, "Quit", Text(QuitLine), -66, -Height / 2 + 40, 128, 42, Quit, Rgba.FromBytes(236, 236, 244), Rgba.FromBytes(34, 30, 52), radius: 21, fontSize: 14);
+        Ui.Button(panel, "Stay", Text(StayLine), 66, -Height / 2 + 40, 128, 42, Stay, Palette.Green, radius: 21, fontSize: 14);
+        Ui.Button(panel, "Quit", Text(QuitLine), -66, -Height / 2 + 40, 128, 42, Quit, Rgba.FromBytes(236, 236, 244), Palette.Ink, radius: 21, fontSize: 14);
         return overlay;
     }
 

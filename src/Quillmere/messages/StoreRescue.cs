@@ -45,13 +45,13 @@ public sealed class StoreRescue : Behaviour
         var back = Ui.Fill(root, "Background");
         back.Graphic = new Image { Color = Rgba.FromBytes(58, 44, 110) };
         var panel = Ui.Panel(root, "Panel", 0, 0, Width, Height, WindowLayout.PanelColor, 22);
-        var badge = Ui.Panel(panel, "Badge", 0, Height / 2 - 52, 56, 56, Rgba.FromBytes(214, 44, 93), 28);
+        var badge = Ui.Panel(panel, "Badge", 0, Height / 2 - 52, 56, 56, Palette.Red, 28);
         badge.Image!.HitTarget = false;
         Ui.Picture(badge, "Icon", 0, 0, 40, 40, NotificationIcons.Warning());
         _title = Ui.Text(panel, "Title", "", 0, Height / 2 - 110, Width - 40, 30, 20, WindowLayout.TitleColor, bold: true).Label;
         _message = Ui.Text(panel, "Message", "", 0, 48, Width - 44, 100, 13, Rgba.FromBytes(60, 56, 80)).Label;
         _backup = Ui.Text(panel, "Backup", "", 0, -26, Width - 44, 80, 12, Rgba.FromBytes(96, 92, 118)).Label;
-        _restore = Ui.Button(panel, "Restore", " ", 0, -Height / 2 + 96, 230, 44, Choose(true), Rgba.FromBytes(61, 173, 109), radius: 22, fontSize: 15)
+        _restore = Ui.Button(panel, "Restore", " ", 0, -Height / 2 + 96, 230, 44, Choose(true), Palette.Green, radius: 22, fontSize: 15)
             .Get("Text").Label;
         _quit = Ui.Button(panel, "Quit", " ", 0, -Height / 2 + 42, 230, 40, Choose(false), Rgba.FromBytes(236, 236, 244), WindowLayout.TitleColor, radius: 20, fontSize: 14)
             .Get("Text").Label;

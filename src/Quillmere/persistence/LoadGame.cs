@@ -117,6 +117,7 @@ public sealed partial class LoadGame : SavedScreensOwner
             IDIcon = InRange(store.GetInt(K.Notification(n, "_IDIcon")), popup.IconList.Count),
             IDTitle = InRange(store.GetInt(K.Notification(n, "_IDTitle")), popup.TitleList.Count),
             IDDes = InRange(store.GetInt(K.Notification(n, "_IDDes")), popup.DesList.Count),
+            Sender = Math.Clamp(store.GetInt(K.Notification(n, K.NotificationSender)), 0, creators),
         });
     }
 
@@ -250,7 +251,7 @@ public sealed partial class LoadGame : SavedScreensOwner
     }
 
     /// <summary>The channel's history, read back whole; a save from before it existed has none.</summary>
-    public void LoadStatistics() => Screens.ChannelStatistics?.Load(Store);
+    public void LoadStatistics() => ChannelStatistics?.Load(Store);
 
     private void ReadFlags(List<bool> flags, int option, int from)
     {

@@ -60,6 +60,7 @@ public sealed partial class SaveGame
             store.SetInt(K.Notification(n, "_IdYouTuber"), e.IdYouTuber);
             store.SetInt(K.Notification(n, "_Subs"), e.Subs);
             store.SetInt(K.Notification(n, "_LIke"), e.LIke);
+            if (e.Sender > 0) store.SetInt(K.Notification(n, K.NotificationSender), e.Sender);
             store.SetInt(K.NotificationCount, n + 1);
         }
         ListSaveNotification.Clear();
@@ -117,10 +118,9 @@ public sealed partial class SaveGame
         }
     }
 
-    /// <summary>The show's once-a-day flag is left as it is: only the daily vlog and the Q&amp;A free up at night.</summary>
-    public void SaveRecordShow() => SaveCounter(K.ShowRecorded, RecordShow);
+    public void SaveRecordShow() => SaveCounter(K.ShowRecorded, RecordShow, freeAgain: true);
 
-    public void SaveTalkShow() => SaveCounter(K.TalkShowRecorded, TalkShow);
+    public void SaveTalkShow() => SaveCounter(K.TalkShowRecorded, TalkShow, freeAgain: true);
 
     /// <summary>Every video type regains some interest overnight, drawn type by type, and none goes over 100.</summary>
     public void SaveInterestMovie()
@@ -146,10 +146,20 @@ public sealed partial class SaveGame
         store.SetFloat(K.NowExperience, DownBox.NowExperience);
         DownBox.NowEnergy = DownBox.MaxEnergy;
         DownBox.NowRealyEnergy = DownBox.MaxEnergy;
+        FreeEveryDailyKind();
+    }
+
+    /// <summary>
+    /// Every kind the chooser refuses as done today is free on the new day, also those without a saved count
+    /// (the own tag): a flag left set would refuse its kind until the game is restarted.
+    /// </summary>
+    private void FreeEveryDailyKind()
+    {
+        foreach (var screen in RecordMovieWindow.Screens) if (screen != null) screen.RecordedThisDay = false;
     }
 
     /// <summary>The channel's history: the day just booked and the productions paid since the last night.</summary>
-    public void SaveStatistics() => Screens.ChannelStatistics?.Save(Engine.Store);
+    public void SaveStatistics() => ChannelStatistics?.Save(Engine.Store);
 
     /// <summary>One night's recovery of an interest: raised by a draw, and a result of 100 or more is exactly 100.</summary>
     private float Regain(float value, WholeRange range)

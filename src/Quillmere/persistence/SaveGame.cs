@@ -55,6 +55,7 @@ public sealed partial class SaveGame : SavedScreensOwner
     public void SaveAll()
     {
         foreach (var (_, run) in Steps) run();
+        TakeMorning();
         // Committed at this frame's end even while an earlier save is failing, then backed up.
         Engine.Saving.NightWritten();
     }
@@ -64,6 +65,8 @@ public sealed partial class SaveGame : SavedScreensOwner
 public sealed class NotificationSave
 {
     public int IDIcon, IDColor, IDTitle, IDDes, IdYouTuber, Subs, LIke;
+    /// <summary>A plain entry's sender, the creator's index + 1 (a new tag's); 0 for none, as in saves from before it was kept.</summary>
+    public int Sender;
 }
 
 /// <summary>A video published today, waiting to be saved.</summary>

@@ -33,7 +33,11 @@ public static class SaveKeys
     {
         GameSound.EffectsVolumeKey, GameSound.MusicVolumeKey, GameSound.MuteKey,
         WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen,
+        TextSize, ColourSafe, ReducedMotion,
     };
+
+    /// <summary>The accessibility settings: the text size in percent (100, 125 or 150; anything else reads 100), and 1 for the colour-safe marks and for reduced motion.</summary>
+    public const string TextSize = "Access_TextSize", ColourSafe = "Access_ColourSafe", ReducedMotion = "Access_ReducedMotion";
 
     /// <summary>The desktop window's last place and size in pixels and whether it was in full screen (1).</summary>
     public const string WindowX = "Window_X", WindowY = "Window_Y", WindowWidth = "Window_Width", WindowHeight = "Window_Height",
@@ -49,6 +53,8 @@ public static class SaveKeys
 
     /// <summary>A field of stored history entry <paramref name="n"/>: "_IDIcon", "_LIke"...</summary>
     public static string Notification(int n, string field) => "Notification_" + Of(n) + field;
+    /// <summary>Our own field of a history entry: the sender of a new tag, the creator's index + 1; absent in older saves.</summary>
+    public const string NotificationSender = "_Sender";
 
     public static string InterestMovie(int i) => "Interest_Movie_" + Of(i);
     public static string InterestLive(int i) => "Interest_Live_" + Of(i);

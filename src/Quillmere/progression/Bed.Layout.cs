@@ -9,8 +9,8 @@ public sealed partial class Bed
     private const float AccountTop = 128, AccountHeight = 18 * AccountFontSize * 1.25f;
 
     private static readonly Rgba Ink = Rgba.FromBytes(50, 50, 50);
-    private static readonly Rgba LevelBlue = Rgba.FromBytes(86, 158, 255);
-    private static readonly Rgba EnergyGreen = Rgba.FromBytes(61, 173, 109);
+    private static readonly Rgba LevelBlue = Palette.Blue;
+    private static readonly Rgba EnergyGreen = Palette.Green;
 
     /// <summary>
     /// The night over the whole canvas: the background that takes every tap (waking up once the day is saved),

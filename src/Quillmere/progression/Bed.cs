@@ -81,7 +81,7 @@ public sealed partial class Bed : Behaviour, IBackLayers
 
     public override void Update()
     {
-        float dt = DeltaTime;
+        float dt = MotionTime;
         if (animWindowOn && !animWindowOff) AnimWindowOn(dt);
         if (animWindowOn && animWindowOff) AnimWindowOff(dt);
         FollowSky();

@@ -1,17 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
 public sealed partial class Personalisation
 {
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
-    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
     private static readonly Rgba Card = Rgba.FromBytes(246, 245, 251);
-    private static readonly Rgba Blue = Rgba.FromBytes(86, 158, 255);
-    private static readonly Rgba Orange = Rgba.FromBytes(215, 154, 44);
-    private static readonly Rgba Red = Rgba.FromBytes(214, 44, 93);
 
     /// <summary>
     /// The menu's own texts, filled by the translation pass: [0..2] option names, [3] "unlocked" prefix, [4] "of",

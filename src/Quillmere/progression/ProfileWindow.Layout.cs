@@ -11,7 +11,7 @@ public sealed partial class ProfileWindow
 
     private static readonly Rgba TabColor = Rgba.FromBytes(236, 236, 244);
     private static readonly Rgba TabInk = Rgba.FromBytes(90, 84, 110);
-    private static readonly Rgba Highlight = Rgba.FromBytes(86, 158, 255);
+    private static readonly Rgba Highlight = Palette.Blue;
 
     /// <summary>Widths of the four tabs: the notification tab's label is the longest in both languages.</summary>
     private static readonly float[] TabWidths = { 62, 70, 102, 78 };

@@ -76,7 +76,7 @@ public sealed partial class ProfileWindow : WindowScreen
 
     private void MenuStep()
     {
-        float dt = DeltaTime;
+        float dt = MotionTime;
         switch (etap_AnimMenuOpen)
         {
             case 0:

@@ -120,7 +120,7 @@ public static class UpgradeArt
 
     /// <summary>The upgrade point: a green disc with a star.</summary>
     public static readonly Picture PointBadge = new Picture("upgrade-point")
-        .Circle(0.5f, 0.5f, 0.5f, Rgba.FromBytes(61, 173, 109))
+        .Circle(0.5f, 0.5f, 0.5f, Palette.Green)
         .Triangle(0.5f, 0.18f, 0.78f, 0.64f, 0.22f, 0.64f, Rgba.White).Triangle(0.5f, 0.82f, 0.22f, 0.36f, 0.78f, 0.36f, Rgba.White);
 
     /// <summary>A check mark, for the bought marker.</summary>

@@ -26,6 +26,8 @@ public sealed partial class UpgradeGame
 
     protected override bool PrerequisiteMet(GameUpgradeData s) => s.Last < 0 || IsBought(s.Last);
 
+    protected override string MissingRequirement() => TitleOf(Entries[Id_Selected].Last);
+
     protected override void ShowRequirements(int id) => ShowRequirement(RequirementsText, id == 0 ? -1 : Entries[id].Last);
 
     protected override void Grey(GameUpgradeData entry)

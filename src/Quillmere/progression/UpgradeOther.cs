@@ -48,6 +48,13 @@ public sealed partial class UpgradeOther
         return IsBought(last[0]) || IsBought(last[1]);
     }
 
+    /// <summary>Any one of the first two prerequisites suffices, so both are named.</summary>
+    protected override string MissingRequirement()
+    {
+        var names = Entries[Id_Selected].Last.Take(2).Where(k => k >= 0 && k < Entries.Count).Select(TitleOf);
+        return string.Join(" " + UpgradeWindow.OrWord + " ", names);
+    }
+
     protected override void ShowRequirements(int id)
     {
         foreach (var t in RequirementsText) t.Text = "";

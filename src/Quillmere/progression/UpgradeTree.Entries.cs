@@ -38,6 +38,7 @@ public abstract partial class UpgradeTree<T> : UpgradeTree where T : UpgradeData
         if (ID < 0 || ID >= Entries.Count) return;
         if (UpgradeWindow != null) UpgradeWindow.InMenuSelect = TreeNumber;
         Id_Selected = ID;
+        HasSelection = true;
         PositionButton = Entries[ID].Position?.LocalPosition ?? Vector3.Zero;
         if (SelectorObject is { Alpha: 0, Owner: { } selector })
             selector.LocalPosition = new Vector3(PositionButton.X, PositionButton.Y, selector.LocalPosition.Z);
@@ -82,7 +83,7 @@ public abstract partial class UpgradeTree<T> : UpgradeTree where T : UpgradeData
     {
         if (Id_Selected < 0 || Id_Selected >= Entries.Count) return;
         var s = Entries[Id_Selected];
-        ShowBuyControl(s.Buy, Points >= s.Price, PrerequisiteMet(s));
+        ShowBuyControl(s.Buy, Points >= s.Price, PrerequisiteMet(s), s.Price - Points);
     }
 
     /// <summary>Marks an upgrade bought for a number of points.</summary>

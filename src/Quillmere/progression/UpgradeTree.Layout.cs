@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
@@ -11,8 +12,6 @@ public abstract partial class UpgradeTree<T>
     public const float FirstColumnX = -120, ColumnStep = 80, TopMargin = 38, RowStep = 90, Disc = 46, CaptionWidth = 76;
     private const float SheetWidth = 296, SheetLeft = -148, RequirementTop = 45, RequirementRow = 16;
 
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
-    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
     private static readonly Rgba CaptionInk = Rgba.FromBytes(60, 56, 78);
     private static readonly Rgba LineColor = Rgba.FromBytes(212, 210, 226);
 

@@ -51,7 +51,7 @@ public abstract partial class UpgradeTree : Behaviour
         if (SelectorObject is not { } s || s.Alpha == 0 || s.Owner is not { } e) return;
         if (UpgradeWindow == null || !UpgradeWindow.animWindowOn) return;
         var p = e.LocalPosition;
-        float k = SelectorSpeed * DeltaTime;
+        float k = SelectorSpeed * MotionTime;
         e.LocalPosition = new Vector3(p.X - (p.X - PositionButton.X) * k, p.Y - (p.Y - PositionButton.Y) * k, p.Z);
     }
 
@@ -69,13 +69,31 @@ public abstract partial class UpgradeTree : Behaviour
     /// only the tree that holds the selection sets it: a tree refreshed in the background must not offer its own
     /// upgrade under the details of another tree's.
     /// </summary>
-    protected void ShowBuyControl(bool bought, bool affordable, bool prerequisiteMet)
+    protected void ShowBuyControl(bool bought, bool affordable, bool prerequisiteMet, int pointsShort)
     {
         if (UpgradeWindow != null && UpgradeWindow.InMenuSelect != TreeNumber) return;
         bool buy = !bought && affordable && prerequisiteMet;
         SetActive(0, buy);
         SetActive(1, !bought && !buy);
         SetActive(2, bought);
+        // The marker names what is missing: the upgrade to buy first, else the points still needed.
+        if (bought || buy) return;
+        UpgradeWindow?.ShowLack(!prerequisiteMet
+            ? LanguageLookup.Text(UpgradeWindow.BuyFirstLine).Replace("#1", MissingRequirement())
+            : LanguageLookup.Text(UpgradeWindow.PointsShortLine).Replace("#1", pointsShort.ToString()));
+    }
+
+    /// <summary>The name of what must be bought before the selected upgrade.</summary>
+    protected abstract string MissingRequirement();
+
+    /// <summary>Whether this tree's selection is one the player made (or the first the window opens on).</summary>
+    public bool HasSelection;
+
+    /// <summary>Hides this tree's selector and details sheet: the page on screen holds no selection.</summary>
+    public void Conceal()
+    {
+        if (SelectorObject != null) SelectorObject.Color = SelectorHidden;
+        if (Details != null) Details.Active = false;
     }
 
     private void SetActive(int i, bool on)
@@ -86,6 +104,7 @@ public abstract partial class UpgradeTree : Behaviour
     /// <summary>Shows this tree's selector and details sheet and hides those of the other trees.</summary>
     protected void TakeSelection()
     {
+        UpgradeWindow?.SelectionTaken();
         if (SelectorObject != null) SelectorObject.Color = SelectorShown;
         if (Details != null) Details.Active = true;
         if (UpgradeWindow == null) return;

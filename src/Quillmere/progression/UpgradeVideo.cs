@@ -38,6 +38,8 @@ public sealed partial class UpgradeVideo
 
     protected override bool PrerequisiteMet(VideoUpgradeData s) => s.Last < 0 || IsBought(s.Last);
 
+    protected override string MissingRequirement() => TitleOf(Entries[Id_Selected].Last);
+
     protected override void ShowRequirements(int id) => ShowRequirement(RequirementsText, id == 0 ? -1 : Entries[id].Last);
 
     protected override void Grey(VideoUpgradeData entry)

@@ -1,15 +1,11 @@
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
 public sealed partial class UpgradeWindow
 {
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
-    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
     private static readonly Rgba TabColor = Rgba.FromBytes(238, 236, 244);
-    private static readonly Rgba Blue = Rgba.FromBytes(86, 158, 255);
-    private static readonly Rgba Green = Rgba.FromBytes(61, 173, 109);
-    private static readonly Rgba Red = Rgba.FromBytes(214, 44, 93);
     private static readonly Rgba DetailsColor = Rgba.FromBytes(246, 245, 250);
     private static readonly Rgba MarkerColor = Rgba.FromBytes(234, 233, 240);
 
@@ -61,6 +57,7 @@ public sealed partial class UpgradeWindow
 
         var details = Ui.Panel(mask, "Details", 0, DetailsY, SwipePager.PageWidth, DetailsHeight, DetailsColor, 16);
         var controls = BuyControls(details, texts);
+        BuildCard(details, controls, texts);
 
         var trees = new UpgradeTree[] { video, live, game };
         var views = new Element[3];
@@ -99,10 +96,18 @@ public sealed partial class UpgradeWindow
     private static Element Marker(Element parent, string name, string caption, float y, float w, float h, Picture icon, Rgba ink)
     {
         var marker = Ui.Decor(parent, name, 0, y, w, h, MarkerColor, 18);
-        var text = Ui.Text(marker, "Text", caption, 12, 0, w - 60, h, 15, ink, bold: true, wrap: false);
-        float left = 12 - text.Label!.PreferredWidth / 2 - 16;
-        Ui.Picture(marker, "Icon", Math.Max(-w / 2 + 18, left), 0, 22, 22, icon);
+        var text = Ui.Text(marker, "Text", caption, 12, 0, w - 48, h, 15, ink, bold: true, wrap: false);
+        Ui.Picture(marker, "Icon", 0, 0, 22, 22, icon);
+        PlaceMarkerIcon(marker, text.Label!);
         marker.Active = false;
         return marker;
+    }
+
+    // The icon sits just left of the centred words, never past the marker's left end.
+    private static void PlaceMarkerIcon(Element marker, Label text)
+    {
+        if (marker.Find("Icon") is not { } icon) return;
+        float left = 12 - text.PreferredWidth / 2 - 16;
+        icon.LocalX = Math.Max(-marker.Size.X / 2 + 18, left);
     }
 }

@@ -71,7 +71,11 @@ public sealed partial class UpgradeWindow : PagedWindowScreen
         if (Built) PagedFrame();
     }
 
-    protected override void OpenFrame() => ShowBalance();
+    protected override void OpenFrame()
+    {
+        ShowBalance();
+        FollowPage();
+    }
 
     protected override void AfterPagerStep(PointerRecord pointer) => WheelAtRest(pointer);
 
@@ -94,6 +98,8 @@ public sealed partial class UpgradeWindow : PagedWindowScreen
         UpgradeVideo?.Refresh();
         UpgradeOther?.Refresh();
         UpgradeGame?.Refresh();
+        _cardPage = -1;
+        FollowPage();
     }
 
     /// <summary>Jump to a page; the strip glides there.</summary>

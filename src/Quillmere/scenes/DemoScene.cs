@@ -40,10 +40,10 @@ public sealed class DemoScreen : Behaviour
         Ui.Text(_card, "Name", "Merrowin", 25, 40, 170, 28, 20, Rgba.FromBytes(30, 30, 50), TextAlign.Left, bold: true);
         Ui.Text(_card, "Info", "Nagrywa filmy, gra i transmituje na żywo. Łódź, Kraków, Gdańsk.", 25, 5, 170, 44, 12,
             Rgba.FromBytes(90, 90, 110), TextAlign.Left);
-        _counter = Ui.Text(_card, "Counter", "Kliknięcia: 0", 0, -48, 260, 22, 14, Rgba.FromBytes(86, 158, 255));
+        _counter = Ui.Text(_card, "Counter", "Kliknięcia: 0", 0, -48, 260, 22, 14, Palette.Blue);
 
-        Ui.Button(root, "Press", "Naciśnij mnie", -75, 10, 140, 44, OnPress, Rgba.FromBytes(61, 173, 109));
-        Ui.Button(root, "Slide", "Przesuń kartę", 75, 10, 140, 44, OnSlide, Rgba.FromBytes(215, 154, 44));
+        Ui.Button(root, "Press", "Naciśnij mnie", -75, 10, 140, 44, OnPress, Palette.Green);
+        Ui.Button(root, "Slide", "Przesuń kartę", 75, 10, 140, 44, OnSlide, Palette.Orange);
 
         var listBg = Ui.Panel(root, "ListPanel", 0, -180, 300, 300, Rgba.FromBytes(255, 255, 255, 235), 14);
         listBg.Graphic!.HitTarget = false;
@@ -55,7 +55,7 @@ public sealed class DemoScreen : Behaviour
         {
             var row = Ui.Panel(_list, "Row" + i, 0, -10 - 28 - i * 56, 270, 50, i % 2 == 0 ? Rgba.FromBytes(240, 244, 255) : Rgba.FromBytes(250, 246, 238), 10);
             row.Graphic!.HitTarget = false;
-            Ui.Panel(row, "Dot", -118, 0, 18, 18, i % 3 == 0 ? Rgba.FromBytes(214, 44, 93) : Rgba.FromBytes(61, 173, 109), 9).Graphic!.HitTarget = false;
+            Ui.Panel(row, "Dot", -118, 0, 18, 18, i % 3 == 0 ? Palette.Red : Palette.Green, 9).Graphic!.HitTarget = false;
             Ui.Text(row, "Text", $"{i + 1}. {names[i % names.Length]}", 10, 0, 220, 40, 14, Rgba.FromBytes(40, 40, 60), TextAlign.Left);
         }
     }
@@ -88,7 +88,7 @@ public sealed class DemoScreen : Behaviour
     private static Picture Avatar() => new Picture("demo-avatar")
         .Circle(0.5f, 0.5f, 0.5f, Rgba.FromBytes(255, 205, 120))
         .Circle(0.5f, 0.42f, 0.2f, Rgba.FromBytes(120, 70, 40))
-        .Rect(0.22f, 0.68f, 0.56f, 0.3f, Rgba.FromBytes(86, 158, 255), 0.15f)
+        .Rect(0.22f, 0.68f, 0.56f, 0.3f, Palette.Blue, 0.15f)
         .Circle(0.42f, 0.4f, 0.03f, Rgba.White)
         .Circle(0.58f, 0.4f, 0.03f, Rgba.White);
 }

@@ -13,5 +13,6 @@ public static partial class GameScene
     {
         o.BackKey.AlertWindows = o.AlertWindows;
         o.BackKey.QuitMessageLine = KeyLines.QuitMessageGame;
+        o.BackKey.UnsavedProgress = () => o.SaveGame.DayHoldsProgress;
     }
 }

@@ -57,6 +57,7 @@ public static partial class GameScene
 
         var stats = o.ChannelStatistics;
         stats.DownBox = o.DownBox;
+        stats.Bed = o.Bed;
         stats.CategoryList = o.MyMovies.CategoryList;
     }
 }

@@ -8,6 +8,8 @@ public sealed partial class MenuObjects
     public RegisterWindows RegisterWindows = null!;
     public Intro Intro = null!;
     public QualityWindows QualityWindows = null!;
+    /// <summary>The text size, colour-blind-safe marks and reduced motion, in the settings window.</summary>
+    public AccessControls AccessControls = null!;
     public AuthorWindow AuthorWindow = null!;
     public OpenWeb OpenWeb = null!;
     public VornakGlobal VornakGlobal = null!;

@@ -40,6 +40,7 @@ public static partial class MenuScene
         o.LanguagesWindow = e.Create<LanguagesWindow>("LanguagesWindow");
         o.QualityWindows = e.Create<QualityWindows>("QualityWindows");
         o.SoundControls = e.Create<SoundControls>("SoundControls");
+        o.AccessControls = e.Create<AccessControls>("AccessControls");
         o.AuthorWindow = e.Create<AuthorWindow>("AuthorWindow");
         o.OpenWeb = e.Create<OpenWeb>("OpenWeb");
         o.AlertWindows = e.Create<AlertWindows>("AlertWindows");
@@ -60,6 +61,7 @@ public static partial class MenuScene
         o.LanguagesWindow.BuildLayout(root);
         o.QualityWindows.BuildLayout(root);
         o.SoundControls.BuildLayout(o.QualityWindows.SoundArea);
+        o.AccessControls.BuildLayout(o.QualityWindows.AccessArea);
         o.AuthorWindow.BuildLayout(root, o.Links.Author);
         o.AlertWindows.BuildLayout(root);
         o.VornakGlobal.BuildLayout(root, o.Links.Announcement);

@@ -15,9 +15,16 @@ public static class Scenes
 
     public static void RegisterAll(Engine engine)
     {
-        engine.RegisterScene(SplashScene.Index, SplashScene.Build);
-        engine.RegisterScene(MenuScene.Index, MenuScene.Build);
-        engine.RegisterScene(GameScene.Index, GameScene.Build);
+        engine.RegisterScene(SplashScene.Index, WithSettings(engine, SplashScene.Build));
+        engine.RegisterScene(MenuScene.Index, WithSettings(engine, MenuScene.Build));
+        engine.RegisterScene(GameScene.Index, WithSettings(engine, GameScene.Build));
         engine.RegisterScene(Demo, DemoScene.Build);
     }
+
+    // Every scene is built for the stored text size, colours and motion.
+    private static Action<Scene> WithSettings(Engine engine, Action<Scene> build) => scene =>
+    {
+        AccessOptions.Apply(engine);
+        build(scene);
+    };
 }

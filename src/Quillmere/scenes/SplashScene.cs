@@ -10,6 +10,7 @@ public static class SplashScene
     public static void Build(Scene scene)
     {
         GameSound.Create(Engine.Current!, MusicLoops.Menu); // the menu's loop starts with the game and carries on into the menu
+        LanguageSetup.CreateTable(Engine.Current!); // the countdown speaks the player's language
         var ads = Engine.Current!.Create<ADS>("ADS");
         ads.BuildLayout(scene.Root);
         ads.start = true;

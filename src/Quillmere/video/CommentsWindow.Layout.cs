@@ -11,7 +11,7 @@ public sealed partial class CommentsWindow
     private static readonly Rgba Separator = Rgba.FromBytes(228, 230, 240);
     private static readonly Rgba[] AvatarColors =
     {
-        Rgba.FromBytes(86, 158, 255), Rgba.FromBytes(61, 173, 109), Rgba.FromBytes(215, 154, 44),
+        Palette.Blue, Palette.Green, Palette.Orange,
         Rgba.FromBytes(142, 91, 214), Rgba.FromBytes(31, 158, 154), Rgba.FromBytes(242, 120, 159),
     };
 

@@ -29,6 +29,8 @@ public sealed partial class CreatorStudioVideo
         var v = Video;
         var rnd = Engine.Random;
         float s = DownBox.Subs;
+        // Views are drawn on the channel's reach, which is the subscriber count up to the knee.
+        float reach = RecordWindow.Tuning.Reach(s);
         int level = DownBox.Level;
         float i = v.Interest / 100f;
         float cpm = RecordWindow.CPM;
@@ -36,7 +38,7 @@ public sealed partial class CreatorStudioVideo
         int c = rnd.Range(5, 14);
         float r1 = rnd.Range(0.4f, 0.8f);
         float r2 = rnd.Range(0.2f, 0.55f);
-        v.Subs = MathF.Truncate((i + r2) * (s * r1 + c));
+        v.Subs = MathF.Truncate((i + r2) * (reach * r1 + c));
 
         int h = rnd.Range(2, 4);
         float r3 = rnd.Range(0.01f, 0.05f);
@@ -155,5 +157,5 @@ public sealed partial class CreatorStudioVideo
         return w;
     }
 
-    private static string Seconds(int s) => s.ToString(CultureInfo.InvariantCulture) + " sec";
+    private static string Seconds(int s) => s.ToString(CultureInfo.InvariantCulture) + " " + TlanslationGame.T("sec", OwnLines.Seconds);
 }

@@ -30,7 +30,7 @@ public sealed partial class CreatorStudioVideo
         GUIT.Clear();
         for (int i = 0; i < 14; i++) GUIT.Add(null!);
 
-        var thumb = Ui.Panel(c, "Thumbnail", 0, 160, 308, 132, Rgba.FromBytes(86, 158, 255), 14);
+        var thumb = Ui.Panel(c, "Thumbnail", 0, 160, 308, 132, Palette.Blue, 14);
         thumb.Image!.HitTarget = false;
         GUIG.Add(thumb.Image);
         Ui.Picture(thumb, "Sheen", 0, 0, 308, 132, VideoArt.Sheen);

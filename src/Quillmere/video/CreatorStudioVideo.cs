@@ -8,7 +8,7 @@ namespace Quillmere;
 /// itself once the record window has closed, rolls every outcome at once, and then plays the video's life on a
 /// clock through recording, editing and publication, paying the player when the clock runs out.
 /// </summary>
-public sealed partial class CreatorStudioVideo : WindowScreen
+public sealed partial class CreatorStudioVideo : StudioScreen
 {
     public const float PhaseTrack = 290f, TimelineTrack = 315f;
 
@@ -20,7 +20,6 @@ public sealed partial class CreatorStudioVideo : WindowScreen
     public Name Name = null!;
     public DownBox DownBox = null!;
     public MyMovies MyMovies = null!;
-    public RecordWindow RecordWindow = null!;
     public LikeMeYouTubers LikeMeYouTubers = null!;
     /// <summary>Learns every paid production, for the channel's history.</summary>
     public ChannelStatistics? ChannelStatistics;
@@ -28,32 +27,9 @@ public sealed partial class CreatorStudioVideo : WindowScreen
     /// <summary>Texts by role: see the layout for the index table.</summary>
     public List<Label> GUIT = new();
 
-    /// <summary>The current production; an empty record while idle.</summary>
-    public VideoData Video = new();
-
-    public CreatorStudioVideo()
-    {
-        // Only the control shown once the results are paid closes the screen.
-        Window.Escape = EscapeRule.Never;
-    }
-
-    public override void Update()
-    {
-        // Opens by itself once the record window has finished closing.
-        if (Video.Run && !RecordWindow.animWindowOff && !RecordWindow.animWindowOn) animWindowOn = true;
-        base.Update();
-    }
-
     protected override void OwnFrame()
     {
         if (animWindowOn) Movie();
-    }
-
-    /// <summary>Drops the record (unpaid if the clock had not run out) and closes the screen.</summary>
-    public override void CloseButton()
-    {
-        Video = new VideoData();
-        animWindowOff = true;
     }
 
     /// <summary>The date and time stamp of now.</summary>
@@ -68,8 +44,7 @@ public sealed partial class CreatorStudioVideo : WindowScreen
             Generate();
             return;
         }
-        // The clock stands still until this screen is fully open and the record window is closed.
-        if (RecordWindow.animWindowOff || RecordWindow.animWindowOn || etap_AnimWindowOn != 2) return;
+        if (!ClockRuns) return;
 
         float dt = DeltaTime;
         float total = v.TimeRecord + v.TimeEdit + v.TimePublic;

@@ -25,22 +25,36 @@ public sealed class LikeMeYouTubers : Behaviour
     {
         var random = Engine.Random;
         int creator = random.Range(1, YouTubersData.YTData.Count);
-        float a = DownBox.Subs;
+        float subscribers = DownBox.Subs;
+        // The amount is drawn on the channel's reach, which is the subscriber count up to the knee.
+        float a = VideoTuning.Of(Engine.Content).Reach(subscribers);
         if (random.Range(0, 3) != 0) return;
         bool hate = HateDraws.Contains(random.Range(0, 101));
         float raw = hate ? random.Range(a * 0.05f, a * 0.075f) : random.Range(a * 0.04f, a * 0.07f);
-        int n = Scale(a, raw);
+        int n = Scale(subscribers, raw);
+        // A reaction that moves no subscriber is no news: no "+0" pop-up, no entry.
+        if (n == 0) return;
 
         DownBox.Subs = MathF.Max(hate ? DownBox.Subs - n : DownBox.Subs + n, 0);
 
         var who = YouTubersData.YTData[creator];
-        string amount = n.ToString(CultureInfo.InvariantCulture);
         int color = hate ? 0 : 1;
-        string title = hate ? TlanslationGame.T("Zła passa!", 625) : TlanslationGame.T("Polecenie!", 626);
-        string verb = hate ? TlanslationGame.T("zhejtował film. -", 629) : TlanslationGame.T("polubił film. +", 628);
-        string des = TlanslationGame.T("Użytkownik", 627) + " " + who.Name + "\n" + verb + amount + " " + TlanslationGame.T("widzów", 630);
-        Notification.AddNotificationNow(0, who.Avatar, color, title, des);
+        Notification.AddNotificationNow(0, who.Avatar, color, Title(hate), Description(hate, who.Name, n));
         NotificationCenter.AddNotificationYouTuberLike(true, color, creator, hate ? 1 : 2, n);
+    }
+
+    /// <summary>A reaction's title in the current language.</summary>
+    public static string Title(bool hate) => hate ? TlanslationGame.T("Zła passa!", 625) : TlanslationGame.T("Polecenie!", 626);
+
+    /// <summary>
+    /// "User" + name, then the verb with its sign and the number of subscribers gained or lost, the noun in the form
+    /// the number takes; the pop-up and the history entry read the same.
+    /// </summary>
+    public static string Description(bool hate, string name, int n)
+    {
+        string verb = hate ? TlanslationGame.T("zhejtował film. -", 629) : TlanslationGame.T("polubił film. +", 628);
+        return TlanslationGame.T("Użytkownik", 627) + " " + name + "\n" + verb + n.ToString(CultureInfo.InvariantCulture) + " "
+            + OwnLines.Noun(OwnLines.Subscriber, n);
     }
 
     /// <summary>

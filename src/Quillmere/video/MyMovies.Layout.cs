@@ -52,7 +52,7 @@ public sealed partial class MyMovies
         row.Button = new Button { OnClick = () => CommentsWindow?.OpenKomments() };
 
         float left = -w / 2;
-        var icon = Ui.Panel(row, "Icon", left + 50, 8, 84, 52, Rgba.FromBytes(86, 158, 255), 9);
+        var icon = Ui.Panel(row, "Icon", left + 50, 8, 84, 52, Palette.Blue, 9);
         icon.Image!.HitTarget = false;
         Ui.Picture(icon, "Sheen", 0, 0, 84, 52, VideoArt.Sheen);
         Ui.Picture(icon, "Play", 0, 2, 24, 24, VideoArt.Play);

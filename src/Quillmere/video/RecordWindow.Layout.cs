@@ -1,13 +1,11 @@
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
 public sealed partial class RecordWindow
 {
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
     private static readonly Rgba Edge = Rgba.FromBytes(226, 228, 238);
-    private static readonly Rgba Green = Rgba.FromBytes(61, 173, 109);
-    private static readonly Rgba Red = Rgba.FromBytes(214, 44, 93);
     private static readonly Rgba LockedTile = Rgba.FromBytes(176, 176, 190);
     public const float PanelWidth = 336, PanelHeight = 400, EntryWidth = 296, EntryHeight = 88;
 
@@ -28,7 +26,7 @@ public sealed partial class RecordWindow
         EntryNames.Clear();
         EntryStates.Clear();
         string[] names = { "Video", "Game", "Live" };
-        Picture[] icons = { FormatArt.TypeIcon("camera", Rgba.FromBytes(86, 158, 255), Rgba.White), RecordWindowArt.Gamepad(Rgba.FromBytes(140, 98, 220)), RecordWindowArt.Live(Red) };
+        Picture[] icons = { FormatArt.TypeIcon("camera", Palette.Blue, Rgba.White), RecordWindowArt.Gamepad(Rgba.FromBytes(140, 98, 220)), RecordWindowArt.Live(Red) };
         Picture[] greyed = { FormatArt.TypeIcon("camera", LockedTile, Rgba.White), RecordWindowArt.Gamepad(LockedTile), RecordWindowArt.Live(LockedTile) };
         Action[] open = { () => RecordMovieWindow.OpenButton(), () => GameEntry?.Invoke(), () => LiveEntry?.Invoke() };
         for (int i = 0; i < 3; i++)

@@ -9,10 +9,6 @@ namespace Quillmere;
 /// </summary>
 public sealed partial class RecordWindow : WindowScreen
 {
-    /// <summary>From this many subscribers on the money rate is <see cref="RaisedCPM"/> for good.</summary>
-    public const float RaiseAtSubscribers = 100f;
-    public const float RaisedCPM = 0.12f;
-
     public RecordMovieWindow RecordMovieWindow = null!;
     public UpgradeVideo UpgradeVideo = null!;
     public UpgradeOther UpgradeOther = null!;
@@ -24,8 +20,10 @@ public sealed partial class RecordWindow : WindowScreen
 
     /// <summary>Length of the publication phase of every video and game episode, seconds.</summary>
     public int TimePublic;
-    /// <summary>Money per new subscriber and bonus factor of the money formula.</summary>
+    /// <summary>Money per new subscriber and bonus factor of the money formula; it only ever falls.</summary>
     public float CPM;
+    /// <summary>The video figures: the money rate by the channel's size and the reach productions are drawn on.</summary>
+    public VideoTuning Tuning { get; private set; } = null!;
 
     /// <summary>What the open game and live entries do; none leaves them inert until their screens exist.</summary>
     public Action? GameEntry, LiveEntry;
@@ -39,7 +37,8 @@ public sealed partial class RecordWindow : WindowScreen
 
     public override void Update()
     {
-        if (DownBox != null && DownBox.Subs >= RaiseAtSubscribers) CPM = RaisedCPM;
+        // The lowest rate the channel has reached holds, even if subscribers fall again.
+        if (DownBox != null) CPM = MathF.Min(CPM, Tuning.MoneyRate(DownBox.Subs));
         base.Update();
     }
 
@@ -64,7 +63,7 @@ public sealed partial class RecordWindow : WindowScreen
     /// <summary>The publication length and the starting rate are scene values, kept with the production's settings.</summary>
     private void LoadSettings()
     {
-        var s = VideoTuning.Load(Engine.Content);
+        var s = Tuning = VideoTuning.Of(Engine.Content);
         TimePublic = s.TimePublic;
         CPM = s.CPM;
     }

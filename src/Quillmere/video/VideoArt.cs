@@ -8,13 +8,13 @@ namespace Quillmere;
 /// </summary>
 public static class VideoArt
 {
-    public static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
-    public static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
+    public static readonly Rgba Ink = Palette.Ink;
+    public static readonly Rgba Soft = Palette.Soft;
     public static readonly Rgba IconGrey = Rgba.FromBytes(92, 88, 112);
-    public static readonly Rgba Red = Rgba.FromBytes(214, 44, 93);
-    public static readonly Rgba Green = Rgba.FromBytes(61, 173, 109);
-    public static readonly Rgba Orange = Rgba.FromBytes(215, 154, 44);
-    public static readonly Rgba Blue = Rgba.FromBytes(86, 158, 255);
+    public static readonly Rgba Red = Palette.Red;
+    public static readonly Rgba Green = Palette.Green;
+    public static readonly Rgba Orange = Palette.Orange;
+    public static readonly Rgba Blue = Palette.Blue;
     /// <summary>The red of a live stream row.</summary>
     public static readonly Rgba LiveRed = Rgba.FromBytes(205, 42, 89);
 

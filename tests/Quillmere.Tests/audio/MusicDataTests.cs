@@ -23,9 +23,9 @@ public class MusicDataTests
     }
 
     [Fact]
-    public void Notes_chords_and_rests_follow_each_other_beat_by_beat()
+    public void Notes_chords_and_rests_follow_each_other_beat_by_beat_and_bar_lines_take_no_time()
     {
-        var notes = MusicLoops.Notes("C4:1 E4+G4:1.5 -:0.5 A4:1")!;
+        var notes = MusicLoops.Notes("C4:1 | E4+G4:1.5 -:0.5 | A4:1 |")!;
         Assert.Equal(new[] { 0f, 1f, 2.5f, 3f }, notes.Select(n => n.Beat));
         Assert.Equal(new[] { 1, 2, 0, 1 }, notes.Select(n => n.Frequencies.Length));
         Assert.Equal(440f, notes[3].Frequencies[0], 0.01f);
@@ -53,6 +53,27 @@ public class MusicDataTests
         Assert.Contains(MusicLoops.DataFile, e.Message);
         Assert.Contains("'test'", e.Message);
         Assert.Contains(reason, e.Message);
+    }
+
+    public static TheoryData<string> Loops() => new(MusicLoops.Game, MusicLoops.Menu);
+
+    /// <summary>
+    /// The accompaniment (pad and bass) together carries less of the power than the tunes over it, so the melody
+    /// leads; each voice is rendered alone at its volume in the file.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void In_every_loop_the_tunes_carry_more_power_than_the_pad_and_the_bass(string name)
+    {
+        var loop = ContentJson.Read<MusicFile>(new ContentFiles(), MusicLoops.DataFile).Loops.Single(l => l.Name == name);
+        double accompaniment = 0, tunes = 0;
+        for (int i = 0; i < loop.Voices.Count; i++)
+        {
+            double power = MusicLoops.RenderVoice(loop, i).Sum(x => (double)x * x);
+            if (loop.Voices[i].Instrument is "pad" or "bass") accompaniment += power;
+            else tunes += power;
+        }
+        Assert.True(tunes > 1.5 * accompaniment, $"tunes {tunes:F0}, pad and bass {accompaniment:F0}");
     }
 
     [Theory]

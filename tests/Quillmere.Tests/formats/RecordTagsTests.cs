@@ -46,9 +46,11 @@ public class RecordTagsTests
         Assert.Equal("#" + s.Name(2) + "\n" + n.DesList[6], posted.Des);
 
         var entry = Assert.Single(s.SaveGame.ListSaveNotification);
-        Assert.Equal((7, 1, 6, 6), (entry.IDIcon, entry.IDColor, entry.IDTitle, entry.IDDes));
+        Assert.Equal((7, 1, 6, 6, 3), (entry.IDIcon, entry.IDColor, entry.IDTitle, entry.IDDes, entry.Sender)); // sender 2, kept as 3
         Assert.Equal(1, s.Center.MovieListCount);
-        Assert.Equal(n.TitleList[6], s.Center.Content.Get("AllList/NotStyle").Get("Title").Label!.Text);
+        var row = s.Center.Content.Get("AllList/NotStyle");
+        Assert.Equal(n.TitleList[6], row.Get("Title").Label!.Text);
+        Assert.Equal(posted.Des, row.Get("Des").Label!.Text); // the history names the sender as the pop-up does
     }
 
     [Fact]
@@ -107,8 +109,8 @@ public class RecordTagsTests
     }
 
     [Theory]
-    [InlineData(2.9f, 0, 9)]   // low energy is told first, even with no tag waiting
-    [InlineData(2.9f, 1, 9)]
+    [InlineData(0.5f, 0, 9)]   // low energy is told first, even with no tag waiting
+    [InlineData(0.5f, 1, 9)]
     [InlineData(20f, 0, 5)]    // enough energy, nothing to record: the no-tag message
     public void Opening_is_refused_with_the_low_energy_message_first_then_the_no_tag_message(float energy, int waiting, int message)
     {

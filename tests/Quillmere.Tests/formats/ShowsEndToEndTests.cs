@@ -30,8 +30,9 @@ public class ShowsEndToEndTests
         g.H.StepUntil(() => !g.O.SelectVlogAnimation.animWindowOn, 600);
         g.Notification.NotificationList.Clear();
         g.TapCard(show.TypeIndex);
-        Assert.False(show.animWindowOn);                             // the show waits for a new start
-        Assert.Equal(g.Notification.DesList[1], g.LastPosted!.Des);
+        g.H.StepUntil(() => show.etap_AnimWindowOn == 3, 600);    // the night freed the recorded show too
+        Assert.Equal("Mój show, odcinek 2", show.VideoTitle);
+        Assert.Empty(g.Notification.NotificationList);
 
         var again = new ShowsGame(new SystemRandom(32), g.G.Store, language: 0);
         Assert.Contains(title, again.ChannelTitles());

@@ -11,9 +11,10 @@ public class TypeScreenTests
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(2.9f)]
-    public void Below_3_energy_every_type_is_refused_with_the_low_energy_message(float energy)
+    [InlineData(0f, "You're out of energy.\nGet some sleep and come back fresh.")]
+    [InlineData(0.9f, "You're out of energy.\nGet some sleep and come back fresh.")]
+    [InlineData(2.9f, "This needs 3 energy and you have 2.\nSleep to fill it up again.")] // some left: how much is missing
+    public void Below_3_energy_every_type_is_refused_with_the_low_energy_message(float energy, string message)
     {
         var s = Chooser(energy, 0, 3);
         s.H.Tap(FormatsScene.Card(0));
@@ -25,7 +26,7 @@ public class TypeScreenTests
         var posted = s.LastPosted!;
         Assert.Equal((5, 0), (posted.IDIcon, posted.IDColor));
         Assert.Equal(s.Notification.TitleList[9], posted.Title);
-        Assert.Equal(s.Notification.DesList[9], posted.Des);
+        Assert.Equal(message, posted.Des);
         Assert.Empty(s.Random.Log);
     }
 

@@ -83,7 +83,7 @@ public class TypedTitleShowTests
         var s = new ShowsGame().OpenChooser();
         var show = s.Show("QaA");
         show.RecordedThisDay = true;
-        s.O.DownBox.NowRealyEnergy = 2.9f;
+        s.O.DownBox.NowRealyEnergy = 0.9f;
         s.TapCard(show.TypeIndex);
         Assert.Equal(s.Notification.DesList[9], s.LastPosted!.Des);
         Assert.Single(s.Notification.NotificationList);
@@ -94,7 +94,7 @@ public class TypedTitleShowTests
     }
 
     [Fact]
-    public void The_days_save_frees_the_daily_vlog_and_the_QaA_only_and_a_new_scene_frees_them_all()
+    public void The_days_save_frees_every_once_a_day_show_and_a_new_scene_frees_them_all()
     {
         // The night's interest regain draws once per game-series slot, once per live kind, then once per type, 14 entries.
         var regain = new object[] { 15, 15, 15, 15, 10, 15, 10, 10, 10, 10, 10, 10, 10, 10, 8, 10, 10, 10, 10 };
@@ -105,15 +105,30 @@ public class TypedTitleShowTests
             show.Recorded = 3;
         }
         s.O.SaveGame.SaveAll();
-        var flags = s.O.TypedShows.ToDictionary(t => t.ObjectName, t => t.RecordedThisDay);
-        Assert.Equal(new Dictionary<string, bool>
-        {
-            ["DailyVlogs"] = false, ["QaA"] = false, ["RecordShow"] = true, ["TalkShow"] = true, ["CreateOwnTags"] = true,
-        }, flags);
+        // The recorded show, the talk show and the own tag used to stay refused until a restart.
+        Assert.All(s.O.TypedShows, t => Assert.False(t.RecordedThisDay, t.ObjectName));
 
         var again = new ShowsGame(store: s.G.Store);
         Assert.All(again.O.TypedShows, t => Assert.False(t.RecordedThisDay));
         // The four saved counts come back; the own-tag count has no key and starts again at 0.
         Assert.Equal(new[] { 3, 3, 3, 3, 0 }, again.O.TypedShows.Select(t => t.Recorded));
+    }
+
+    [Fact]
+    public void After_a_night_the_chooser_offers_every_show_recorded_the_day_before()
+    {
+        // The line under the day card, the tag draw (no tag), then the interest regain as above.
+        var night = new object[] { 0, 1, 15, 15, 15, 15, 10, 15, 10, 10, 10, 10, 10, 10, 10, 10, 8, 10, 10, 10, 10 };
+        var s = new ShowsGame(new ScriptedRandom(night));
+        s.O.RecordTags.RecordTitle.Clear();
+        foreach (var show in s.O.TypedShows) show.RecordedThisDay = true;
+
+        s.H.Tap("Home/Controls/Sleep").StepUntil(() => s.O.Bed.etap_AnimWindowOn == Bed.SummaryShown, 2000);
+        s.H.Tap("Bed/Night/Background").StepUntil(() => !s.O.Bed.animWindowOn, 2000);
+        s.OpenChooser();
+
+        Assert.All(s.O.TypedShows, t => Assert.NotEqual("Used", s.Chooser.CheckAvailability[t.TypeIndex].Text.Text));
+        s.Open(s.Show("TalkShow"));
+        Assert.True(s.Show("TalkShow").animWindowOn);
     }
 }

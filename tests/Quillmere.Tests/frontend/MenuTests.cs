@@ -18,7 +18,7 @@ public class MenuTests
     [Fact]
     public void The_splash_counts_down_three_seconds_and_then_loads_the_menu_whatever_the_player_does()
     {
-        var f = new MenuFixture(Settled(), SplashScene.Index, frameTime: 0.1f, frames: 0);
+        var f = new MenuFixture(Settled(GameLanguage.English), SplashScene.Index, frameTime: 0.1f, frames: 0);
         var shown = new List<string>();
         var ads = (ADS)f.Engine.Scene!.Composition!;
         for (int frame = 0; frame < 29; frame++)
@@ -33,6 +33,13 @@ public class MenuTests
         f.H.Step(2);
         Assert.Equal(MenuScene.Index, f.Scene);
         Assert.Equal(new[] { "Skip: 3s", "Skip: 2s", "Skip: 1s", "Skip: 0s" }, shown);
+    }
+
+    [Fact]
+    public void The_splash_counts_down_in_Polish_for_a_Polish_player()
+    {
+        var f = new MenuFixture(Settled(GameLanguage.Polish), SplashScene.Index, frameTime: 0.1f, frames: 2);
+        Assert.Equal("Pomiń: 3 s", ((ADS)f.Engine.Scene!.Composition!).text.Label!.Text);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class GameSeriesTests
         var game = s.Catalogue.BasicGames[1];
         int before = s.Notification.NotificationList.Count;
         s.Catalogue.RecordGame(0);
-        Assert.Equal(new[] { s.Des(ListGame.NoEnergy), s.Des(ListGame.NoMoney) }, s.PostedSince(before));
+        Assert.Equal(new[] { "This needs 3 energy and you have 2.\nSleep to fill it up again.", s.Des(ListGame.NoMoney) }, s.PostedSince(before));
         Assert.False(game.Buy);
         Assert.Equal((0, 0, 5f, 2f), (game.recorded, s.Catalogue.Recorded[0], s.DownBox.Money, s.DownBox.NowRealyEnergy));
         Assert.True(s.Slots.ListSlots[0].IsFree);
@@ -81,7 +81,7 @@ public class GameSeriesTests
     {
         var s = Ready(20, 100);
         int before = s.Notification.NotificationList.Count;
-        Assert.Equal(ListGame.LockedMode, s.Catalogue.GUIT[6].Text); // slot 2 waits for game upgrade 10
+        Assert.Equal("N/A", s.Catalogue.GUIT[6].Text); // slot 2 waits for game upgrade 10; the design's "N/D" in English
         s.Catalogue.RecordGame(2);
         s.Slots.ListSlots[1].IdCategory = 17;
         s.Slots.ListSlots[1].IdGame = 0;
@@ -166,7 +166,7 @@ public class GameSeriesTests
         var s = new GamesScene().Buy(0);
         var slot = s.Slots.ListSlots[0];
         (slot.IdCategory, slot.IdGame) = (16, 0);
-        s.DownBox.NowRealyEnergy = 2;
+        s.DownBox.NowRealyEnergy = 0;
         int before = s.Notification.NotificationList.Count;
         s.Catalogue.RecordNextGame(0);
         s.Catalogue.RecordLastGameAlert(0);

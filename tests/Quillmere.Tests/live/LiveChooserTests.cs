@@ -24,17 +24,18 @@ public class LiveChooserTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void Below_6_energy_both_kinds_are_refused_with_the_low_energy_message(int kind)
+    [InlineData(0, 5.9f, "This needs 6 energy and you have 5.\nSleep to fill it up again.")]
+    [InlineData(1, 3f, "This needs 6 energy and you have 3.\nSleep to fill it up again.")] // not "out of energy" with 3 left
+    [InlineData(1, 0f, "You're out of energy.\nGet some sleep and come back fresh.")]
+    public void Below_6_energy_both_kinds_are_refused_with_the_low_energy_message(int kind, float energy, string message)
     {
         var s = new LiveScene(1, 0, 1).OpenChooser();
-        s.DownBox.NowRealyEnergy = 5.9f;
+        s.DownBox.NowRealyEnergy = energy;
         s.H.Tap(s.Chooser.CheckAvailability[kind].Button).Run(0.3f);
         Assert.False(s.Vlog.animWindowOn || s.LiveGame.animWindowOn);
         Assert.False(s.O.SelectLiveAnimation.animWindowOn);
         var posted = s.LastPosted!;
-        Assert.Equal((5, 0, s.Notification.TitleList[9], s.Notification.DesList[9]), (posted.IDIcon, posted.IDColor, posted.Title, posted.Des));
+        Assert.Equal((5, 0, s.Notification.TitleList[9], message), (posted.IDIcon, posted.IDColor, posted.Title, posted.Des));
     }
 
     [Fact]

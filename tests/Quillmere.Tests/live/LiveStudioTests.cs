@@ -38,8 +38,9 @@ public class LiveStudioTests
     {
         var s = Stream();
         var v = s.Studio.Video;
-        Assert.Equal(0.12f, s.Record.CPM);
-        Assert.Equal((408f, 23, 3f, new Vector2(10, 2)), (v.Subs, v.AddSubs, v.Money, v.Likes));
+        // The money rate of 1000 subscribers, 0.8 × √(100 ÷ 1000): 23 × 0.253 × 1.253 = 7.29.
+        Assert.Equal(0.253f, s.Record.CPM, 3);
+        Assert.Equal((408f, 23, 7f, new Vector2(10, 2)), (v.Subs, v.AddSubs, v.Money, v.Likes));
         Assert.Equal(20f, v.Experiens, 3);
         Assert.Equal((14, 29, true), (v.IdColor, v.IdCategory, v.StartDataVideo));
         Assert.Empty(v.Coments!);
@@ -154,16 +155,16 @@ public class LiveStudioTests
             most = MathF.Max(most, v.LMoney + s.Studio.StreamDonations);
             Assert.True(v.LMoney <= v.Money);
         }
-        Assert.Equal(12f, most);
-        Assert.Equal("12", s.Studio.GUIT[1].Text);
+        Assert.Equal(16f, most);
+        Assert.Equal("16", s.Studio.GUIT[1].Text);
         Assert.Equal(9, s.Bed.Donations);
-        Assert.Equal(3, s.Bed.RecLive);
-        Assert.Equal((money + 12, subs + 23), (s.DownBox.Money, s.DownBox.Subs));
+        Assert.Equal(7, s.Bed.RecLive);
+        Assert.Equal((money + 16, subs + 23), (s.DownBox.Money, s.DownBox.Subs));
         Assert.Equal(1, s.O.MyMovies.MovieListCount);
         Assert.Single(s.O.SaveGame.ListSaveVideo, x => x.live && x.IDCategory == 29 && x.IDColor == 14 && x.View == 408);
 
         s.H.Run(2f);
-        Assert.Equal((money + 12, 3, 1), (s.DownBox.Money, s.Bed.RecLive, s.O.MyMovies.MovieListCount));
+        Assert.Equal((money + 16, 7, 1), (s.DownBox.Money, s.Bed.RecLive, s.O.MyMovies.MovieListCount));
         Assert.Equal(0, s.R.Remaining);
 
         // Escape does not close the studio; its close control does, and the chat is cleared when it has closed.
@@ -192,12 +193,12 @@ public class LiveStudioTests
         s.R.Enqueue(12, 4, 11, 0, 11, 0, 11, 0, 11).Enqueue(NoReaction);
         s.H.StepUntil(() => s.Studio.GUIR[5].Active, 64 * 60);
 
-        // The second stream shows and pays its own 4, not the day's 13.
-        Assert.Equal("7", s.Studio.GUIT[1].Text);
-        Assert.Equal(afterFirst + 3 + 4, s.DownBox.Money);
-        Assert.Equal((13, 6), (s.Bed.Donations, s.Bed.RecLive));
+        // The second stream shows and pays its own 4, not the day's 13 (7 $ each at the rates of 1000 and 1023).
+        Assert.Equal("11", s.Studio.GUIT[1].Text);
+        Assert.Equal(afterFirst + 7 + 4, s.DownBox.Money);
+        Assert.Equal((13, 14), (s.Bed.Donations, s.Bed.RecLive));
         var account = s.Bed.Account();
-        Assert.Equal(19, account.Income);
+        Assert.Equal(27, account.Income);
     }
 
     [Fact]

@@ -30,11 +30,14 @@ public class LanguageContentTests
         (1160, 1173), // typed-title shows and series labels
         (1220, 1221), // profile tabs of personalisation and statistics
         (1224, 1234), // personalisation: options, picker titles, level mark, price hint
-        (1236, 1272), // channel statistics: charts, income kinds, a video's breakdown and its tips
+        (1236, 1273), // channel statistics: charts, income kinds, a video's breakdown and its tips
         (1180, 1191), // game catalogue, slot chooser and slot window
         (1280, 1323), // front end: menu, windows, registration form, new-game question, announcement tips
         (1324, 1328), // the quit question of the back key
         (1340, 1355), // failed saves, the quit question, the backup offer
+        (1481, 1492), // texts once fixed in code, in both languages: units, greetings, the subscriber noun, short energy
+        (1401, 1403), // accessibility settings
+        (1440, 1442), // the upgrade card's hint and what a locked upgrade lacks
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>
@@ -126,7 +129,7 @@ public class LanguageContentTests
     [Fact]
     public void Content_files_use_only_letters_digits_and_common_punctuation()
     {
-        const string allowed = " .,:;!?'\"-–—…„”’«»#%&+()/_$\n";
+        const string allowed = " .,:;!?'\"-–—…„”’«»#%&+()/_$~\n"; // "~" signs the greetings
         var content = new ContentFiles();
         foreach (var path in LanguageSetup.LanguageFiles.Append(LanguageSetup.NamesFile))
         {

@@ -23,6 +23,7 @@ public class AlertWindowsTests
             H = new Headless(new EngineOptions { Store = store, Random = new ScriptedRandom(), Clock = new ManualClock(now) }, 1f / 64f);
             H.Engine.RegisterScene(2, scene =>
             {
+                LanguageSetup.CreateLanguages(H.Engine);            // the greeting reads its texts from the language files
                 Alert = H.Engine.Create<AlertWindows>("AlertWindows");
                 Alert.BuildLayout(scene.Root);
                 Alert.ListGame = catalogue;
@@ -56,7 +57,7 @@ public class AlertWindowsTests
     [InlineData(1, 1, "Last episode", "RECORD", "CANCEL")]
     [InlineData(1, 0, "Ostatni odcinek", "NAGRAJ", "ANULUJ")]
     [InlineData(1, 7, "Ostatni odcinek", "NAGRAJ", "ANULUJ")]
-    [InlineData(2, 1, "Delay list", "DELAY", "CANCEL")]
+    [InlineData(2, 1, "Delete list", "DELETE", "CANCEL")] // the design's "Delay list" / "DELAY" mended: the control deletes
     [InlineData(2, 0, "Opróżnij listę", "OPRÓŻNIJ", "ANULUJ")]
     public void The_dialog_writes_its_fixed_texts_in_English_for_language_1_and_in_Polish_otherwise(int id, int language, string title, string right, string left)
     {
@@ -65,7 +66,7 @@ public class AlertWindowsTests
         Assert.Equal((title, right, left), (t[0], t[2], t[3]));
         string message = (id, language == 1) switch
         {
-            (1, true) => "Confirm recording last episode. You won't be able to record this game anymore but it will make space for a new one. It's good to use this opinion if interest is low.",
+            (1, true) => "Confirm recording last episode. You won't be able to record this game anymore but it will make space for a new one. It's good to use this option if interest is low.", // "opinion" mended
             (1, false) => "Czy na pewno chcesz nagrać ostatni odcinek? Uniemożliwi to dalsze nagrywanie tej gry oraz zwolni slot na inną serię. Warto jest używać tej opcji w przypadku, gdy zainteresowanie znacznie zmaleje.",
             (_, true) => "Are you sure you want to delete all the videos list?",
             _ => "Czy na pewno chcesz usunąć wszystkie filmy z listy?",
@@ -113,24 +114,31 @@ public class AlertWindowsTests
     }
 
     [Theory]
-    [InlineData(23, false)]
-    [InlineData(24, true)]
-    [InlineData(25, true)]
-    [InlineData(26, true)]
-    [InlineData(27, false)]
-    public void The_greeting_opens_by_itself_on_24_to_26_December(int day, bool opens)
+    [InlineData(23, false, 1)]
+    [InlineData(24, true, 1)]
+    [InlineData(25, true, 0)]
+    [InlineData(26, true, 1)]
+    [InlineData(27, false, 0)]
+    public void The_greeting_opens_by_itself_on_24_to_26_December_in_the_players_language(int day, bool opens, int language)
     {
-        var s = new AlertScene(Store(1), new DateTime(2026, 12, day, 18, 30, 0));
+        var s = new AlertScene(Store(language), new DateTime(2026, 12, day, 18, 30, 0));
         Assert.Equal(opens, s.Alert.animWindowOn);
         if (!opens) return;
         Assert.Equal(AlertWindows.Greeting, s.Alert.IdAlert);
         s.H.StepUntil(() => s.Alert.etap_AnimWindowOn == 2);
-        Assert.Equal(new[]
-        {
-            "Merry Christmas :D",
-            "May your Christmas sparkle with moments of love, laughter and goodwill, And may the year ahead be full of contentment and joy.\n\n Have a Merry Christmas.\nMerrowin",
-            "THANK YOU", "",
-        }, s.Texts);
+        Assert.Equal(language == 1
+            ? new[]
+            {
+                "Merry Christmas :D",
+                "May your Christmas sparkle with moments of love, laughter and goodwill, And may the year ahead be full of contentment and joy.\n\n Have a Merry Christmas.\nMerrowin",
+                "THANK YOU", "",
+            }
+            : new[]
+            {
+                "Wesołych Świąt :D",
+                "Niech te Święta lśnią chwilami miłości, śmiechu i życzliwości, a nadchodzący rok przyniesie zadowolenie i radość.\n\n Wesołych Świąt!\nMerrowin",
+                "DZIĘKUJĘ", "",
+            }, s.Texts);
         Assert.False(s.Button("Left").Active);
         Assert.Empty(LabelFit.Overflows(s.Alert.GUIR[1]));
     }

@@ -58,12 +58,12 @@ public class NotificationCenterTests
     }
 
     [Theory]
-    [InlineData(2, "Polecenie!", "Użytkownik Zefirka\npolubiła film: +1234 widzów")]
-    [InlineData(1, "Zła passa", "Użytkownik Zefirka\nzhejtował film: -1234 widzów")]
+    [InlineData(2, "Shout-out!", "User Zefirka\nliked your video. +1234 subscribers")]
+    [InlineData(1, "Hate wave!", "User Zefirka\nhated on your video. -1234 subscribers")]
     [InlineData(0, "Powiadomienie", "Nowe wydarzenie na kanale.")]
-    public void A_creator_entry_has_the_fixed_texts_and_the_avatar(int like, string title, string des)
+    public void A_creator_entry_reads_as_its_pop_up_in_the_games_language_with_the_avatar(int like, string title, string des)
     {
-        var s = new MessagesScene(language: 1).Started();   // the texts do not follow the language
+        var s = new MessagesScene(language: 1).Started();   // an English game: no Polish entries (the design fixed them in Polish)
         s.Center.AddNotificationYouTuberLike(false, 1, 1, like, 1234);
         var row = Newest(s);
         Assert.Equal(title, row.Get("Title").Label!.Text);

@@ -20,11 +20,15 @@ public class NotificationTests
     }
 
     [Theory]
-    [InlineData(0, "WITAJ", "Miło mi Cię znowu widzieć. Pozdrawiam ~ Merrowin")]
-    [InlineData(1, "WELCOME", "Good to see you again. Cheers ~ Merrowin")]
-    public void The_greeting_is_the_first_pop_up_in_the_players_language(int language, string title, string des)
+    [InlineData(0, 2, "WITAJ", "Miło mi Cię znowu widzieć. Pozdrawiam ~ Merrowin")]
+    [InlineData(1, 2, "WELCOME", "Good to see you again. Cheers ~ Merrowin")]
+    [InlineData(0, 1, "WITAJ", "Witaj na swoim nowym kanale! Niech rośnie z każdym dniem. Pozdrawiam ~ Merrowin")]
+    [InlineData(1, 1, "WELCOME", "Welcome to your new channel! Let's make it grow. Cheers ~ Merrowin")] // a new channel: not "again"
+    public void The_greeting_is_the_first_pop_up_in_the_players_language(int language, int day, string title, string des)
     {
-        var s = Scene(language, keepGreeting: true);
+        var m = new MessagesScene(language, keepGreeting: true);
+        m.Game.Store.SetInt(SaveKeys.Day, day);
+        var s = m.Started();
         Assert.True(s.Notification.animWindowOn);
         Assert.True(s.PopupRoot.Active);
         Assert.Equal(title, s.ShownTitle);

@@ -86,6 +86,7 @@ public class LoadGameTests
             s.SetInt("Notification_0_IDColor", 1);
             s.SetInt("Notification_0_IDTitle", 6);
             s.SetInt("Notification_0_IDDes", 6);
+            s.SetInt("Notification_0_Sender", 4);   // the new tag's sender, creator 3, kept as index + 1
             s.SetInt("Notification_1_IDColor", 1);
             s.SetInt("Notification_1_IdYouTuber", 2);
             s.SetInt("Notification_1_Subs", 30);
@@ -100,7 +101,9 @@ public class LoadGameTests
         var plain = rows[0];
         var like = rows[1];
         Assert.Equal("New tag!", plain.Get("Title").Label!.Text);
-        Assert.Equal("Polecenie!", like.Get("Title").Label!.Text);
+        var sender = scene.H.Engine.Find<YouTubersData>("YouTubersData")!.YTData[3];
+        Assert.StartsWith("#" + sender.Name + "\n", plain.Get("Des").Label!.Text);
+        Assert.Equal("Shout-out!", like.Get("Title").Label!.Text);
         Assert.Contains(creator.Name, like.Get("Des").Label!.Text);
         Assert.Contains("+30", like.Get("Des").Label!.Text);
         Assert.Same(creator.Avatar, like.Get("icon/Icon Not").Image!.Picture);
@@ -227,7 +230,7 @@ public class LoadGameTests
         var rows = all.Children;
         Assert.InRange(rows.Count, 1, 40);
         Assert.Equal(titles[0], rows[0].Get("Title").Label!.Text);
-        Assert.Equal("Polecenie!", rows[2].Get("Title").Label!.Text);
+        Assert.Equal("Shout-out!", rows[2].Get("Title").Label!.Text); // the game's language, English here
         Assert.Contains("+44", rows[2].Get("Des").Label!.Text);
         for (int i = 1; i < rows.Count; i++) Assert.Equal(rows[i - 1].ScreenPosition.Y + 70, rows[i].ScreenPosition.Y, 3);
         Assert.Empty(scene.SaveGame.ListSaveNotification);

@@ -24,7 +24,7 @@ public class RoundTripTests
         Assert.Contains("day 2", before);
         Assert.Contains(before, l => l.StartsWith("video #1 ", StringComparison.Ordinal));
         Assert.Contains(before, l => l.StartsWith("tag ", StringComparison.Ordinal));
-        Assert.Contains(before, l => l.StartsWith("history Polecenie!", StringComparison.Ordinal));
+        Assert.Contains(before, l => l.StartsWith("history Shout-out!", StringComparison.Ordinal));
     }
 
     private static void PlayADay(NightScene s)

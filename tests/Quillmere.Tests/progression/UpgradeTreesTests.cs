@@ -118,7 +118,8 @@ public class UpgradeTreesTests
     public void Selecting_a_game_upgrade_hides_the_other_selectors_and_its_selector_jumps_there_first_then_glides()
     {
         var s = new UpgradeScene().Open().ShowPage(2);
-        Assert.Equal(UpgradeTree.SelectorShown, s.Video.SelectorObject!.Color);
+        // The game page holds no selection yet, so no selector shows, not even the video page's.
+        Assert.Equal(UpgradeTree.SelectorHidden, s.Video.SelectorObject!.Color);
         var selector = s.Game.SelectorObject!.Owner!;
         Assert.Equal(0, s.Game.SelectorObject.Alpha);
 

@@ -37,22 +37,59 @@ public class UpgradeWindowTests
     }
 
     [Fact]
-    public void With_the_live_tree_selected_the_buy_control_buys_there_whichever_page_is_shown()
+    public void The_card_follows_the_page_on_screen_and_buy_acts_only_on_what_it_shows()
     {
         var s = new UpgradeScene(points: 5).Open();
-        s.Live.Select(0);
-        Assert.Equal(0, s.Window.InMenuId);
+        Assert.Equal("Vlogs", s.Video.TitleText!.Text);
 
-        s.H.Tap(UpgradeScene.BuyControl);
-
-        Assert.True(s.Live.LiveUpgrade[0].Buy);
-        Assert.False(s.Video.VideoUpgrade[0].Buy);
-        Assert.Equal(0, s.Window.Point);
-
-        s.Window.Point = 5;
-        s.Window.InMenuSelect = 3;                  // names no tree
+        // The live page holds no selection yet: the card shows only its hint, and the buy control is gone.
+        s.H.Tap(UpgradeScene.Body + "/Tabs/Page1");
+        s.H.Step();
+        Assert.Equal(-1, s.Window.InMenuSelect);
+        Assert.False(s.H.Get(UpgradeScene.Details + "/Sheet0").Active);
+        Assert.Equal(new[] { false, false, false }, s.Controls);
+        Assert.Equal("Choose an upgrade above to see what it brings.", s.H.Get(UpgradeScene.Details + "/Hint").Label!.Text);
+        Assert.True(s.H.Get(UpgradeScene.Details + "/Hint").ActiveInHierarchy);
         s.Window.BuyButton();
         Assert.Equal(5, s.Window.Point);
+
+        s.ShowPage(1);
+        s.H.Tap(UpgradeScene.Icon(1, 0));
+        Assert.False(s.H.Get(UpgradeScene.Details + "/Hint").Active);
+        Assert.Equal((1, s.Live.LiveUpgrade[0].Title), (s.Window.InMenuSelect, s.Live.TitleText!.Text));
+
+        // Back on the videos page the card is the video selection again, and Buy buys that one only.
+        s.H.Tap(UpgradeScene.Body + "/Tabs/Page0");
+        s.H.Step();
+        Assert.Equal((0, "Vlogs"), (s.Window.InMenuSelect, s.Video.TitleText!.Text));
+        s.H.Tap(UpgradeScene.BuyControl);
+        Assert.True(s.Video.VideoUpgrade[0].Buy);
+        Assert.False(s.Live.LiveUpgrade[0].Buy);
+        Assert.Equal(4, s.Window.Point);
+
+        // The live page keeps its own selection.
+        s.ShowPage(1);
+        Assert.Equal((1, s.Live.LiveUpgrade[0].Title), (s.Window.InMenuSelect, s.Live.TitleText!.Text));
+
+        s.Window.InMenuSelect = 3;                  // names no tree
+        s.Window.BuyButton();
+        Assert.Equal(4, s.Window.Point);
+    }
+
+    [Theory]
+    [InlineData(0, 2, 5, false, "Buy first: Vlogs")]              // the root is not bought
+    [InlineData(0, 2, 1, true, "Points missing: 1")]              // the root is bought, 2 points cost
+    [InlineData(1, 2, 9, false, "Buy first: Live vlog or Live gaming")]
+    [InlineData(1, 0, 3, false, "Points missing: 2")]
+    public void A_locked_upgrade_says_what_it_lacks(int tree, int id, int points, bool rootBought, string lack)
+    {
+        var s = new UpgradeScene(points: points).Open();
+        if (rootBought) s.Entry(tree, 0).Buy = true;
+        s.ShowPage(tree);
+        s.Tree(tree).Select(id);
+
+        Assert.Equal(new[] { false, true, false }, s.Controls);
+        Assert.Equal(lack, s.H.Get(UpgradeScene.Details + "/NotAvailable/Text").Label!.Text);
     }
 
     [Theory]

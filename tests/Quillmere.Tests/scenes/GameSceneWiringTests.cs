@@ -8,8 +8,8 @@ namespace Quillmere.Tests.GameScenes;
 public class GameSceneWiringTests
 {
     /// <summary>
-    /// Every public field or settable property of every scene object that holds another scene object (or a record
-    /// of them, like the saved screens) and is declared non-nullable, still null after the first frame.
+    /// Every public field or settable property of every scene object that holds another scene object and is declared
+    /// non-nullable, still null after the first frame.
     /// </summary>
     public static List<string> UnsetReferences(GameObjects o) => UnsetReferences(o.All());
 
@@ -40,14 +40,8 @@ public class GameSceneWiringTests
                     default:
                         continue;
                 }
-                bool sceneObject = typeof(Behaviour).IsAssignableFrom(type);
-                bool record = type == typeof(SavedScreens);
-                if (!sceneObject && !record) continue;
-                if (value == null)
-                {
-                    if (info.ReadState == NullabilityState.NotNull) unset.Add($"{obj.GetType().Name}.{member.Name}");
-                }
-                else if (record) pending.Enqueue(value);
+                if (!typeof(Behaviour).IsAssignableFrom(type)) continue;
+                if (value == null && info.ReadState == NullabilityState.NotNull) unset.Add($"{obj.GetType().Name}.{member.Name}");
             }
         }
         return unset;
@@ -65,10 +59,24 @@ public class GameSceneWiringTests
     {
         var game = new GameFixture();
         game.O.Bed.SaveGame = null!;
-        game.O.Saved.MyMovies = null!;
+        game.O.LoadGame.MyMovies = null!;
         var unset = UnsetReferences(game.O);
         Assert.Contains("Bed.SaveGame", unset);
-        Assert.Contains("SavedScreens.MyMovies", unset);
+        Assert.Contains("LoadGame.MyMovies", unset);
+    }
+
+    [Fact]
+    public void The_saver_and_the_loader_hold_every_saved_screen_of_the_game_scene_and_the_same_ones()
+    {
+        // The fields are filled by name: a field renamed away from its object's name would stay null, nullable or not.
+        var game = new GameFixture();
+        foreach (var f in typeof(SavedScreensOwner).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        {
+            var saved = f.GetValue(game.O.SaveGame);
+            Assert.True(saved != null, $"SaveGame.{f.Name} is not set");
+            Assert.Same(saved, f.GetValue(game.O.LoadGame));
+            Assert.Equal(f.Name, ((Behaviour)saved).ObjectName);
+        }
     }
 
     [Fact]

@@ -18,17 +18,19 @@ public class CreatorStudioGenerationTests
     }
 
     [Fact]
-    public void The_worked_example_gives_408_views_11_subscribers_and_1_dollar_with_every_draw_in_order()
+    public void The_worked_example_gives_408_views_11_subscribers_and_3_dollars_with_every_draw_in_order()
     {
         var f = new VideoFixture();
         f.DownBox.Subs = 1000;
         f.MyMovies.CategoryList[0] = "Vlogi";
         var v = f.Start(VideoFixture.Vlog(interest: 50), new GenerationDraws());
 
-        Assert.Equal(0.12f, f.RecordWindow.CPM);
+        // 1000 subscribers lie below the reach's knee, so the views are the design's; the money rate at 1000 is
+        // 0.8 × √(100 ÷ 1000) = 0.253 instead of the old step to 0.12: 11 × 0.253 × 1.253 = 3.49.
+        Assert.Equal(0.253f, f.RecordWindow.CPM, 3);
         Assert.Equal(408, v.Subs);
         Assert.Equal(11, v.AddSubs);
-        Assert.Equal(1, v.Money);
+        Assert.Equal(3, v.Money);
         Assert.Equal(new Vector2(8, 1), v.Likes);
         Assert.Equal(12, v.Experiens);
         Assert.Equal(3, v.IdColor);
@@ -43,7 +45,7 @@ public class CreatorStudioGenerationTests
         Assert.Equal(v.Title, t[0].Text);
         Assert.Equal("05.03.2026 9:07", t[3].Text);
         Assert.Equal("#4", t[4].Text);
-        Assert.Equal(new[] { "Nagrywanie\n6 sec", "Montaż\n7 sec", "Publikacja\n12 sec" }, new[] { t[5].Text, t[6].Text, t[7].Text });
+        Assert.Equal(new[] { "Nagrywanie\n6 s", "Montaż\n7 s", "Publikacja\n12 s" }, new[] { t[5].Text, t[6].Text, t[7].Text }); // "sec" in Polish
         Assert.Equal(new[] { "0", "0", "0", "0 / 0" }, new[] { t[9].Text, t[10].Text, t[11].Text, t[12].Text });
         Assert.Equal("Vlogi", t[13].Text);
         Assert.Equal(f.MyMovies.ColorList[3], f.Studio.GUIG[1]!.Color);

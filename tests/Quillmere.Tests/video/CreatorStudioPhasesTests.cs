@@ -70,19 +70,19 @@ public class CreatorStudioPhasesTests
     }
 
     [Theory]
-    [InlineData(0, 1, 0)]
-    [InlineData(15, 1, 0)]
-    [InlineData(16, 0, 1)]
+    [InlineData(0, 3, 0)]
+    [InlineData(15, 3, 0)]
+    [InlineData(16, 0, 3)]
     public void At_the_end_the_player_is_paid_once_the_video_is_listed_and_its_money_booked_for_the_day(int category, int movie, int game)
     {
         var (f, v) = Started(category);
         f.RunToEnd();
 
         Assert.Equal(1011, f.DownBox.Subs);
-        Assert.Equal(21, f.DownBox.Money);
+        Assert.Equal(23, f.DownBox.Money); // 3 $ at the money rate of 1000 subscribers, 0.253
         Assert.Equal((movie, game), (f.Bed.RecMovie, f.Bed.RecGame));
         var saved = Assert.Single(f.SaveGame.ListSaveVideo);
-        Assert.Equal((4, category, 3, v.Title, 408f, 1f, (8f, 1f), false),
+        Assert.Equal((4, category, 3, v.Title, 408f, 3f, (8f, 1f), false),
             (saved.ID, saved.IDCategory, saved.IDColor, saved.Title, saved.View, saved.Money, saved.Likes, saved.live));
         Assert.Same(v.Coments, saved.Coments);
         Assert.Single(f.MyMovies.Movies);
@@ -93,7 +93,7 @@ public class CreatorStudioPhasesTests
         Assert.True(r[13].Active && r[14].Active);
 
         f.H.Step(300);
-        Assert.Equal((1011f, 21f), (f.DownBox.Subs, f.DownBox.Money));
+        Assert.Equal((1011f, 23f), (f.DownBox.Subs, f.DownBox.Money));
         Assert.Single(f.MyMovies.Movies);
         Assert.Equal(0, f.Random.Remaining);
     }

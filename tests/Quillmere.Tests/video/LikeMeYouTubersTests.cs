@@ -18,8 +18,8 @@ public class LikeMeYouTubersTests
         (n.IDIcon, n.IDColor, n.IDTitle, n.IDDes, n.IdYouTuber, n.Subs, n.LIke);
 
     [Theory]
-    [InlineData(0, "Polecenie!", "Użytkownik Kasztanowa Mila\npolubił film. +171 widzów")]
-    [InlineData(1, "Shout-out!", "User Kasztanowa Mila\nliked your video. +171 viewers")]
+    [InlineData(0, "Polecenie!", "Użytkownik Kasztanowa Mila\npolubił film. +171 subskrypcji")] // subscribers change, not viewers
+    [InlineData(1, "Shout-out!", "User Kasztanowa Mila\nliked your video. +171 subscribers")]
     public void A_recommendation_brings_subscribers_with_a_pop_up_and_a_saved_history_entry(int language, string title, string des)
     {
         // 5000 subscribers: 275.5 → 275 ÷ 1.6 → 171.
@@ -32,7 +32,8 @@ public class LikeMeYouTubersTests
         Assert.Equal((0, 1, title, des), (popup.IDIcon, popup.IDColor, popup.Title, popup.Des));
 
         Assert.Equal((0, 1, 0, 0, 3, 171, 2), Fields(Assert.Single(s.SaveGame.ListSaveNotification)));
-        Assert.Equal("Polecenie!", s.Center.Content.Get("AllList").Children[^1].Get("Title").Label!.Text);
+        var entry = s.Center.Content.Get("AllList").Children[^1];
+        Assert.Equal((title, des), (entry.Get("Title").Label!.Text, entry.Get("Des").Label!.Text)); // the history in the game's language
     }
 
     [Fact]
@@ -45,7 +46,7 @@ public class LikeMeYouTubersTests
 
         var popup = Assert.Single(s.Notification.NotificationList);
         Assert.Same(s.Creators.YTData[13].Avatar, popup.Icon);
-        Assert.Equal((0, "Zła passa!", "Użytkownik Hania Hop\nzhejtował film. -234 widzów"), (popup.IDColor, popup.Title, popup.Des));
+        Assert.Equal((0, "Zła passa!", "Użytkownik Hania Hop\nzhejtował film. -234 subskrypcje"), (popup.IDColor, popup.Title, popup.Des));
         Assert.Equal((0, 0, 0, 0, 13, 234, 1), Fields(Assert.Single(s.SaveGame.ListSaveNotification)));
     }
 
@@ -68,13 +69,28 @@ public class LikeMeYouTubersTests
     [InlineData(0f, HateDraw, 0f)]
     [InlineData(1f, HateDraw, 0.075f)]
     [InlineData(20f, HateDraw, 1.5f)]
-    public void Subscribers_never_fall_below_zero_and_a_reaction_of_nothing_is_still_announced(float subscribers, int b, float raw)
+    public void A_reaction_that_moves_no_subscriber_is_not_announced(float subscribers, int b, float raw)
     {
         var s = React(subscribers, 0, 5, 0, b, raw);
+        Assert.Equal(4, s.Random.Log.Count); // every draw is still made, in its order
         Assert.Equal(subscribers, s.DownBox.Subs);
-        var popup = Assert.Single(s.Notification.NotificationList);
-        Assert.EndsWith("0 widzów", popup.Des);
-        Assert.Equal(0, Assert.Single(s.SaveGame.ListSaveNotification).Subs);
+        Assert.Empty(s.Notification.NotificationList); // no "+0" or "-0"
+        Assert.Empty(s.SaveGame.ListSaveNotification);
+        Assert.Equal(0, s.Center.MovieListCount);
+    }
+
+    [Theory]
+    [InlineData(0, 50f, 2f, "+1 subskrypcja")]
+    [InlineData(0, 50f, 3f, "+2 subskrypcje")]
+    [InlineData(0, 100f, 6f, "+5 subskrypcji")]
+    [InlineData(0, 250f, 15f, "+12 subskrypcji")]
+    [InlineData(0, 400f, 27f, "+22 subskrypcje")]
+    [InlineData(1, 50f, 2f, "+1 subscriber")]
+    [InlineData(1, 50f, 3f, "+2 subscribers")]
+    public void The_subscriber_noun_takes_the_form_its_number_asks_for(int language, float subscribers, float raw, string end)
+    {
+        var s = React(subscribers, language, 5, 0, LikeDraw, raw);
+        Assert.EndsWith(end, Assert.Single(s.Notification.NotificationList).Des);
     }
 
     [Theory]
@@ -97,14 +113,16 @@ public class LikeMeYouTubersTests
     [InlineData(1_001f, 50f, 31)]          // ÷ 1.6
     [InlineData(10_000f, 500f, 312)]
     [InlineData(10_001f, 500f, 277)]       // ÷ 1.8
-    [InlineData(50_000f, 2_500f, 1_388)]
-    [InlineData(50_001f, 2_500f, 1_250)]   // halved
-    [InlineData(125_000f, 6_250f, 3_125)]
-    [InlineData(125_001f, 6_250f, 2_840)]  // ÷ 2.2: less per subscriber than the bracket below
-    [InlineData(500_000f, 25_000f, 11_363)]
-    [InlineData(500_001f, 25_000f, 10_416)] // ÷ 2.4
-    [InlineData(1_000_000f, 50_000f, 20_833)]
-    [InlineData(1_000_001f, 50_000f, 17_857)] // ÷ 2.8
+    // Above the knee of 20 000 the amount is drawn on the reach, 20 000 × √(subscribers ÷ 20 000); the brackets
+    // still go by the subscribers.
+    [InlineData(50_000f, 1_581f, 878)]     // reach 31 623
+    [InlineData(50_001f, 1_581f, 790)]     // halved
+    [InlineData(125_000f, 2_500f, 1_250)]  // reach 50 000
+    [InlineData(125_001f, 2_500f, 1_136)]  // ÷ 2.2: less per subscriber than the bracket below
+    [InlineData(500_000f, 5_000f, 2_272)]  // reach 100 000
+    [InlineData(500_001f, 5_000f, 2_083)]  // ÷ 2.4
+    [InlineData(1_000_000f, 7_071f, 2_946)] // reach 141 421
+    [InlineData(1_000_001f, 7_071f, 2_525)] // ÷ 2.8
     public void Bigger_channels_gain_less_per_subscriber_by_bracket(float subscribers, float raw, int n)
     {
         var s = React(subscribers, 0, 2, 0, LikeDraw, raw + 0.75f);

@@ -63,22 +63,32 @@ public class RecordWindowTests
         Assert.False(s.Chooser.animWindowOn);
     }
 
-    [Fact]
-    public void The_rate_becomes_0_12_for_good_from_100_subscribers()
+    [Theory]
+    [InlineData(0f, 0.8f)]
+    [InlineData(99f, 0.8f)]       // below 100 subscribers the starting rate, as before
+    [InlineData(100f, 0.8f)]      // no step at 100: the rate falls from where it was
+    [InlineData(400f, 0.4f)]      // 0.8 × √(100 ÷ 400)
+    [InlineData(1_600f, 0.2f)]
+    [InlineData(4_444f, 0.12f)]   // the floor, where the old rule stood from 100 on
+    [InlineData(5_000_000f, 0.12f)]
+    public void The_rate_falls_smoothly_with_the_channels_size_to_its_floor(float subscribers, float rate)
     {
         var s = new FormatsScene();
-        float start = s.RecordWindow.CPM;
-        Assert.NotEqual(0.12f, start);
-        s.DownBox.Subs = 99;
+        Assert.Equal(0.8f, s.RecordWindow.CPM);
+        s.DownBox.Subs = subscribers;
         s.H.Step();
-        Assert.Equal(start, s.RecordWindow.CPM);
+        Assert.Equal(rate, s.RecordWindow.CPM, 3);
+    }
 
-        s.DownBox.Subs = 100;
+    [Fact]
+    public void The_lowest_rate_reached_holds_when_subscribers_fall_again()
+    {
+        var s = new FormatsScene();
+        s.DownBox.Subs = 400;
         s.H.Step();
-        Assert.Equal(0.12f, s.RecordWindow.CPM);
         s.DownBox.Subs = 40;
         s.H.Run(1);
-        Assert.Equal(0.12f, s.RecordWindow.CPM);
+        Assert.Equal(0.4f, s.RecordWindow.CPM, 3);
     }
 
     [Fact]

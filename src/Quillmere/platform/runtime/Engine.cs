@@ -42,7 +42,13 @@ public sealed class Engine
         Events = new EventSystem(this);
         Saving = new SaveGuard(Store);
         ScreenSize = options.ScreenSize;
+        MakeCurrent();
+    }
+
+    private void MakeCurrent()
+    {
         _current.Value = this;
+        AccessSettings.Current = Access;
     }
 
     /// <summary>The engine of the running game on this flow of control; static lookups of the game go through it.</summary>
@@ -58,6 +64,8 @@ public sealed class Engine
     public GameTime Time { get; }
     public EventSystem Events { get; }
     public TweenService Tweens { get; } = new();
+    /// <summary>The player's text size, motion and colour-safe choices, applied by the engine's layout and animations.</summary>
+    public AccessSettings Access { get; } = new();
     public SequenceService Sequences { get; } = new();
 
     public Scene? Scene { get; private set; }
@@ -92,7 +100,7 @@ public sealed class Engine
     public T Add<T>(T obj, string name) where T : Behaviour
     {
         if (Scene == null) throw new InvalidOperationException("Objects are created inside a scene.");
-        _current.Value = this;
+        MakeCurrent();
         obj.ObjectName = name;
         obj.Engine = this;
         Scene.Objects.Add(obj);
@@ -132,7 +140,7 @@ public sealed class Engine
     /// <summary>Runs one frame: input, every object's frame call, tweens and sequences, the store's commit (which never throws), a pending scene load.</summary>
     public void Step(in FrameInput input, float deltaTime)
     {
-        _current.Value = this;
+        MakeCurrent();
         if (Scene == null) throw new InvalidOperationException("Load a scene before running frames.");
         if (input.ScreenSize.X > 0 && input.ScreenSize.Y > 0) ScreenSize = input.ScreenSize;
         LayoutCanvas();
@@ -156,7 +164,7 @@ public sealed class Engine
         }
 
         TickScrollViews(Scene.Root, Time.DeltaTime);
-        Tweens.Advance(Time.DeltaTime);
+        Tweens.Advance(Access.MotionTime(Time.DeltaTime));
         Sequences.Advance(Time.DeltaTime);
         Saving.Commit(Time.Elapsed);
 
@@ -179,7 +187,7 @@ public sealed class Engine
 
     private void DoLoad(int index)
     {
-        _current.Value = this;
+        MakeCurrent();
         if (Scene != null)
         {
             foreach (var o in Scene.Objects) { o.Removed = true; o.OnUnload(); }

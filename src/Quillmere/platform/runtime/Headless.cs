@@ -65,6 +65,16 @@ public sealed class Headless
         return this;
     }
 
+    /// <summary>A press and a release that fall within one frame, as a touchpad tap can deliver them.</summary>
+    public Headless QuickTap(Element e)
+    {
+        _input.PointerPosition = VisiblePoint(e);
+        _input.PointerHeld = false;
+        _input.PointerPressed = _input.PointerReleased = true;
+        Frame();
+        return this;
+    }
+
     /// <summary>Presses on an element, moves by <paramref name="by"/> pixels over some frames and releases.</summary>
     public Headless Drag(string path, Vector2 by, int frames = 10, bool release = true)
     {
@@ -182,5 +192,6 @@ public sealed class Headless
         _input.Wheel = 0;
         _input.Enter = false;
         _input.Tab = 0;
+        _input.PointerPressed = _input.PointerReleased = false;
     }
 }

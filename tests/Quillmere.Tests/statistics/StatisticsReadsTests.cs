@@ -92,9 +92,10 @@ public class StatisticsReadsTests
         var shownDay = g.H.Get(Page + "/Breakdown/VideoDay").Label!.Text;
         var shownTotals = g.H.Get(Page + "/History/Income/Totals").Label!.Text;
 
-        // The whole history, read as before, draws the same.
+        // The whole history, read as before, draws the same, today after the booked nights.
         Assert.Equal(2000, stats.History.Count);
-        Assert.Equal(Charts.LinePicture("subs", Charts.Line(stats.History, d => d.Subs), Rgba.FromBytes(86, 158, 255)).Shapes, shownSubs);
+        var whole = stats.History.Append(stats.Shown[^1]).ToList();
+        Assert.Equal(Charts.LinePicture("subs", Charts.Line(whole, d => d.Subs), Palette.Blue).Shapes, shownSubs);
         Assert.EndsWith("2000 / 2000", shownDay);
         Assert.Contains(Vornak.ZamianaStrukturyLiczby(stats.History[^1].Views), shownTotals);
 
@@ -111,9 +112,10 @@ public class StatisticsReadsTests
     [Fact]
     public void A_night_missing_from_the_store_shows_the_history_up_to_it_as_a_whole_read_does()
     {
-        var g = OpenMenu(WithGap(20, gap: 10));
-        var stats = g.O.ChannelStatistics;
-        Assert.Equal(10, stats.History.Count);
-        Assert.Equal(stats.Texts[10] + " 10", g.H.Get(Page + "/History/Subs/Last").Label!.Text);
+        var stats = OpenMenu(WithGap(20, gap: 10)).O.ChannelStatistics;
+        // The menu came upon the gap and read the history whole, which stops there: ten nights, then today.
+        Assert.Equal(10, stats.DayCount);
+        Assert.Equal(11, stats.Shown.Count);
+        Assert.Equal(Enumerable.Range(1, 10), stats.History.Select(d => d.Day));
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Platform;
+using static Quillmere.Palette;
 
 namespace Quillmere;
 
@@ -17,8 +18,14 @@ public sealed partial class ChannelStatistics
         "Koszty", "Wyświetlenia", "Dzień", "", "Dlaczego film zarobił tyle", "", "Zainteresowanie rodzajem",
         "Subskrypcje przy nagraniu", "Stawka CPM", "Zasięg", "Przyciąganie widzów", "Przyrost subskrypcji",
         "Stawka reklam", "Odbiór", "dobry", "słaby", "nisko w zakresie", "w środku zakresu", "wysoko w zakresie",
-        "", "", "", "", "", "Nowe subskrypcje", "Przychód", "Rodzaj", "Poziom", "Statystyki kanału",
+        "", "", "", "", "", "Nowe subskrypcje", "Przychód", "Rodzaj", "Poziom", "Statystyki kanału", "Dziś",
     };
+
+    /// <summary>The word for the day under way, the last of <see cref="Texts"/>.</summary>
+    public const int TodayText = 37;
+
+    /// <summary>The day's counters, read for today's point of the charts.</summary>
+    public Bed? Bed;
 
     /// <summary>Category names by video category, shared with the video list.</summary>
     public List<string>? CategoryList;
@@ -26,14 +33,12 @@ public sealed partial class ChannelStatistics
     /// <summary>The video whose breakdown is shown, an index of <see cref="Videos"/>.</summary>
     public int SelectedVideo = -1;
 
-    private static readonly Rgba Ink = Rgba.FromBytes(34, 30, 52);
-    private static readonly Rgba Soft = Rgba.FromBytes(110, 104, 130);
-    private static readonly Rgba SubsColor = Rgba.FromBytes(86, 158, 255);
-    private static readonly Rgba MoneyColor = Rgba.FromBytes(61, 173, 109);
+    private static readonly Rgba SubsColor = Palette.Blue;
+    private static readonly Rgba MoneyColor = Palette.Green;
     private static readonly Rgba[] KindColors =
-        { Rgba.FromBytes(214, 44, 93), Rgba.FromBytes(86, 158, 255), Rgba.FromBytes(150, 90, 220), Rgba.FromBytes(215, 154, 44) };
+        { Palette.Red, Palette.Blue, Rgba.FromBytes(150, 90, 220), Palette.Orange };
     private static readonly Rgba[] PlaceColors =
-        { Rgba.FromBytes(214, 44, 93), Rgba.FromBytes(215, 154, 44), Rgba.FromBytes(61, 173, 109) };
+        { Palette.Red, Palette.Orange, Palette.Green };
 
     public const float PlotWidth = 250, PlotHeight = 84, PlotX = 23, TickX = -128;
     public const int BreakdownRows = 12;
@@ -141,15 +146,16 @@ public sealed partial class ChannelStatistics
         _noVideos = Ui.Text(_videoPart, "NoVideos", "", 0, -150, width - 52, 80, 13, Soft).Label!;
     }
 
-    /// <summary>The day whose income the bars show, an index of <see cref="DayCount"/> nights; −1 for the last night.</summary>
+    /// <summary>The day whose income the bars show, an index of <see cref="Shown"/>; −1 for today.</summary>
     public int SelectedDay = -1;
 
     /// <summary>Moves the income bars to the day before or after.</summary>
     public void StepDay(int step)
     {
-        if (DayCount == 0) return;
-        int i = SelectedDay < 0 ? DayCount - 1 : SelectedDay;
-        SelectedDay = Math.Clamp(i + step, 0, DayCount - 1);
+        int count = Shown.Count;
+        if (count == 0) return;
+        int i = SelectedDay < 0 ? count - 1 : SelectedDay;
+        SelectedDay = Math.Clamp(i + step, 0, count - 1);
         _version++;
     }
 

@@ -24,6 +24,8 @@ public abstract class Behaviour
 
     /// <summary>Frame time, seconds.</summary>
     protected float DeltaTime => Engine.Time.DeltaTime;
+    /// <summary>Frame time for slides and fades: a few frames' worth at least while the player asked for reduced motion.</summary>
+    protected float MotionTime => Engine.Access.MotionTime(Engine.Time.DeltaTime);
 }
 
 /// <summary>One loaded scene: its index, its canvas and its objects in creation order.</summary>

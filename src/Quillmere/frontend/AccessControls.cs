@@ -1,0 +1,27 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>
+/// The accessibility part of the settings window: the text size in three steps, the colour-blind-safe marks and
+/// reduced motion. Every change is stored and applied at once; the controls follow the language.
+/// </summary>
+public sealed partial class AccessControls : Behaviour
+{
+    public const int TextSizeLine = 1401, ColourSafeLine = 1402, ReducedMotionLine = 1403;
+
+    public void TextSizeDown() => AccessOptions.StepTextSize(Engine, -1);
+    public void TextSizeUp() => AccessOptions.StepTextSize(Engine, +1);
+    public void SwitchColourSafe() => AccessOptions.SwitchColourSafe(Engine);
+    public void SwitchReducedMotion() => AccessOptions.SwitchReducedMotion(Engine);
+
+    public override void Update()
+    {
+        if (_root == null || !_root.ActiveInHierarchy) return;
+        var store = Engine.Store;
+        var shown = (AccessOptions.TextPercent(store), AccessOptions.ColourSafe(store), AccessOptions.ReducedMotion(store), GameLanguage.Current(store));
+        if (shown == _shown) return;
+        _shown = shown;
+        Show();
+    }
+}
