@@ -41,6 +41,9 @@ public sealed class GameWindow
         _codepoints = codepoints;
     }
 
+    /// <summary>Runs after every frame's step, on the window's thread; what it throws closes the window and leaves <see cref="Run"/>.</summary>
+    public Action? EachFrame { get; init; }
+
     /// <summary>
     /// Opens the window, lets <paramref name="loadScenes"/> build the first scene with the real font in place, and runs until closed.
     /// <paramref name="windowOpened"/> runs as soon as the window is open, before the fonts are loaded. Returns the exit code.
@@ -86,6 +89,7 @@ public sealed class GameWindow
         StartTrace.Mark("window shown");
         var fonts = new FontSet(_fontFiles, _codepoints);
         StartTrace.Mark("fonts loaded");
+        StoreUnreadableException? stopping = null;
         try
         {
             // Escape is the game's back key, not a way out of the program.
@@ -124,6 +128,7 @@ public sealed class GameWindow
                 last = now;
                 _engine.Step(input, dt);
                 if (!drawn) StartTrace.Mark("first step");
+                EachFrame?.Invoke();
                 memory?.Observe(Placement(), dt);
                 if (_engine.QuitRequested) break;
                 if (_engine.Platform.TargetFrameRate != fps) Raylib.SetTargetFPS(fps = _engine.Platform.TargetFrameRate);
@@ -156,10 +161,25 @@ public sealed class GameWindow
             _engine.QuitRequested = true;
             return 0;
         }
+        catch (StoreUnreadableException ex)
+        {
+            stopping = ex;
+            throw;
+        }
         finally
         {
             // --- shut-down ---
-            if (memory?.Flush() == true) _engine.Store.Commit();
+            try
+            {
+                // The window's place, and writes held back only while the store's file was being checked, are
+                // committed now, after the check.
+                if (memory?.Flush() == true) _engine.Store.Commit();
+                else if (_engine.Saving.HeldForCheck) _engine.Saving.TryNow(_engine.Time.Elapsed);
+            }
+            catch (StoreUnreadableException) when (stopping != null)
+            {
+                // The store was refused while the game ran: that refusal is on its way out and is told.
+            }
             fonts.Dispose();
             // Metrics of the unloaded fonts must not outlive them: a later window, or work while it opens, measures afresh.
             TextMetrics.Current = FixedTextMetrics.Instance;
