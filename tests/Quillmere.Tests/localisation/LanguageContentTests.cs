@@ -37,7 +37,7 @@ public class LanguageContentTests
         (1340, 1355), // failed saves, the quit question, the backup offer
         (1481, 1492), // texts once fixed in code, in both languages: units, greetings, the subscriber noun, short energy
         (1401, 1403), // accessibility settings
-        (1440, 1445), // the upgrade card's hint and what a locked upgrade lacks; the first-day guide
+        (1440, 1450), // the upgrade card's hint and what a locked upgrade lacks; the first-day guide; the story's Skip and the form's notes
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>
