@@ -120,7 +120,7 @@ public sealed partial class Intro
         var start = Ui.Button(card, "SignUp", "", 0, -44, 240, 50, SignUP, StartGrey, radius: 25, fontSize: 18);
         var startText = Ui.Text(start, "Text", "", 0, 0, 232, 50, 18, Rgba.White, bold: true, wrap: false);
         _bindings.Add(FrontLines.Bind(startText, FrontLines.CreateChannel));
-        var note = Ui.Text(card, "Note", "", 0, -86, width - 40, 28, 12, MenuArt.Red, bold: true);
+        var note = Ui.Text(card, "Note", "", 0, -84, width - 20, 22, 11, MenuArt.Red, bold: true);
         note.Active = false;
         _note = note.Label;
 

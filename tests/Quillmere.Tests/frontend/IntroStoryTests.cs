@@ -104,7 +104,7 @@ public class IntroStoryTests
         f.H.Type("abcdefghijklmnopqrstu").Step();
         Assert.Equal("16/16", count.Text);
         Assert.True(note.ActiveInHierarchy);
-        Assert.StartsWith("A nickname has at most 16 characters", note.Label!.Text);
+        Assert.Equal("At most 16 characters – a longer nickname won't fit.", note.Label!.Text);
 
         f.H.Backspace(3).Step();
         Assert.Equal("13/16", count.Text);
