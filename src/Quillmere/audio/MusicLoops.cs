@@ -76,7 +76,7 @@ public sealed class MusicLoops
     private static (Timbre Timbre, Envelope Envelope)? Instrument(string name) => name switch
     {
         "pad" => (Timbre.Pad, new Envelope(0.8f, 0, 1, 1.5f)),
-        "bell" => (Timbre.Bell, new Envelope(0.006f, 0.7f, 0, 0.6f)),
+        "bell" => (Timbre.Bell, new Envelope(0.006f, 0.7f, 0, 0.4f)),
         "bass" => (Timbre.Bass, new Envelope(0.03f, 0.9f, 0.4f, 0.25f)),
         "pluck" => (Timbre.Pluck, new Envelope(0.004f, 0.7f, 0, 0.5f)),
         "flute" => (Timbre.Flute, new Envelope(0.09f, 1.6f, 0.65f, 0.3f)),
