@@ -26,14 +26,16 @@ public static class SoundReport
             var rough = SoundAnalysis.RoughnessTrack(mix, true);
             double p95 = SoundAnalysis.Percentile(rough, 0.95);
             int worst = Array.IndexOf(rough, rough.Max());
-            roughest.Add($"{loop.Name} at {(worst * SoundAnalysis.Hop + SoundAnalysis.Frame / 2) / (float)Synth.Rate:F1} s: {rough[worst] * 1000:F2} ({rough[worst] / p95:F1} x its p95)");
+            var partials = SoundAnalysis.Peaks(mix, worst * SoundAnalysis.Hop, true).Take(4).Select(q => NoteName(q.F));
+            roughest.Add($"{loop.Name} at {(worst * SoundAnalysis.Hop + SoundAnalysis.Frame / 2) / (float)Synth.Rate:F1} s, "
+                + $"{rough[worst] * 1000:F2} ({rough[worst] / p95:F1} x its p95), strongest partials {string.Join(" ", partials)}");
             musicRoughness[loop.Name] = p95;
             Console.WriteLine($"{loop.Name,-6} {loop.Beats,5} {MusicLoops.Length(loop) / (float)Synth.Rate,7:F1}  {shares,-44} "
                 + $"{100 * SoundAnalysis.BandShare(mix, 0, 200, true),5:F0}% {100 * SoundAnalysis.BandShare(mix, 1000, 4000, true),5:F1}% "
                 + $"{PadSwing(loop),12} {p95 * 1000,9:F2} {Onsets(loop) / (float)loop.Beats,10:F2}");
         }
 
-        Console.WriteLine("roughest moment of each loop: " + string.Join("; ", roughest));
+        foreach (var line in roughest) Console.WriteLine("roughest moment: " + line);
 
         PrintTap(loops);
 
@@ -97,6 +99,14 @@ public static class SoundReport
 
     /// <summary>How many notes and chords are struck in one round of the loop, all voices together.</summary>
     private static int Onsets(MusicLoopData loop) => loop.Voices.Sum(v => MusicLoops.Notes(v.Notes)!.Count(n => n.Frequencies.Length > 0));
+
+    /// <summary>The nearest note's name, sharps for the black keys.</summary>
+    private static string NoteName(double f)
+    {
+        int n = (int)Math.Round(12 * Math.Log2(f / 440)) + 57; // semitones above C0
+        string[] names = { "C", "C#", "D", "D#", "E", "F", "F#", "G", "G#", "A", "A#", "B" };
+        return n < 0 ? "?" : names[n % 12] + (n / 12);
+    }
 
     private static float[] Scaled(float[] x, float gain) => x.Select(s => s * gain).ToArray();
 }
