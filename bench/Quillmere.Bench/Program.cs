@@ -44,6 +44,7 @@
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- menutour DIR [--window WxH] [--language 0|1]
 //       Starts at the splash on an empty store and plays the first-run language choice (Polish unless told), the menu and its windows,
 //       the intro and the registration form into the game scene, saving a picture of each on the way into DIR.
+//       Both tours take --text 100|125|150 (the text size) and --colour-safe (the colour-blind-safe marks).
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- sounds DIR
 //       Every sound effect and music loop of the synthesiser as a WAV file in DIR, to listen to while tuning
@@ -74,6 +75,7 @@ static int Run(string[] args)
     string? Opt(string name) { int i = Array.IndexOf(args, name); return i >= 0 && i + 1 < args.Length ? args[i + 1] : null; }
     int Int(string name, int fallback) => Opt(name) is { } v ? int.Parse(v, CultureInfo.InvariantCulture) : fallback;
 
+    Tour.Access = (Int("--text", 100), args.Contains("--colour-safe"));
     switch (args[0])
     {
         case "logic":
@@ -122,7 +124,7 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] [--text 100|125|150] [--colour-safe] | menutour DIR [--window WxH] [--language 0|1] [--text 100|125|150] [--colour-safe] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
     Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
     return code;
 }

@@ -42,7 +42,7 @@ public sealed partial class Intro
         var upper = Ui.Node(story, "UpperSlot", 0, -12, width - 30, 44);
         var upperText = Ui.Text(upper, "Text", "", 0, 9, width - 30, 40, 22, Ink, bold: true);
         var lower = Ui.Node(story, "LowerSlot", 0, -78, width - 30, 80);
-        var lowerText = Ui.Text(lower, "Text", "", 0, -9, width - 30, 80, 15, Soft);
+        var lowerText = Ui.Text(lower, "Text", "", 0, -9, width - 30, 120, 15, Soft); // room for five lines at 150 % text
         for (int i = 0; i < Pages; i++)
             _dots.Add(Ui.Decor(story, "Dot" + i, Ui.RowX(i, Pages, 8, 8), -190, 8, 8, ChoiceBack, 4));
         var hint = Ui.Text(story, "Hint", "", 0, -250, width - 40, 20, 12, Soft, wrap: false);
