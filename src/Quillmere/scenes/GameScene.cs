@@ -74,6 +74,7 @@ public static partial class GameScene
         o.SaveNotice = e.Create<SaveNotice>("SaveNotice");
         o.TlanslationGame = e.Create<TlanslationGame>("TlanslationGame");
         o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
+        o.ControllerHints = e.Create<ControllerHints>("ControllerHints");
         o.LoadGame = e.Create<LoadGame>("LoadGame"); // last: it loads when the scene starts, after the others' own starts
         o.Name = e.Find<Name>("Name")!;
 
@@ -104,6 +105,7 @@ public static partial class GameScene
         o.FirstDayGuide.BuildLayout(o.HomeScreen.GUIB[1], o.RecordWindow.Box[0].Parent!, o.UpgradeVideo.VideoUpgrade[0].Position!);
         o.Notification.BuildLayout(root);
         o.FrameRateTest.BuildLayout(root);
+        o.ControllerHints.BuildLayout(root);
         o.PED.Attach(root);
     }
 }
