@@ -64,6 +64,7 @@ public sealed class GameWindow
         StartTrace.Mark("window open");
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("No window could be opened: is a display set (DISPLAY) and OpenGL available?");
+        WindowIcon.Apply();
         try
         {
             windowOpened?.Invoke();

@@ -26,6 +26,8 @@ public static class Program
             Console.Out.WriteLine(Options.Usage);
             return 0;
         }
+        if (options.IconPath != null)
+            return WindowIcon.Write(options.IconPath) ? 0 : Fail($"the icon could not be written to '{options.IconPath}'.");
 
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
@@ -180,7 +182,7 @@ public static class Program
             var window = new GameWindow(() => engine = new Engine(new EngineOptions
             {
                 Store = Store(), Random = new SystemRandom(), Content = content, Sound = soundOpening.GetAwaiter().GetResult(),
-                Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()) },
+                Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()), ClipboardWriter = Raylib_cs.Raylib.SetClipboardText },
             }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints)
             {
                 EachFrame = () =>

@@ -36,8 +36,9 @@ public class LanguageContentTests
         (1324, 1328), // the quit question of the back key
         (1340, 1355), // failed saves, the quit question, the backup offer
         (1481, 1492), // texts once fixed in code, in both languages: units, greetings, the subscriber noun, short energy
-        (1401, 1403), // accessibility settings
-        (1440, 1442), // the upgrade card's hint and what a locked upgrade lacks
+        (1401, 1405), // accessibility settings and the colour-safe words
+        (1440, 1450), // the upgrade card's hint and what a locked upgrade lacks; the first-day guide; the story's Skip and the form's notes
+        (1520, 1527), // the controller's hints and the pop-up of a link that could not be opened
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>
