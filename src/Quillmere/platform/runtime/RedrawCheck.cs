@@ -6,7 +6,8 @@ namespace Quillmere.Platform;
 /// Tells the window whether the frame just stepped would look any different from the last one it drew: a change
 /// to a drawn element (tweens, animations and clocks change them through their setters), another screen size, text
 /// metrics or quality level, another field taking typing or another caret place, another control chosen by the
-/// keyboard or pressed by the pointer, or an input event (a press, a release, the wheel, a key, typing). A pointer
+/// keyboard or pressed by the pointer, or an input event (a press, a release, the wheel, a key, typing, a controller
+/// held or pushed). A pointer
 /// that only moves draws nothing by itself: what it moves on screen shows as a change to an element.
 /// </summary>
 public sealed class RedrawCheck
@@ -47,10 +48,10 @@ public sealed class RedrawCheck
         _pressed = Pressed(engine);
     }
 
-    /// <summary>Whether the frame's input holds an event (not a mere move of the pointer).</summary>
+    /// <summary>Whether the frame's input holds an event (not a mere move of the pointer), or a controller not at rest.</summary>
     public static bool HasEvents(in FrameInput input) =>
         input.PointerPressed || input.PointerReleased || input.Wheel != 0 || input.Escape || input.Backspace || input.Enter
-        || input.Left || input.Right || input.Tab != 0 || input.Typed != null || input.Paste != null;
+        || input.Left || input.Right || input.Tab != 0 || input.Typed != null || input.Paste != null || !input.Pad.AtRest;
 
     // The control drawn darkened: the one the pointer holds pressed.
     private static Element? Pressed(Engine engine) => engine.Pointer.Held ? engine.Pointer.PointerPress : null;

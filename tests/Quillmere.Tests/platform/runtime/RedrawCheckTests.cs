@@ -72,12 +72,15 @@ public class RedrawCheckTests
     public void Input_events_the_field_taking_typing_the_keyboard_focus_and_a_held_control_draw()
     {
         Assert.False(RedrawCheck.HasEvents(new FrameInput { PointerPosition = new Vector2(5, 9), PointerHeld = true }));
+        Assert.False(RedrawCheck.HasEvents(new FrameInput { Pad = new GamepadState { Connected = true, LeftStick = new Vector2(0.1f, 0) } }));
         foreach (var input in new[]
                  {
                      new FrameInput { PointerPressed = true }, new FrameInput { PointerReleased = true }, new FrameInput { Wheel = -1 },
                      new FrameInput { Escape = true }, new FrameInput { Enter = true }, new FrameInput { Tab = 1 },
                      new FrameInput { Typed = "a" }, new FrameInput { Paste = "b" }, new FrameInput { Backspace = true },
                      new FrameInput { Left = true }, new FrameInput { Right = true },
+                     new FrameInput { Pad = new GamepadState { Connected = true, Held = PadButtons.A } },
+                     new FrameInput { Pad = new GamepadState { Connected = true, LeftStick = new Vector2(0, 0.8f) } },
                  })
             Assert.True(RedrawCheck.HasEvents(input));
 
@@ -102,7 +105,8 @@ public class RedrawCheckTests
         var ignored = new HashSet<string> { "Name", "Tag", "Owner", "Listeners" };
         foreach (var type in new[] { typeof(Element), typeof(Image), typeof(Label), typeof(FadeGroup) })
             foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
-                if (p.CanWrite && p.SetMethod!.IsPublic && !ignored.Contains(p.Name))
+                // What is not drawn: names, tags, listeners, and the operations an element runs.
+                if (p.CanWrite && p.SetMethod!.IsPublic && !ignored.Contains(p.Name) && !typeof(Delegate).IsAssignableFrom(p.PropertyType))
                     yield return new object[] { type.Name, p.Name };
     }
 
