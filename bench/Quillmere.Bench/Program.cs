@@ -20,14 +20,20 @@
 //       bytes per frame beside the goals (20 us, 0 B). Exits 3 when any state allocates in its steady frames.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- growth [--rounds 5] [--keep DIR]
-//       10, 100, 1000 and 5000 stored videos and history entries: the store's open with the scene start, one
-//       night's save on top, and the frame on the profile's lists, beside the goals. --keep leaves the largest
+//       10, 100, 1000, 5000 and 20,000 stored videos and history entries: the store's open with the scene start, one
+//       night's save on top, the frame on the profile's lists and the statistics menu's first opening (its longest
+//       frame, goal 16 ms), beside the goals. --keep leaves the largest
 //       store as DIR/quillmere.db, to start the game on it (--data-dir DIR).
 //
 //   Xvfb :99 -screen 0 1280x1024x24 &
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- cold [--pairs 10]
 //       Cold start to the first drawn frame of the built host against a minimal raylib program built in the same
 //       run, alternating pairs, medians and ratio (goal 1.3 x), for the host as built (precompiled) and without precompiling, each with TieredPGO off and on.
+//
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- idle [--pairs 3]
+//       The CPU of the built host idle on its home screen (a saved game, nothing moving) against the minimal raylib
+//       program drawing at 60 fps in the same window, alternating pairs, with and without multisampling; goal: the
+//       host at most 0.3 x the minimal loop in every pair.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- render [--frames 200] [--rounds 5] [--no-msaa] [--shots DIR]
 //       The bench screen at 540x960 drawn by our renderer and by direct raylib calls with precomputed positions,
@@ -87,6 +93,8 @@ static int Run(string[] args)
             return StatesBench.Run(Int("--frames", 600));
         case "cold":
             return ColdBench.Run(Int("--pairs", 10));
+        case "idle":
+            return IdleBench.Run(Int("--pairs", 3));
         case "growth":
             return GrowthBench.Run(Int("--rounds", 5), Opt("--keep"));
         case "saveload":
@@ -129,7 +137,7 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] [--text 100|125|150] [--colour-safe] | menutour DIR [--window WxH] [--language 0|1] [--text 100|125|150] [--colour-safe] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seeds N | --seed N] [--strategy default,videos,games] [--out DIR] [--step FPS] [--compare-steps]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | idle [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] [--text 100|125|150] [--colour-safe] | menutour DIR [--window WxH] [--language 0|1] [--text 100|125|150] [--colour-safe] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seeds N | --seed N] [--strategy default,videos,games] [--out DIR] [--step FPS] [--compare-steps]");
     Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
     return code;
 }

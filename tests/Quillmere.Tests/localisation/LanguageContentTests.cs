@@ -37,8 +37,8 @@ public class LanguageContentTests
         (1340, 1355), // failed saves, the quit question, the backup offer
         (1481, 1492), // texts once fixed in code, in both languages: units, greetings, the subscriber noun, short energy
         (1400, 1400), // the live audience upgrades' gain in viewers
-        (1401, 1403), // accessibility settings
-        (1440, 1445), // the upgrade card's hint and what a locked upgrade lacks; the first-day guide
+        (1401, 1405), // accessibility settings and the colour-safe words
+        (1440, 1450), // the upgrade card's hint and what a locked upgrade lacks; the first-day guide; the story's Skip and the form's notes
         (1520, 1527), // the controller's hints and the pop-up of a link that could not be opened
     };
 
