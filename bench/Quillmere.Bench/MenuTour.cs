@@ -13,9 +13,11 @@ public sealed partial class Tour
     {
         if (!BenchWindow.Open(width, height, msaa: true)) return 1;
         Directory.CreateDirectory(dir);
+        var store = new MemorySettingsStore();
+        WriteAccess(store);
         var h = new Headless(new EngineOptions
         {
-            Store = new MemorySettingsStore(), Random = new SystemRandom(7), ScreenSize = new Vector2(width, height),
+            Store = store, Random = new SystemRandom(7), ScreenSize = new Vector2(width, height),
             Clock = new ManualClock(new DateTime(2026, 3, 5, 18, 5, 0)),
         });
         var fonts = new FontSet(FontLocator.Find(null), FontSet.CodepointsFor(h.Engine.Content.Root));

@@ -28,6 +28,7 @@ public sealed partial class Tour
         Directory.CreateDirectory(dir);
         var store = new MemorySettingsStore();
         store.SetInt("Language", language);
+        WriteAccess(store);
         NewGame.Write(store, NewGame.DefaultName, 0, 0); // as the intro leaves the store
         var h = new Headless(new EngineOptions
         {
@@ -49,6 +50,15 @@ public sealed partial class Tour
             fonts.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The text size in percent and the colour-blind-safe marks the tours are played with (--text, --colour-safe).</summary>
+    public static (int TextPercent, bool ColourSafe) Access = (100, false);
+
+    private static void WriteAccess(ISettingsStore store)
+    {
+        store.SetInt(SaveKeys.TextSize, Access.TextPercent);
+        store.SetInt(SaveKeys.ColourSafe, Access.ColourSafe ? 1 : 0);
     }
 
     public Headless H => _h;

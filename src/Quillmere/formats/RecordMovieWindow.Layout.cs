@@ -31,6 +31,7 @@ public sealed partial class RecordMovieWindow
         parts.Title.Label!.Wrap = false;
 
         var tabs = Ui.Node(content, "Tabs", 0, 230, 300, 32);
+        tabs.PageStep = step => MoveTo(Math.Clamp(InMenuId + step, 0, 2));
         for (int p = 0; p < 3; p++)
         {
             int page = p;

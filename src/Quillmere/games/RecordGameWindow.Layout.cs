@@ -34,7 +34,8 @@ public sealed partial class RecordGameWindow
     private void BuildSlot(Element content, int s)
     {
         int slot = s;
-        float y = 166 - s * (CardHeight + 10);
+        // The first card starts below the title's box, so a larger title never runs into it.
+        float y = 154 - s * (CardHeight + 10);
         var card = Ui.Decor(content, "Slot" + s, 0, y, CardWidth, CardHeight, Rgba.White, 16);
         card.Image!.OutlineWidth = 1.5f;
         card.Image.OutlineColor = Edge;

@@ -235,7 +235,8 @@ public sealed partial class LiveStudioVideo
     private static Element ChatLine(Element holder)
     {
         // The message's spaces are about 3 units wide at this size, so the indent moves it just past the name.
-        var line = Ui.Text(holder, "Comment", "", -148, 0, 296, 16, 12, Rgba.FromBytes(66, 110, 214), TextAlign.Left, TextVAlign.Top, bold: true, wrap: false);
+        // 18 high: room for the name at 150 % text.
+        var line = Ui.Text(holder, "Comment", "", -148, 0, 296, 18, 12, Rgba.FromBytes(66, 110, 214), TextAlign.Left, TextVAlign.Top, bold: true, wrap: false);
         line.Pivot = new Vector2(0, 1);
         var des = Ui.Text(line, "Des", "", MessageX, 0, 296 - MessageX, 16, 14, Ink, TextAlign.Left, TextVAlign.Top);
         des.Pivot = new Vector2(0, 1);

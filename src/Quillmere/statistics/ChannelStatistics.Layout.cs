@@ -18,8 +18,14 @@ public sealed partial class ChannelStatistics
         "Koszty", "Wyświetlenia", "Dzień", "", "Dlaczego film zarobił tyle", "", "Zainteresowanie rodzajem",
         "Subskrypcje przy nagraniu", "Stawka CPM", "Zasięg", "Przyciąganie widzów", "Przyrost subskrypcji",
         "Stawka reklam", "Odbiór", "dobry", "słaby", "nisko w zakresie", "w środku zakresu", "wysoko w zakresie",
-        "", "", "", "", "", "Nowe subskrypcje", "Przychód", "Rodzaj", "Poziom", "Statystyki kanału",
+        "", "", "", "", "", "Nowe subskrypcje", "Przychód", "Rodzaj", "Poziom", "Statystyki kanału", "Dziś",
     };
+
+    /// <summary>The word for the day under way, the last of <see cref="Texts"/>.</summary>
+    public const int TodayText = 37;
+
+    /// <summary>The day's counters, read for today's point of the charts.</summary>
+    public Bed? Bed;
 
     /// <summary>Category names by video category, shared with the video list.</summary>
     public List<string>? CategoryList;
@@ -140,24 +146,25 @@ public sealed partial class ChannelStatistics
         _noVideos = Ui.Text(_videoPart, "NoVideos", "", 0, -150, width - 52, 80, 13, Soft).Label!;
     }
 
-    /// <summary>The day whose income the bars show, an index of <see cref="History"/>; −1 for the last night.</summary>
+    /// <summary>The day whose income the bars show, an index of <see cref="Shown"/>; −1 for today.</summary>
     public int SelectedDay = -1;
 
     /// <summary>Moves the income bars to the day before or after.</summary>
     public void StepDay(int step)
     {
-        if (History.Count == 0) return;
-        int i = SelectedDay < 0 ? History.Count - 1 : SelectedDay;
-        SelectedDay = Math.Clamp(i + step, 0, History.Count - 1);
+        int count = Shown.Count;
+        if (count == 0) return;
+        int i = SelectedDay < 0 ? count - 1 : SelectedDay;
+        SelectedDay = Math.Clamp(i + step, 0, count - 1);
         _version++;
     }
 
     /// <summary>Moves the breakdown to the previous or next video, newest last.</summary>
     public void StepVideo(int step)
     {
-        if (Videos.Count == 0) return;
-        int i = SelectedVideo < 0 ? Videos.Count - 1 : SelectedVideo;
-        SelectedVideo = Math.Clamp(i + step, 0, Videos.Count - 1);
+        if (VideoCount == 0) return;
+        int i = SelectedVideo < 0 ? VideoCount - 1 : SelectedVideo;
+        SelectedVideo = Math.Clamp(i + step, 0, VideoCount - 1);
         _version++;
     }
 

@@ -148,7 +148,9 @@ public sealed class Engine
         Time.DeltaTime = Math.Max(0, deltaTime);
         Time.Elapsed += Time.DeltaTime;
         Time.Frame++;
-        EscapePressed = input.Escape;
+        Events.Gamepad.Read(input.Pad, Time.DeltaTime);
+        // The controller's B is the back key.
+        EscapePressed = input.Escape || Events.Gamepad.Back;
 
         StartPending();
         Events.Process(input, Time.DeltaTime);

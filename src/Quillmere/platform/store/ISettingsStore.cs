@@ -28,6 +28,12 @@ public interface ISettingsStore : IDisposable
     /// list; a store that reads key by key then answers those keys without asking again. Nothing else changes.
     /// </summary>
     void Prefetch(string prefix) { }
+
+    /// <summary>
+    /// Whether the check of the store's file is still running beside the game; reads are answered meanwhile, and a
+    /// commit would wait for the check, so the engine leaves the writes pending until it has passed.
+    /// </summary>
+    bool Checking => false;
 }
 
 /// <summary>Why a store file was refused at opening.</summary>

@@ -35,6 +35,8 @@ public sealed class SaveGuard
     public int Failures => _failures;
     /// <summary>Writes are waiting that no commit has yet made durable.</summary>
     public bool HasUnsavedWork => _store is BufferedSettingsStore b && b.HasPendingChanges;
+    /// <summary>Writes were left pending because the store's file was still being checked, and are not committed yet.</summary>
+    public bool HeldForCheck { get; private set; }
     /// <summary>Told after the commit that made a night's save durable, for the backups.</summary>
     public event Action? NightSaved;
 
@@ -49,12 +51,21 @@ public sealed class SaveGuard
     public bool TryNow(double now)
     {
         _nextAttempt = double.NegativeInfinity;
-        Commit(now);
+        Commit(now, waitForCheck: true);
         return !HasUnsavedWork;
     }
 
-    internal void Commit(double now)
+    /// <summary>
+    /// The frame's commit. While the store's file is still being checked the writes stay pending (a frame never
+    /// waits for the check), unless <paramref name="waitForCheck"/> says the caller would rather wait.
+    /// </summary>
+    internal void Commit(double now, bool waitForCheck = false)
     {
+        if (!waitForCheck && _store.Checking)
+        {
+            HeldForCheck |= HasUnsavedWork;
+            return;
+        }
         if (Fault != SaveFault.None && now < _nextAttempt) return;
         bool night = _nightWaiting && _nextAttempt == double.NegativeInfinity;
         try
@@ -71,6 +82,7 @@ public sealed class SaveGuard
             Failed(SaveFault.Failed, FilePath, now, night);
             return;
         }
+        HeldForCheck = false;
         if (Fault != SaveFault.None)
         {
             Fault = SaveFault.None;

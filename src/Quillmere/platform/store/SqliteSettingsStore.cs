@@ -187,6 +187,9 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         }
     }
 
+    /// <summary>The background check runs still; once it has ended, <see cref="WaitChecked"/> returns at once or refuses.</summary>
+    public override bool Checking => _check is { IsCompleted: false };
+
     private static sqlite3_stmt PrepareSelect(SqliteConnection connection)
     {
         int rc = raw.sqlite3_prepare_v2(connection.Handle, SelectOne, out var select);
