@@ -11,7 +11,10 @@
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- damage [--files 1000] [--seed 19]
 //       Opens that many randomly damaged copies of a store and counts refusals, openings and anything else; a file
-//       that opens must pass SQLite's integrity check and a refused one must be unchanged (exit code 1 otherwise).
+//       that opens must pass SQLite's integrity check and a refused one must be unchanged. Then files / 20 cases
+//       (at least 10) of each hostile kind: empty or missing beside backups, a few bytes, a journal of a cut-off
+//       save, a garbage journal, a value of the wrong kind, a non-finite value, an extreme whole number; each must
+//       open or be refused as it should, a refused folder unchanged (exit code 1 otherwise).
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- states [--frames 600]
 //       The game scene at 450x800 over an SQLite store, fixed clock and date, in every screen state a player meets
