@@ -165,9 +165,9 @@ public sealed partial class ChannelStatistics
     /// <summary>Moves the breakdown to the previous or next video, newest last.</summary>
     public void StepVideo(int step)
     {
-        if (Videos.Count == 0) return;
-        int i = SelectedVideo < 0 ? Videos.Count - 1 : SelectedVideo;
-        SelectedVideo = Math.Clamp(i + step, 0, Videos.Count - 1);
+        if (VideoCount == 0) return;
+        int i = SelectedVideo < 0 ? VideoCount - 1 : SelectedVideo;
+        SelectedVideo = Math.Clamp(i + step, 0, VideoCount - 1);
         _version++;
     }
 
