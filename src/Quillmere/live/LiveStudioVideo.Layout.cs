@@ -105,7 +105,7 @@ public sealed partial class LiveStudioVideo
         var veil = Ui.Panel(c, "End", 0, -40, PanelWidth, PanelHeight - 80, Rgba.White.WithAlpha(0.97f), 22);
         var head = Ui.Decor(veil, "Head", 0, 196, 260, 40, Palette.Green, 20);
         Ui.Picture(head, "Tick", -104, 0, 18, 18, VideoArt.Tick);
-        Caption(Text(head, "Text", 12, 0, 220, 34, 17, Rgba.White, true, align: TextAlign.Center), LiveLines.StreamOver);
+        Caption(Text(head, "Text", 18, 0, 206, 34, 17, Rgba.White, true, align: TextAlign.Center), LiveLines.StreamOver); // right of the tick
         var box = Ui.Decor(veil, "Box", 0, 40, 300, 220, Cell, 16);
         _results = Text(box, "Labels", -6, 0, 264, 196, 14, Soft, false, wrap: false);
         _results.VAlign = TextVAlign.Middle;
