@@ -98,6 +98,13 @@ public sealed partial class Tour
             upgrades.MoveTo(page);
             h.Run(1.2f);
             t.Shoot("upgrades-page" + page);
+            if (page != 1) continue;
+            // The last live audience upgrade, its badge and the gain its description names.
+            var scroll = upgrades.scroll2!.PathFromRoot;
+            for (int i = 0; i < 20; i++) h.Wheel(scroll.Substring(scroll.IndexOf('/') + 1), -1);
+            t.Find<UpgradeOther>("UpgradeOther").Select(9);
+            h.Run(0.6f);
+            t.Shoot("upgrades-live-audience");
         }
         h.Tap("UpgradeWindow/Root/Panel/Content/Close").StepUntil(() => !upgrades.animWindowOn, 900);
         var record = t.Find<RecordWindow>("RecordWindow");
