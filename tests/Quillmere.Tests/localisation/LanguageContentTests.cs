@@ -35,7 +35,7 @@ public class LanguageContentTests
         (1280, 1323), // front end: menu, windows, registration form, new-game question, announcement tips
         (1324, 1328), // the quit question of the back key
         (1340, 1355), // failed saves, the quit question, the backup offer
-        (1481, 1492), // texts once fixed in code, in both languages: units, greetings, the subscriber noun, short energy
+        (1481, 1498), // texts once fixed in code, in both languages: units, greetings, the subscriber noun, short energy, pictures
         (1401, 1403), // accessibility settings
         (1440, 1442), // the upgrade card's hint and what a locked upgrade lacks
     };
