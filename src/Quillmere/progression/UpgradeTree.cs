@@ -61,7 +61,9 @@ public abstract partial class UpgradeTree : Behaviour
 
     protected void TakePoints(int points)
     {
-        if (UpgradeWindow != null) UpgradeWindow.Point -= points;
+        if (UpgradeWindow == null) return;
+        UpgradeWindow.Point -= points;
+        UpgradeWindow.RefreshTrees();
     }
 
     /// <summary>
