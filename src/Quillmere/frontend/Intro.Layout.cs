@@ -65,6 +65,7 @@ public sealed partial class Intro
         NickEnter = NickField.Input!;
         NickEnter.OnValueChanged = KeepFitting;
         NickEnter.OnSubmit = SignUP; // Enter in the field presses the form's button
+        NickEnter.Suggest = SuggestNickname; // a controller has no letters: A offers a name
         _bindings.Add(FrontLines.Bind(NickField.Get("Placeholder"), FrontLines.Nickname));
 
         var avatarLabel = Ui.Text(form, "AvatarLabel", "", 0, 178, width - 56, 20, 13, Soft, wrap: false);
