@@ -76,6 +76,18 @@ public static class SoundAnalysis
             return band;
         }).ToArray();
 
+    /// <summary>The spectral centre of gravity of the whole sound, Hz: where its power lies on average.</summary>
+    public static double Centre(float[] x)
+    {
+        double weighted = 0, all = 0;
+        foreach (int start in Frames(x, false))
+        {
+            var p = Spectrum(x, start, false);
+            for (int k = 1; k < p.Length; k++) { weighted += p[k] * k * (double)Rate / Frame; all += p[k]; }
+        }
+        return all > 0 ? weighted / all : 0;
+    }
+
     /// <summary>The frequency of the strongest bin of the loudest frame.</summary>
     public static double StrongestFrequency(float[] x)
     {

@@ -15,6 +15,7 @@ public static class SoundReport
     {
         var data = ContentJson.Read<MusicFile>(content, MusicLoops.DataFile).Loops;
         var musicRoughness = new Dictionary<string, double>();
+        var roughest = new List<string>();
         Console.WriteLine();
         Console.WriteLine($"{"loop",-6} {"beats",5} {"seconds",7}  {"voice shares of power",-44} {"<200Hz",6} {"1-4kHz",6} {"pad swing dB",12} {"rough p95",9} {"notes/beat",10}");
         foreach (var loop in data)
@@ -22,12 +23,19 @@ public static class SoundReport
             var mix = Scaled(loops.Get(loop.Name)!.Samples, MusicGain);
             var powers = Enumerable.Range(0, loop.Voices.Count).Select(i => SoundAnalysis.Power(MusicLoops.RenderVoice(loop, i))).ToArray();
             string shares = string.Join(" ", loop.Voices.Select((v, i) => $"{v.Instrument} {100 * powers[i] / powers.Sum():F0}%"));
-            double p95 = SoundAnalysis.Percentile(SoundAnalysis.RoughnessTrack(mix, true), 0.95);
+            var rough = SoundAnalysis.RoughnessTrack(mix, true);
+            double p95 = SoundAnalysis.Percentile(rough, 0.95);
+            int worst = Array.IndexOf(rough, rough.Max());
+            var partials = SoundAnalysis.Peaks(mix, worst * SoundAnalysis.Hop, true).Take(4).Select(q => NoteName(q.F));
+            roughest.Add($"{loop.Name} at {(worst * SoundAnalysis.Hop + SoundAnalysis.Frame / 2) / (float)Synth.Rate:F1} s, "
+                + $"{rough[worst] * 1000:F2} ({rough[worst] / p95:F1} x its p95), strongest partials {string.Join(" ", partials)}");
             musicRoughness[loop.Name] = p95;
             Console.WriteLine($"{loop.Name,-6} {loop.Beats,5} {MusicLoops.Length(loop) / (float)Synth.Rate,7:F1}  {shares,-44} "
                 + $"{100 * SoundAnalysis.BandShare(mix, 0, 200, true),5:F0}% {100 * SoundAnalysis.BandShare(mix, 1000, 4000, true),5:F1}% "
                 + $"{PadSwing(loop),12} {p95 * 1000,9:F2} {Onsets(loop) / (float)loop.Beats,10:F2}");
         }
+
+        foreach (var line in roughest) Console.WriteLine("roughest moment: " + line);
 
         PrintTap(loops);
 
@@ -91,6 +99,14 @@ public static class SoundReport
 
     /// <summary>How many notes and chords are struck in one round of the loop, all voices together.</summary>
     private static int Onsets(MusicLoopData loop) => loop.Voices.Sum(v => MusicLoops.Notes(v.Notes)!.Count(n => n.Frequencies.Length > 0));
+
+    /// <summary>The nearest note's name, sharps for the black keys.</summary>
+    private static string NoteName(double f)
+    {
+        int n = (int)Math.Round(12 * Math.Log2(f / 440)) + 57; // semitones above C0
+        string[] names = { "C", "C#", "D", "D#", "E", "F", "F#", "G", "G#", "A", "A#", "B" };
+        return n < 0 ? "?" : names[n % 12] + (n / 12);
+    }
 
     private static float[] Scaled(float[] x, float gain) => x.Select(s => s * gain).ToArray();
 }

@@ -26,6 +26,15 @@ public sealed partial class Renderer
         _blinkStart = now;
     }
 
+    /// <summary>Whether the caret shows now, or null while no field takes typing; a frame that turns it must be drawn.</summary>
+    public bool? CaretShown(Engine engine)
+    {
+        var field = engine.Events.Focused;
+        TrackTyping(field, engine.Time.Elapsed);
+        if (field == null) return null;
+        return (engine.Time.Elapsed - _blinkStart) % (2 * CaretBlinkSeconds) < CaretBlinkSeconds;
+    }
+
     private void DrawLabel(Element e, Label label, in DrawFrame frame, float fade)
     {
         float alpha = Math.Clamp(label.Color.A, 0f, 1f) * fade;

@@ -72,14 +72,18 @@ public sealed class MusicLoops
     /// <summary>Samples in one round of the loop.</summary>
     public static int Length(MusicLoopData loop) => (int)Math.Round(loop.Beats * 60.0 / loop.Tempo * Synth.Rate);
 
-    /// <summary>How each instrument sounds: its tone, envelope, and the tail it rings on after its note is let go.</summary>
-    private static (Timbre Timbre, Envelope Envelope)? Instrument(string name) => name switch
+    /// <summary>
+    /// How each instrument sounds: its tone, its envelope with the tail it rings on after its note is let go, and
+    /// how long it may ring on once the next note of its voice has begun. A tune's notes are damped there, so a step
+    /// of a second never rings against the note before it; the pad's chords fade into each other.
+    /// </summary>
+    private static (Timbre Timbre, Envelope Envelope, float Overlap)? Instrument(string name) => name switch
     {
-        "pad" => (Timbre.Pad, new Envelope(0.8f, 0, 1, 1.5f)),
-        "bell" => (Timbre.Bell, new Envelope(0.006f, 0.7f, 0, 0.6f)),
-        "bass" => (Timbre.Bass, new Envelope(0.03f, 0.9f, 0.4f, 0.25f)),
-        "pluck" => (Timbre.Pluck, new Envelope(0.004f, 0.7f, 0, 0.5f)),
-        "flute" => (Timbre.Flute, new Envelope(0.09f, 1.6f, 0.65f, 0.3f)),
+        "pad" => (Timbre.Pad, new Envelope(0.8f, 0, 1, 1.5f), 1.5f),
+        "bell" => (Timbre.Bell, new Envelope(0.006f, 0.7f, 0, 0.6f), 0.06f),
+        "bass" => (Timbre.Bass, new Envelope(0.03f, 0.9f, 0.4f, 0.25f), 0.08f),
+        "pluck" => (Timbre.Pluck, new Envelope(0.004f, 0.7f, 0, 0.5f), 0.1f),
+        "flute" => (Timbre.Flute, new Envelope(0.09f, 1.6f, 0.65f, 0.3f), 0.06f),
         _ => null,
     };
 
@@ -101,10 +105,17 @@ public sealed class MusicLoops
     private static void AddVoice(float[] buffer, MusicLoopData loop, MusicVoiceData voice)
     {
         float beat = 60f / loop.Tempo;
-        var (timbre, envelope) = Instrument(voice.Instrument)!.Value;
-        foreach (var note in Notes(voice.Notes)!) // checked when the file was read
+        var (timbre, envelope, overlap) = Instrument(voice.Instrument)!.Value;
+        var notes = Notes(voice.Notes)!; // checked when the file was read
+        for (int i = 0; i < notes.Count; i++)
+        {
+            var note = notes[i];
+            // The next note (round the loop for the last one) cuts this one's tail short unless it is a rest.
+            bool followed = notes[(i + 1) % notes.Count].Frequencies.Length > 0;
+            var shape = followed ? envelope with { Release = MathF.Min(envelope.Release, overlap) } : envelope;
             foreach (float f in note.Frequencies)
-                Synth.Tone(buffer, note.Beat * beat, note.Beats * beat + envelope.Release, f, voice.Volume, envelope, timbre, wrap: true);
+                Synth.Tone(buffer, note.Beat * beat, note.Beats * beat + shape.Release, f, voice.Volume, shape, timbre, wrap: true);
+        }
     }
 
     /// <summary>The notes of a voice in order; null when a token is not a note.</summary>

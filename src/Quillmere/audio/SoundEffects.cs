@@ -78,8 +78,8 @@ public static class SoundEffects
         Sfx.Tap => (Kind.Click, 0.3f, [new("G6", 0, 0.06f, 0.6f), new("D7", 0, 0.06f)]),
         Sfx.WindowOpen => (Kind.Glide, 0.3f, [new("G4", 0, 0.24f), new("D5", 0.24f, 0)]),
         Sfx.WindowClose => (Kind.Glide, 0.25f, [new("D5", 0, 0.2f), new("G4", 0.2f, 0)]),
-        // A soft "ding-dong" falling in the middle register; the coin instead sparkles upwards, high.
-        Sfx.Notification => (Kind.Mallets, 0.3f, [new("C5", 0, 0.5f), new("G4", 0.16f, 0.7f, 0.9f)]),
+        // A "ding-dong" falling a sixth, above the windows' glides; the coin instead sparkles upwards, an octave higher.
+        Sfx.Notification => (Kind.Mallets, 0.3f, [new("C6", 0, 0.5f), new("E5", 0.16f, 0.7f, 0.9f)]),
         Sfx.Coin => (Kind.Mallets, 0.32f, [new("E6", 0, 0.07f, 0.6f), new("G6", 0.06f, 0.45f, 0.7f), new("C7", 0.06f, 0.5f)]),
         Sfx.LevelUp => (Kind.Mallets, MaxPeak, [new("C5", 0, 0.5f, 0.8f), new("E5", 0.09f, 0.5f, 0.8f), new("G5", 0.18f, 0.5f, 0.8f),
             new("C6", 0.27f, 0.6f, 0.9f), new("E6", 0.36f, 1.1f)]),

@@ -71,6 +71,8 @@ public abstract partial class UpgradeTree<T> : UpgradeTree where T : UpgradeData
             var e = Entries[i];
             var caption = i < Captions.Count ? Captions[i] : null;
             if (caption != null) caption.Text = e.Title;
+            // A bought upgrade is greyed; with the colour-safe marks it also carries a check.
+            if (e.Position != null) SafeMarks.Show(e.Position, e.Buy && SafeMarks.On, SafeMarks.Bought, -17, 17, 18);
             if (!e.Buy) continue;
             Grey(e);
             if (caption != null) caption.Color = BoughtGrey;

@@ -125,8 +125,10 @@ public abstract partial class UpgradeTree : Behaviour
             text.Text = "";
             return;
         }
-        text.Text = TitleOf(last);
-        text.Color = IsBought(last) ? RequirementBought : RequirementMissing;
+        bool bought = IsBought(last);
+        // Blue or red says bought or not; the colour-safe marks say it in words too.
+        text.Text = SafeMarks.On ? TitleOf(last) + " – " + LanguageLookup.Text(bought ? SafeMarks.BoughtLine : SafeMarks.MissingLine) : TitleOf(last);
+        text.Color = bought ? RequirementBought : RequirementMissing;
     }
 
     protected abstract string TitleOf(int id);

@@ -18,37 +18,58 @@ public sealed partial class ChannelStatistics
     }
 
     private float _shownMoney = float.NaN, _shownSubs = float.NaN;
-    private readonly List<DayStat> _shown = new();
     private readonly DayStat _today = new();
+    private ShownDays? _shownDays;
 
     /// <summary>
     /// The nights booked so far and, once there is one, today as it stands, so the charts end where the status bar
-    /// is and the day's income can be watched as it comes.
+    /// is and the day's income can be watched as it comes. A stored night is read only when it is asked for, so the
+    /// menu costs what it shows, not what the channel has stored.
     /// </summary>
-    public IReadOnlyList<DayStat> Shown
+    public IReadOnlyList<DayStat> Shown => _shownDays ??= new ShownDays(this);
+
+    private DayStat Today()
     {
-        get
+        _today.Day = Day;
+        _today.Subs = DownBox?.Subs ?? 0;
+        _today.Money = DownBox?.Money ?? 0;
+        _today.Views = TodayViews;
+        if (Bed is { } b)
+            (_today.Videos, _today.Games, _today.Live, _today.Donations, _today.Shop, _today.GamesBought) =
+                (b.RecMovie, b.RecGame, b.RecLive, b.Donations, b.Shop, b.GameSteam);
+        return _today;
+    }
+
+    private sealed class ShownDays(ChannelStatistics stats) : IReadOnlyList<DayStat>
+    {
+        public int Count => stats.DayCount == 0 ? 0 : stats.DayCount + 1;
+        public DayStat this[int index] => index < stats.DayCount ? stats.DayAt(index) : stats.Today();
+
+        public IEnumerator<DayStat> GetEnumerator()
         {
-            _shown.Clear();
-            _shown.AddRange(History);
-            if (_shown.Count == 0) return _shown;
-            _today.Day = Day;
-            _today.Subs = DownBox?.Subs ?? 0;
-            _today.Money = DownBox?.Money ?? 0;
-            _today.Views = TodayViews;
-            if (Bed is { } b)
-                (_today.Videos, _today.Games, _today.Live, _today.Donations, _today.Shop, _today.GamesBought) =
-                    (b.RecMovie, b.RecGame, b.RecLive, b.Donations, b.Shop, b.GameSteam);
-            _shown.Add(_today);
-            return _shown;
+            for (int i = 0; i < Count; i++) yield return this[i];
         }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
     /// <summary>"Today" for the day under way, "Day n" for a booked night.</summary>
     private string DayName(int day) => day == Day ? Texts[TodayText] : Texts[10] + " " + Whole(day);
 
-    /// <summary>Fills the charts and the breakdown from the history.</summary>
+    /// <summary>
+    /// Fills the charts and the breakdown from the history, reading only the records they show: the sampled days,
+    /// the chosen day and the chosen video. A stored record found missing reads the history whole and fills again.
+    /// </summary>
     public void Refresh()
+    {
+        _gapFound = false;
+        Fill();
+        if (!_gapFound) return;
+        ReadStored();
+        Fill();
+    }
+
+    private void Fill()
     {
         _heading.Text = Texts[36];
         _dayLabel.Text = Texts[10] + " " + Whole(Day);
@@ -113,7 +134,8 @@ public sealed partial class ChannelStatistics
     private void FillBreakdown()
     {
         _breakdownTitle.Text = Texts[12];
-        bool any = Videos.Count > 0;
+        int count = VideoCount;
+        bool any = count > 0;
         _noVideos.Owner!.Active = !any;
         _noVideos.Text = Texts[13];
         if (!any)
@@ -122,8 +144,8 @@ public sealed partial class ChannelStatistics
             for (int r = 0; r < BreakdownRows; r++) _rowLabels[r].Owner!.Active = _rowValues[r].Owner!.Active = false;
             return;
         }
-        int sel = SelectedVideo >= 0 && SelectedVideo < Videos.Count ? SelectedVideo : Videos.Count - 1;
-        var v = Videos[sel];
+        int sel = SelectedVideo >= 0 && SelectedVideo < count ? SelectedVideo : count - 1;
+        var v = VideoAt(sel);
         string kind = CategoryList != null && v.IdCategory >= 0 && v.IdCategory < CategoryList.Count ? CategoryList[v.IdCategory] : "";
         var lines = VideoBreakdown.Lines(v, Texts, kind);
         for (int r = 0; r < BreakdownRows; r++)
@@ -136,7 +158,7 @@ public sealed partial class ChannelStatistics
             _rowValues[r].Color = lines[r].Place is { } p ? PlaceColors[(int)p] : Ink;
         }
         _videoTitle.Text = v.Title;
-        _videoDay.Text = Texts[10] + " " + Whole(v.Day) + "  ·  " + Whole(sel + 1) + " / " + Whole(Videos.Count);
+        _videoDay.Text = Texts[10] + " " + Whole(v.Day) + "  ·  " + Whole(sel + 1) + " / " + Whole(count);
         var tip = VideoBreakdown.Tip(v);
         _tip.Text = tip == BreakdownTip.Unknown ? "" : Texts[27 + (int)tip];
     }

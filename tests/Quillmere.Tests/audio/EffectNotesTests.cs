@@ -44,14 +44,16 @@ public class EffectNotesTests
     }
 
     [Fact]
-    public void The_coin_sparkles_upwards_high_and_the_notification_falls_an_octave_and_more_below_it()
+    public void The_coin_sparkles_upwards_above_the_notification_which_falls()
     {
-        var coin = SoundEffects.Score(Sfx.Coin);
-        var notification = SoundEffects.Score(Sfx.Notification);
+        var coin = SoundEffects.Score(Sfx.Coin).Select(n => n.Note).ToList();
+        var notification = SoundEffects.Score(Sfx.Notification).Select(n => n.Note).ToList();
+        string Lowest(List<string> notes) => notes.MinBy(Synth.Note)!;
+        string Highest(List<string> notes) => notes.MaxBy(Synth.Note)!;
 
-        Assert.True(Semitones(coin[0].Note, coin[^1].Note) > 0);
-        Assert.True(Semitones(notification[0].Note, notification[^1].Note) < 0);
-        string coinLowest = coin.MinBy(n => Synth.Note(n.Note)).Note, notificationHighest = notification.MaxBy(n => Synth.Note(n.Note)).Note;
-        Assert.InRange(Semitones(notificationHighest, coinLowest), 12, 48);
+        Assert.True(Semitones(coin[0], coin[^1]) > 0);
+        Assert.True(Semitones(notification[0], notification[^1]) < 0);
+        Assert.True(Semitones(Highest(notification), Lowest(coin)) > 0, "every note of the coin lies above the notification");
+        Assert.True(Semitones(Highest(notification), Highest(coin)) >= 12, "the coin reaches an octave above it");
     }
 }

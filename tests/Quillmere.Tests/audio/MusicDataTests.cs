@@ -77,6 +77,30 @@ public class MusicDataTests
     }
 
     [Theory]
+    [InlineData("bell", false)]
+    [InlineData("pluck", false)]
+    [InlineData("flute", false)]
+    [InlineData("bass", false)]
+    [InlineData("pad", true)]
+    public void A_tune_s_note_is_damped_when_the_next_one_begins_and_a_pad_s_chord_rings_into_the_next(string instrument, bool ringsOn)
+    {
+        float[] Render(string notes) => MusicLoops.RenderVoice(new MusicLoopData
+        {
+            Name = "test", Tempo = 60, Beats = 4, Voices = { new MusicVoiceData { Instrument = instrument, Volume = 0.5f, Notes = notes } },
+        }, 0);
+        var both = Render("C4:1 D4:1 -:2");
+        var second = Render("-:1 D4:1 -:2");
+        var alone = Render("C4:1 -:3");
+        // The first note's own sound is what the pair holds beyond the second note.
+        var first = both.Zip(second, (a, b) => a - b).ToArray();
+        var after = Synth.Samples(1.15f)..Synth.Samples(1.4f);
+
+        Assert.True(Synth.Peak(alone[after]) > 0.01f, "followed by a rest, the note rings on");
+        if (ringsOn) Assert.Equal(alone, first, (a, b) => MathF.Abs(a - b) < 1e-5f);
+        else Assert.True(Synth.Peak(first[after]) < 1e-5f, "the note still sounds under the next one");
+    }
+
+    [Theory]
     [InlineData(0, 4)]
     [InlineData(1000, 4)]
     [InlineData(80, 0)]

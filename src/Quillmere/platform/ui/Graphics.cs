@@ -11,7 +11,11 @@ public abstract class Graphic
     /// <summary>The element the graphic belongs to.</summary>
     public Element? Owner { get; internal set; }
     /// <summary>Tint and alpha, channels 0 to 1. Alpha may exceed 1; drawing clamps it.</summary>
-    public Rgba Color { get => _color; set => _color = value; }
+    public Rgba Color
+    {
+        get => _color;
+        set { if (_color == value) return; _color = value; Element.DrawnChanged(); }
+    }
     /// <summary>Whether it is drawn at all (the element still takes hits when it is a hit target).</summary>
     public bool Drawn
     {
@@ -25,7 +29,7 @@ public abstract class Graphic
         set { if (_hitTarget == value) return; _hitTarget = value; Element.TreeChanged(); }
     }
 
-    public float Alpha { get => _color.A; set => _color = _color with { A = value }; }
+    public float Alpha { get => _color.A; set => Color = _color with { A = value }; }
 
     internal abstract Graphic CloneGraphic();
 }
@@ -35,13 +39,33 @@ public sealed class Image : Graphic
 {
     public Image() { HitTarget = true; }
 
+    private float _cornerRadius, _outlineWidth;
+    private Picture? _picture;
+    private Rgba _outlineColor = Rgba.Black;
+
     /// <summary>Corner radius in canvas units; 0 for square corners.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get => _cornerRadius;
+        set { if (_cornerRadius == value) return; _cornerRadius = value; Element.DrawnChanged(); }
+    }
     /// <summary>The picture drawn over the rectangle, tinted by <see cref="Graphic.Color"/>; none draws a plain fill.</summary>
-    public Picture? Picture { get; set; }
+    public Picture? Picture
+    {
+        get => _picture;
+        set { if (ReferenceEquals(_picture, value)) return; _picture = value; Element.DrawnChanged(); }
+    }
     /// <summary>An optional outline drawn inside the edge.</summary>
-    public float OutlineWidth { get; set; }
-    public Rgba OutlineColor { get; set; } = Rgba.Black;
+    public float OutlineWidth
+    {
+        get => _outlineWidth;
+        set { if (_outlineWidth == value) return; _outlineWidth = value; Element.DrawnChanged(); }
+    }
+    public Rgba OutlineColor
+    {
+        get => _outlineColor;
+        set { if (_outlineColor == value) return; _outlineColor = value; Element.DrawnChanged(); }
+    }
 
     internal override Graphic CloneGraphic() => (Image)MemberwiseClone();
 }
@@ -108,10 +132,27 @@ public sealed class Label : Graphic
         get => _wrap;
         set { if (_wrap == value) return; _wrap = value; Invalidate(); }
     }
-    private void Invalidate() { _layout = null; _unwrapped = null; _wanted = null; }
+    private void Invalidate()
+    {
+        _layout = null;
+        _unwrapped = null;
+        _wanted = null;
+        Element.DrawnChanged();
+    }
 
-    public TextAlign Align { get; set; } = TextAlign.Center;
-    public TextVAlign VAlign { get; set; } = TextVAlign.Middle;
+    private TextAlign _align = TextAlign.Center;
+    private TextVAlign _valign = TextVAlign.Middle;
+
+    public TextAlign Align
+    {
+        get => _align;
+        set { if (_align == value) return; _align = value; Element.DrawnChanged(); }
+    }
+    public TextVAlign VAlign
+    {
+        get => _valign;
+        set { if (_valign == value) return; _valign = value; Element.DrawnChanged(); }
+    }
     public bool Bold
     {
         get => _bold;
@@ -206,8 +247,13 @@ public sealed class Label : Graphic
 public sealed class FadeGroup
 {
     private bool _blocksHits = true;
+    private float _alpha = 1f;
 
-    public float Alpha { get; set; } = 1f;
+    public float Alpha
+    {
+        get => _alpha;
+        set { if (_alpha == value) return; _alpha = value; Element.DrawnChanged(); }
+    }
     /// <summary>When off, nothing under the group takes the pointer.</summary>
     public bool BlocksHits
     {
