@@ -102,7 +102,7 @@ public static class ColdBench
         return (frame, sw.Elapsed.TotalSeconds);
     }
 
-    private static bool Dotnet(string root, params string[] args)
+    internal static bool Dotnet(string root, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = root };
         foreach (var a in args) psi.ArgumentList.Add(a);
@@ -113,7 +113,7 @@ public static class ColdBench
         return p.ExitCode == 0;
     }
 
-    private static string RepoRoot()
+    internal static string RepoRoot()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
             if (File.Exists(Path.Combine(d.FullName, "Quillmere.slnx"))) return d.FullName;

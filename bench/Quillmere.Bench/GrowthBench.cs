@@ -4,33 +4,35 @@ using Quillmere.Platform;
 namespace Quillmere.Bench;
 
 /// <summary>
-/// How the game grows with what is stored: 10 to 5000 stored videos, as many history entries and as many days and
+/// How the game grows with what is stored: 10 to 20,000 stored videos, as many history entries and as many days and
 /// videos in the channel statistics. For each, the
 /// store's open with the game scene's start (median of several rounds), as the game opens it: the whole file is
 /// checked beside the start, on other threads, and the time until that check has passed is printed too (the
 /// window waits for it while it opens); then one night's save of a day's three videos and three entries on top,
-/// and the logic frame on the profile's two lists; the goals printed beside them.
+/// the logic frame on the profile's two lists, and the longest frame of the statistics menu's first opening (which
+/// must fit in one 60 fps frame); the goals printed beside them.
 /// </summary>
 public static class GrowthBench
 {
-    public const double GoalLoadMs = 20, GoalSaveMs = 20;
+    public const double GoalLoadMs = 20, GoalSaveMs = 20, GoalStatisticsMs = 16;
 
     public static int Run(int rounds, string? keep = null)
     {
         TextMetrics.Current = FixedTextMetrics.Instance;
         Console.WriteLine($"Stored videos and history entries; open + scene start and the night's save: median of {rounds} rounds; frames: pointer circling");
         Console.WriteLine();
-        Console.WriteLine($"{"stored",7} {"open+start ms",14} {"of it open",11} {"checked at ms",14} {"night save ms",14} {"videos tab us",14} {"history tab us",15} {"B/frame",8}  goals");
+        Console.WriteLine($"{"stored",7} {"open+start ms",14} {"of it open",11} {"checked at ms",14} {"night save ms",14} {"videos tab us",14} {"history tab us",15} {"B/frame",8} {"stats open ms",14}  goals");
         var failures = new List<StatesBench.Row>();
         double firstLoad = double.NaN;
         bool allMet = true;
-        foreach (int n in new[] { 10, 100, 1000, 5000 })
+        foreach (int n in new[] { 10, 100, 1000, 5000, 20000 })
         {
             var loads = new List<double>();
             var saves = new List<double>();
             var opens = new List<double>();
             var checks = new List<double>();
             StatesBench.Row? videos = null, history = null;
+            double statistics = double.NaN;
             for (int r = 0; r < rounds; r++)
             {
                 var dir = Directory.CreateTempSubdirectory("qgrowth").FullName;
@@ -39,6 +41,8 @@ public static class GrowthBench
                 {
                     using (var store = SqliteSettingsStore.Open(file))
                     {
+                        // A saved game, so that the profile's player below starts on it instead of writing a new one.
+                        NewGame.Write(store, NewGame.DefaultName, 0, 0);
                         var game = Game(store);
                         var save = game.Find<SaveGame>("SaveGame")!;
                         for (int i = 0; i < n; i++) save.ListSaveVideo.Add(SaveLoadBench.Video(i));
@@ -86,12 +90,13 @@ public static class GrowthBench
                         profile.MenuButton(ProfileWindow.HistoryMenu);
                         h.StepUntil(() => !profile.animMenuOpen, 900).Step(30);
                         history = p.Sample($"{n} stored: history tab", 600);
+                        statistics = FirstOpening(h, profile);
                     }
                 }
                 finally
                 {
                     Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-                    if (keep != null && n == 5000 && r == rounds - 1)
+                    if (keep != null && n == 20000 && r == rounds - 1)
                     {
                         Directory.CreateDirectory(keep);
                         File.Copy(file, Path.Combine(keep, "quillmere.db"), overwrite: true);
@@ -102,17 +107,33 @@ public static class GrowthBench
             double load = Median(loads), nightSave = Median(saves);
             if (double.IsNaN(firstLoad)) firstLoad = load;
             double bytes = Math.Max(videos!.BytesPerFrame, history!.BytesPerFrame);
-            bool met = load <= GoalLoadMs && nightSave <= GoalSaveMs && videos.MedianUs <= StatesBench.GoalUs
+            bool met = load <= GoalLoadMs && nightSave <= GoalSaveMs && statistics <= GoalStatisticsMs && videos.MedianUs <= StatesBench.GoalUs
                 && history.MedianUs <= StatesBench.GoalUs && videos.SteadyBytes == 0 && history.SteadyBytes == 0;
             allMet &= met;
             if (videos.SteadyBytes != 0) failures.Add(videos);
             if (history.SteadyBytes != 0) failures.Add(history);
-            Console.WriteLine($"{n,7} {load,14:F1} {Median(opens),11:F1} {Median(checks),14:F1} {nightSave,14:F1} {videos.MedianUs,14:F1} {history.MedianUs,15:F1} {bytes,8:F1}  " +
-                $"<= {GoalLoadMs} ms, <= {GoalSaveMs} ms, <= {StatesBench.GoalUs} us, 0 B  {(met ? "met" : "MISSED")}");
+            Console.WriteLine($"{n,7} {load,14:F1} {Median(opens),11:F1} {Median(checks),14:F1} {nightSave,14:F1} {videos.MedianUs,14:F1} {history.MedianUs,15:F1} {bytes,8:F1} {statistics,14:F2}  " +
+                $"<= {GoalLoadMs} ms, <= {GoalSaveMs} ms, <= {StatesBench.GoalUs} us, 0 B, <= {GoalStatisticsMs} ms  {(met ? "met" : "MISSED")}");
         }
         Console.WriteLine();
         Console.WriteLine(allMet ? "every goal met" : "some goals missed");
         return StatesBench.Verdict(failures);
+    }
+
+    /// <summary>The longest frame, in milliseconds, from the press of the statistics menu's button until it stands open.</summary>
+    private static double FirstOpening(Headless h, ProfileWindow profile)
+    {
+        var sw = new Stopwatch();
+        double longest = 0;
+        profile.MenuButton(ProfileWindow.StatisticsMenu);
+        for (int frame = 0; frame < 900 && (profile.animMenuOpen || frame < 10); frame++)
+        {
+            sw.Restart();
+            h.Step();
+            longest = Math.Max(longest, sw.Elapsed.TotalMilliseconds);
+        }
+        if (!profile.StatisticsArea.ActiveInHierarchy) throw new InvalidOperationException("the statistics menu did not open");
+        return longest;
     }
 
     private static NotificationSave Entry(int i) => i % 3 == 0

@@ -15,19 +15,26 @@
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- states [--frames 600]
 //       The game scene at 450x800 over an SQLite store, fixed clock and date, in every screen state a player meets
-//       (home, upgrade window, the four production phases, the profile's lists with 13 to 1000 entries, the night's
-//       stages, the later screens, the menu scene and the backup offer): microseconds per frame (median, mean) and
+//       (home, upgrade window by pointer and by controller (its focus ring, the right stick scrolling), the four
+//       production phases, the profile's lists with 13 to 1000 entries, the night's stages, the later screens, the
+//       menu scene and the backup offer): microseconds per frame (median, mean) and
 //       bytes per frame beside the goals (20 us, 0 B). Exits 3 when any state allocates in its steady frames.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- growth [--rounds 5] [--keep DIR]
-//       10, 100, 1000 and 5000 stored videos and history entries: the store's open with the scene start, one
-//       night's save on top, and the frame on the profile's lists, beside the goals. --keep leaves the largest
+//       10, 100, 1000, 5000 and 20,000 stored videos and history entries: the store's open with the scene start, one
+//       night's save on top, the frame on the profile's lists and the statistics menu's first opening (its longest
+//       frame, goal 16 ms), beside the goals. --keep leaves the largest
 //       store as DIR/quillmere.db, to start the game on it (--data-dir DIR).
 //
 //   Xvfb :99 -screen 0 1280x1024x24 &
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- cold [--pairs 10]
 //       Cold start to the first drawn frame of the built host against a minimal raylib program built in the same
 //       run, alternating pairs, medians and ratio (goal 1.3 x), for the host as built (precompiled) and without precompiling, each with TieredPGO off and on.
+//
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- idle [--pairs 3]
+//       The CPU of the built host idle on its home screen (a saved game, nothing moving) against the minimal raylib
+//       program drawing at 60 fps in the same window, alternating pairs, with and without multisampling; goal: the
+//       host at most 0.3 x the minimal loop in every pair.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- render [--frames 200] [--rounds 5] [--no-msaa] [--shots DIR]
 //       The bench screen at 540x960 drawn by our renderer and by direct raylib calls with precomputed positions,
@@ -44,20 +51,26 @@
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- menutour DIR [--window WxH] [--language 0|1]
 //       Starts at the splash on an empty store and plays the first-run language choice (Polish unless told), the menu and its windows,
 //       the intro and the registration form into the game scene, saving a picture of each on the way into DIR.
+//       Both tours take --text 100|125|150 (the text size) and --colour-safe (the colour-blind-safe marks).
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- sounds DIR
 //       Every sound effect and music loop of the synthesiser as a WAV file in DIR, to listen to while tuning
-//       content/data/music.json; prints each one's length, peak and render time.
+//       content/data/music.json; prints each one's length, peak and render time, then per loop its beats, each voice's
+//       share of the power, the shares below 200 Hz and at 1-4 kHz, a held pad chord's swing and the notes a beat,
+//       the tap against the music, and the worst roughness of the effects the game plays together.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH] [--live]
 //       One picture of every kind of thing the renderer draws, to look at; --live keeps it open to play with
 //       (type into the field, scroll the list) until the window is closed.
 //
-//   dotnet run -c Release --project bench/Quillmere.Bench -- season DAYS [--seed N] [--strategy NAME] [--out DIR] [--step FPS]
-//       A scripted player plays DAYS days of the real game scene by its taps (upgrades by a priority list, the kind
-//       that promises most for its energy, game series, sleep) at a coarse fixed step; prints the time and the
-//       economy's targets, and with --out writes one CSV row per day and a PNG chart of money, subscribers and
-//       level. --compare-steps plays the days at 1/60 s and at coarser steps and tells which book the same days.
+//   dotnet run -c Release --project bench/Quillmere.Bench -- season DAYS [--seeds N | --seed N] [--strategy NAME[,NAME]] [--out DIR] [--step FPS]
+//       Scripted players play DAYS days of the real game scene by its taps (upgrades by a priority list, the choice
+//       that promises the most new subscribers for its energy, game series, sleep) at a coarse fixed step: every
+//       strategy (default, videos, games) with seeds 1 to N (5), in parallel. Prints each run, which family was the
+//       best use of energy in each month, and the economy's targets table with the measured figure beside each;
+//       exits 4 when a target is missed. --out writes one CSV per run (a row per day, with each family's new
+//       subscribers per energy and interest) and a PNG chart of money, subscribers and level. --compare-steps plays
+//       the days at 1/60 s and at coarser steps and tells which book the same days.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- season-profile [--frames N]
 //       Where a season's frame goes: the whole frame on the home screen and each scene object's frame call.
@@ -72,6 +85,7 @@ static int Run(string[] args)
     string? Opt(string name) { int i = Array.IndexOf(args, name); return i >= 0 && i + 1 < args.Length ? args[i + 1] : null; }
     int Int(string name, int fallback) => Opt(name) is { } v ? int.Parse(v, CultureInfo.InvariantCulture) : fallback;
 
+    Tour.Access = (Int("--text", 100), args.Contains("--colour-safe"));
     switch (args[0])
     {
         case "logic":
@@ -80,6 +94,8 @@ static int Run(string[] args)
             return StatesBench.Run(Int("--frames", 600));
         case "cold":
             return ColdBench.Run(Int("--pairs", 10));
+        case "idle":
+            return IdleBench.Run(Int("--pairs", 3));
         case "growth":
             return GrowthBench.Run(Int("--rounds", 5), Opt("--keep"));
         case "saveload":
@@ -109,7 +125,9 @@ static int Run(string[] args)
         case "season" when args.Length > 1:
             if (args.Contains("--compare-steps"))
                 return Season.CompareSteps(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default");
-            return Season.Run(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default", Opt("--out"),
+            int[] seeds = Opt("--seed") is { } one ? new[] { int.Parse(one, CultureInfo.InvariantCulture) } : Enumerable.Range(1, Int("--seeds", 5)).ToArray();
+            string[] strategies = Opt("--strategy") is { } named ? named.Split(',') : SeasonStrategy.Names;
+            return Season.Run(int.Parse(args[1], CultureInfo.InvariantCulture), seeds, strategies, Opt("--out"),
                 Opt("--step") is { } st ? 1f / float.Parse(st, CultureInfo.InvariantCulture) : Season.DefaultStep);
         case "sounds" when args.Length > 1:
             return SoundFiles.Run(args[1]);
@@ -120,7 +138,7 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] | menutour DIR [--window WxH] [--language 0|1] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | idle [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] [--text 100|125|150] [--colour-safe] | menutour DIR [--window WxH] [--language 0|1] [--text 100|125|150] [--colour-safe] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seeds N | --seed N] [--strategy default,videos,games] [--out DIR] [--step FPS] [--compare-steps]");
     Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
     return code;
 }

@@ -3,7 +3,7 @@ using Quillmere.Platform;
 
 namespace Quillmere.Bench;
 
-/// <summary>Writes every effect and music loop as a WAV file to listen to, with its length, peak and render time.</summary>
+/// <summary>Writes every effect and music loop as a WAV file to listen to, with its length, peak and render time, then the figures they are judged by.</summary>
 public static class SoundFiles
 {
     public static int Run(string dir)
@@ -11,16 +11,19 @@ public static class SoundFiles
         Directory.CreateDirectory(dir);
         var loops = MusicLoops.Load(new ContentFiles());
         var clips = SoundEffects.All.Concat(loops.Names.Select(n => loops.Get(n)!)).ToList();
-        Console.WriteLine($"{"sound",-20} {"seconds",8} {"peak",6} {"render ms",10}");
+        Console.WriteLine($"{"sound",-20} {"seconds",8} {"peak",6} {"render ms",10} {"centre Hz",9}  notes");
         foreach (var clip in clips)
         {
             var watch = Stopwatch.StartNew();
             var samples = clip.Samples;
             double ms = watch.Elapsed.TotalMilliseconds;
             Write(Path.Combine(dir, clip.Name + ".wav"), samples, clip.SampleRate);
-            Console.WriteLine($"{clip.Name,-20} {clip.Seconds,8:F2} {Synth.Peak(samples),6:F3} {ms,10:F1}");
+            string notes = SoundEffects.All.Contains(clip)
+                ? string.Join(" ", SoundEffects.Score(Enum.GetValues<Sfx>().First(e => SoundEffects.Clip(e) == clip)).Select(n => n.Note)) : "";
+            Console.WriteLine($"{clip.Name,-20} {clip.Seconds,8:F2} {Synth.Peak(samples),6:F3} {ms,10:F1} {SoundAnalysis.Centre(samples),9:F0}  {notes}");
         }
         Console.WriteLine($"written to {Path.GetFullPath(dir)}");
+        SoundReport.Print(new ContentFiles(), loops);
         return 0;
     }
 

@@ -74,6 +74,18 @@ public static class StatesBench
             h.Tap("UpgradeWindow/Root/Panel/Content/Body/Details/Buy").Step(30);
             h.Tap("UpgradeWindow/Root/Panel/Content/Close").StepUntil(() => !upgrades.animWindowOn, 900);
 
+            // The same window played with a controller: the focus ring on a tree, the hints strip shown, and the
+            // right stick held so that the list scrolls (and the focus follows it) until it rests at the end.
+            h.Tap("Home/Controls/Upgrades").StepUntil(() => upgrades.Window.IsFullyOpen, 900);
+            p.Still = true;
+            for (int i = 0; i < 5; i++) h.PadPress(PadButtons.Down);
+            rows.Add(p.Sample("upgrade window, controller focus", frames));
+            h.PadAxes(rightStick: new Vector2(0, -0.6f));
+            rows.Add(p.Sample("upgrade window, right stick scrolling", frames));
+            h.PadAxes().PadPress(PadButtons.B).StepUntil(() => !upgrades.animWindowOn, 900);
+            h.ConnectPad(false);
+            p.Still = false;
+
             // Two videos: the first one's frames make the labels' number buffers, the second is measured.
             for (int pass = 0; pass < 2; pass++) Produce(p, pass == 1 ? rows : null, frames);
 
@@ -164,6 +176,14 @@ public static class StatesBench
         rows.Add(p.Sample("menu: announcement panel", frames));
         o.VornakGlobal.Off();
         h.Run(1.2f);
+        float announcement = o.VornakGlobal.time; // held while the settings are sampled, then left as it was
+        o.VornakGlobal.time = VornakGlobal.Period;
+        o.QualityWindows.OpenButton();
+        h.StepUntil(() => o.QualityWindows.Window.IsFullyOpen, 600).Step(5);
+        rows.Add(p.Sample("menu: settings window", frames));
+        o.QualityWindows.CloseButton();
+        h.StepUntil(() => !o.QualityWindows.animWindowOn, 600).Step(5);
+        o.VornakGlobal.time = announcement;
         h.Tap("Menu/Root/Panel/Content/NewGame").StepUntil(() => o.Intro.Etap_AnimIntro == 6, 900);
         rows.Add(p.Sample("intro: a story page", frames));
         return rows;
@@ -276,6 +296,8 @@ public static class StatesBench
     {
         public Headless H { get; }
         public Vector2? Centre;
+        /// <summary>The pointer rests (a controller plays): frames step without moving it.</summary>
+        public bool Still;
         private int _frame;
 
         public Player(ISettingsStore store, int scene = Quillmere.Scenes.GameScene.Index, Action<Engine>? register = null)
@@ -297,6 +319,7 @@ public static class StatesBench
         private void Move()
         {
             _frame++;
+            if (Still) { H.Step(); return; }
             float t = _frame * 0.05f;
             var c = Centre ?? Screen / 2;
             H.MovePointer(c + new Vector2(MathF.Cos(t), MathF.Sin(t)) * 12);

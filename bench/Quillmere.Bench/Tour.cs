@@ -28,6 +28,7 @@ public sealed partial class Tour
         Directory.CreateDirectory(dir);
         var store = new MemorySettingsStore();
         store.SetInt("Language", language);
+        WriteAccess(store);
         NewGame.Write(store, NewGame.DefaultName, 0, 0); // as the intro leaves the store
         var h = new Headless(new EngineOptions
         {
@@ -49,6 +50,15 @@ public sealed partial class Tour
             fonts.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The text size in percent and the colour-blind-safe marks the tours are played with (--text, --colour-safe).</summary>
+    public static (int TextPercent, bool ColourSafe) Access = (100, false);
+
+    private static void WriteAccess(ISettingsStore store)
+    {
+        store.SetInt(SaveKeys.TextSize, Access.TextPercent);
+        store.SetInt(SaveKeys.ColourSafe, Access.ColourSafe ? 1 : 0);
     }
 
     public Headless H => _h;
@@ -78,9 +88,13 @@ public sealed partial class Tour
         h.Tab().Tab();
         t.Shoot("home-keyboard-focus");
         h.Tab(-1).Tab(-1);
+        h.PadPress(PadButtons.Right);
+        t.Shoot("home-controller-focus");
         var upgrades = t.Find<UpgradeWindow>("UpgradeWindow");
         h.Tap("Home/Controls/Upgrades").StepUntil(() => upgrades.Window.IsFullyOpen, 900);
         t.Shoot("upgrades-video");
+        for (int i = 0; i < 3; i++) h.PadPress(PadButtons.Down);
+        t.Shoot("upgrades-controller-focus");
         h.Tap("UpgradeWindow/Root/Panel/Content/Body/Details/Buy").Step(30);
         t.Shoot("upgrades-bought");
         foreach (int page in new[] { 1, 2 })

@@ -32,6 +32,14 @@ public static unsafe class ButtonEvents
     private static delegate* unmanaged[Cdecl]<nint, nint, nint> _setCallback;
     private static delegate* unmanaged[Cdecl]<int> _glfwInit;
     private static bool _looked;
+    private static readonly Dictionary<string, nint> _glfw = new(StringComparer.Ordinal);
+
+    /// <summary>The address of one of the GLFW functions looked up with the button's, or 0 where it was not found.</summary>
+    internal static nint GlfwFunction(string name)
+    {
+        FindFunctions();
+        return _glfw.TryGetValue(name, out var at) ? at : 0;
+    }
 
     /// <summary>
     /// Starts GLFW (the connection to the display) ahead of the window, so that it overlaps what the window still
@@ -75,9 +83,11 @@ public static unsafe class ButtonEvents
             nint initWindow = NativeLibrary.GetExport(library, "InitWindow");
             string? file = LoadedFile("libraylib.so");
             if (file == null) return false;
-            var symbols = ElfSymbols.Read(file, "InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwInit");
+            var symbols = ElfSymbols.Read(file, "InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwInit",
+                "glfwWaitEventsTimeout", "glfwSetWindowRefreshCallback");
             if (!symbols.ContainsKey("InitWindow")) return false;
             nint origin = initWindow - (nint)symbols["InitWindow"];
+            foreach (var (name, value) in symbols) _glfw[name] = origin + (nint)value;
             if (symbols.TryGetValue("glfwInit", out var init)) _glfwInit = (delegate* unmanaged[Cdecl]<int>)(origin + (nint)init);
             if (!symbols.ContainsKey("glfwGetCurrentContext") || !symbols.ContainsKey("glfwSetMouseButtonCallback")) return false;
             _currentWindow = (delegate* unmanaged[Cdecl]<nint>)(origin + (nint)symbols["glfwGetCurrentContext"]);

@@ -13,7 +13,8 @@ public sealed class FontMissingException(string path, string reason) : Exception
 }
 
 /// <summary>
-/// Finds the font: the one given on the command line, else DejaVu Sans at its usual paths, else through fontconfig.
+/// Finds the font: the one given on the command line, else the system's own on Windows and macOS, else DejaVu Sans
+/// at its usual paths, else through fontconfig.
 /// The paths come first because asking fontconfig starts a child process, which costs start-up time.
 /// </summary>
 public static class FontLocator
@@ -42,12 +43,37 @@ public static class FontLocator
             return new FontFiles(full, null);
         }
 
+        if (SystemFont() is { } system) return system;
         string regular = FirstExisting(RegularPaths) ?? FontConfig("DejaVu Sans")
             ?? throw new FontMissingException(RegularPaths[0],
                 "was not found, and fontconfig knows no DejaVu Sans: install fonts-dejavu-core or pass --font FILE");
         // The bold face from the same folder as the regular one, so the two always belong together.
         string? bold = BoldBeside(regular) ?? FontConfig("DejaVu Sans:bold") ?? FirstExisting(BoldPaths);
         return new FontFiles(regular, bold == regular ? null : bold);
+    }
+
+    /// <summary>
+    /// On Windows and macOS, which have no DejaVu Sans of their own, the system's sans-serif font with Polish letters
+    /// (Segoe UI or Arial); none elsewhere, or when neither is there.
+    /// </summary>
+    private static FontFiles? SystemFont()
+    {
+        (string Regular, string Bold)[] pairs;
+        if (OperatingSystem.IsWindows())
+        {
+            string fonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+            pairs = new[] { (Path.Combine(fonts, "segoeui.ttf"), Path.Combine(fonts, "segoeuib.ttf")), (Path.Combine(fonts, "arial.ttf"), Path.Combine(fonts, "arialbd.ttf")) };
+        }
+        else if (OperatingSystem.IsMacOS())
+            pairs = new[]
+            {
+                ("/System/Library/Fonts/Supplemental/Arial.ttf", "/System/Library/Fonts/Supplemental/Arial Bold.ttf"),
+                ("/Library/Fonts/Arial.ttf", "/Library/Fonts/Arial Bold.ttf"),
+            };
+        else return null;
+        foreach (var (regular, bold) in pairs)
+            if (File.Exists(regular)) return new FontFiles(regular, File.Exists(bold) ? bold : null);
+        return null;
     }
 
     /// <summary>The file fontconfig picks for a pattern, or none when fc-match is missing or names nothing usable.</summary>

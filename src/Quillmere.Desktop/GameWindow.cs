@@ -41,6 +41,9 @@ public sealed class GameWindow
         _codepoints = codepoints;
     }
 
+    /// <summary>Runs after every frame's step, on the window's thread; what it throws closes the window and leaves <see cref="Run"/>.</summary>
+    public Action? EachFrame { get; init; }
+
     /// <summary>
     /// Opens the window, lets <paramref name="loadScenes"/> build the first scene with the real font in place, and runs until closed.
     /// <paramref name="windowOpened"/> runs as soon as the window is open, before the fonts are loaded. Returns the exit code.
@@ -61,6 +64,7 @@ public sealed class GameWindow
         StartTrace.Mark("window open");
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("No window could be opened: is a display set (DISPLAY) and OpenGL available?");
+        WindowIcon.Apply();
         try
         {
             windowOpened?.Invoke();
@@ -86,6 +90,7 @@ public sealed class GameWindow
         StartTrace.Mark("window shown");
         var fonts = new FontSet(_fontFiles, _codepoints);
         StartTrace.Mark("fonts loaded");
+        StoreUnreadableException? stopping = null;
         try
         {
             // Escape is the game's back key, not a way out of the program.
@@ -98,10 +103,16 @@ public sealed class GameWindow
             var tracker = new FontScaleTracker(fonts, WindowScale());
             var renderer = new Renderer(tracker);
             ButtonEvents.Install();
+            IdleWait.Install();
             var reader = new InputReader();
             loadScenes();
             int frames = 0;
             bool drawn = false;
+            // A frame whose picture would not change is not drawn: the window waits for the next frame or an event.
+            var redraw = new RedrawCheck();
+            int fontsDrawn = -1;
+            bool? caretDrawn = null;
+            double last = Raylib.GetTime(), lastDrawn = last;
 
             while (true)
             {
@@ -112,17 +123,31 @@ public sealed class GameWindow
                 if (reader.FullscreenPressed) ToggleFullscreen();
 
                 // --- update ---
-                float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+                // The frame's time is measured here, since frames that draw nothing do not pass raylib's own clock.
+                double now = Raylib.GetTime();
+                float dt = (float)Math.Min(now - last, MaxFrameTime);
+                last = now;
                 _engine.Step(input, dt);
                 if (!drawn) StartTrace.Mark("first step");
+                EachFrame?.Invoke();
                 memory?.Observe(Placement(), dt);
                 if (_engine.QuitRequested) break;
                 if (_engine.Platform.TargetFrameRate != fps) Raylib.SetTargetFPS(fps = _engine.Platform.TargetFrameRate);
 
                 // --- draw ---
                 tracker.Update(_engine.CanvasScale, Raylib.GetTime());
+                bool? caret = renderer.CaretShown(_engine);
+                bool changed = redraw.Needed(_engine, input) | IdleWait.TakeRefresh(now - lastDrawn) | reader.FullscreenPressed
+                    || tracker.Rebuilds != fontsDrawn || caret != caretDrawn || Raylib.IsWindowResized();
+                if (!changed && _options.ScreenshotPath == null)
+                {
+                    IdleWait.Wait(now + 1.0 / Math.Max(1, fps));
+                    continue;
+                }
                 Raylib.BeginDrawing();
                 renderer.Draw(_engine);
+                redraw.Drawn(_engine);
+                (fontsDrawn, caretDrawn, lastDrawn) = (tracker.Rebuilds, caret, now);
                 if (!drawn) StartTrace.FirstFrame();
                 drawn = true;
                 if (_options.ScreenshotPath != null && ++frames >= _options.Frames)
@@ -137,10 +162,25 @@ public sealed class GameWindow
             _engine.QuitRequested = true;
             return 0;
         }
+        catch (StoreUnreadableException ex)
+        {
+            stopping = ex;
+            throw;
+        }
         finally
         {
             // --- shut-down ---
-            if (memory?.Flush() == true) _engine.Store.Commit();
+            try
+            {
+                // The window's place, and writes held back only while the store's file was being checked, are
+                // committed now, after the check.
+                if (memory?.Flush() == true) _engine.Store.Commit();
+                else if (_engine.Saving.HeldForCheck) _engine.Saving.TryNow(_engine.Time.Elapsed);
+            }
+            catch (StoreUnreadableException) when (stopping != null)
+            {
+                // The store was refused while the game ran: that refusal is on its way out and is told.
+            }
             fonts.Dispose();
             // Metrics of the unloaded fonts must not outlive them: a later window, or work while it opens, measures afresh.
             TextMetrics.Current = FixedTextMetrics.Instance;

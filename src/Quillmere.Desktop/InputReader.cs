@@ -7,12 +7,16 @@ namespace Quillmere.Desktop;
 
 /// <summary>
 /// Reads one frame of window input into the engine's <see cref="FrameInput"/>: the pointer in pixels with the
-/// origin at the bottom-left, the left button's state with its presses and releases of the frame, the wheel, the keys the game uses, typed text (any Unicode letter) and Ctrl+V.
+/// origin at the bottom-left, the left button's state with its presses and releases of the frame, the wheel, the keys the game uses, typed text (any Unicode letter), Ctrl+V and the controller.
 /// Only a frame with typing or pasting makes a string.
 /// </summary>
 public sealed class InputReader
 {
     private readonly StringBuilder _typed = new();
+    private readonly PadReader _pad = new(Console.Error);
+
+    /// <summary>The controller did something in the frame last read (see <see cref="PadReader.Active"/>).</summary>
+    public bool PadActive => _pad.Active;
 
     /// <summary>F11 was pressed in the frame last read.</summary>
     public bool FullscreenPressed { get; private set; }
@@ -32,6 +36,7 @@ public sealed class InputReader
             Backspace = Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace),
             Left = Raylib.IsKeyPressedRepeat(KeyboardKey.Left),
             Right = Raylib.IsKeyPressedRepeat(KeyboardKey.Right),
+            Pad = _pad.Read(),
         };
         if (ButtonEvents.Installed)
         {

@@ -26,6 +26,8 @@ public sealed class Options
     public bool Msaa { get; private init; } = true;
     /// <summary>Development run: the menu adds its development toggle.</summary>
     public bool Dev { get; private init; }
+    /// <summary>Writes the game's icon to this PNG file and exits, without a window.</summary>
+    public string? IconPath { get; private init; }
 
     public const string Usage =
         """
@@ -42,12 +44,13 @@ public sealed class Options
                                without a game starts a new one for a player named "Player"
           --no-msaa            draw without multisampled edges (faster on software rendering)
           --dev                development run: the menu shows its development toggle
+          --write-icon FILE    write the game's icon as a PNG picture to FILE and exit
         """;
 
     public static Options Parse(IReadOnlyList<string> args)
     {
         bool help = false, fullscreen = false, msaa = true, framesGiven = false, dev = false, sizeGiven = false;
-        string? dataDir = null, font = null, shot = null;
+        string? dataDir = null, font = null, shot = null, icon = null;
         int width = DefaultWidth, height = DefaultHeight, frames = DefaultFrames;
         int? scene = null;
 
@@ -69,6 +72,7 @@ public sealed class Options
                 case "--data-dir": dataDir = Value(); break;
                 case "--font": font = Value(); break;
                 case "--screenshot": shot = Value(); break;
+                case "--write-icon": icon = Value(); break;
                 case "--window": (width, height) = ParseSize(Value()); sizeGiven = true; break;
                 case "--frames": frames = ParseCount(a, Value(), 1); framesGiven = true; break;
                 case "--scene": scene = ParseCount(a, Value(), 0); break;
@@ -80,7 +84,7 @@ public sealed class Options
         return new Options
         {
             Help = help, DataDir = dataDir, Width = width, Height = height, SizeGiven = sizeGiven, Fullscreen = fullscreen,
-            FontPath = font, ScreenshotPath = shot, Frames = frames, Scene = scene, Msaa = msaa, Dev = dev,
+            FontPath = font, ScreenshotPath = shot, Frames = frames, Scene = scene, Msaa = msaa, Dev = dev, IconPath = icon,
         };
     }
 

@@ -26,6 +26,8 @@ public static class Program
             Console.Out.WriteLine(Options.Usage);
             return 0;
         }
+        if (options.IconPath != null)
+            return WindowIcon.Write(options.IconPath) ? 0 : Fail($"the icon could not be written to '{options.IconPath}'.");
 
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
@@ -56,7 +58,7 @@ public static class Program
         {
             return Run(options);
         }
-        catch (StoreUnreadableException ex) when (ex.Problem == StoreProblem.Damaged
+        catch (StoreUnreadableException ex) when (ex.Problem is StoreProblem.Damaged or StoreProblem.Missing
                                                    && (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))))
         {
             string path = SqliteSettingsStore.DefaultPath(options.DataDir);
@@ -72,8 +74,8 @@ public static class Program
         var now = DateTime.Now;
         var offer = new RescueOffer
         {
-            FilePath = refusal.FilePath, DamagedPath = StoreBackups.DamagedPath(path, now),
-            BackupDay = backup.Day, BackupWritten = backup.Written,
+            FilePath = refusal.FilePath, DamagedPath = File.Exists(path) ? StoreBackups.DamagedPath(path, now) : "",
+            Missing = refusal.Problem == StoreProblem.Missing, BackupDay = backup.Day, BackupWritten = backup.Written,
         };
         // The offer speaks the language the backup was saved in.
         var memory = new MemorySettingsStore();
@@ -85,16 +87,19 @@ public static class Program
         new GameWindow(engine, options, FontLocator.Find(options.FontPath), FontSet.CodepointsFor(content.Root))
             .Run(() => engine.LoadScene(StoreRescue.Index));
         if (offer.Restore != true) return false;
+        bool existed = File.Exists(path);
         string kept = StoreBackups.Restore(path, backup.FilePath, now);
-        Console.Out.WriteLine($"quillmere: starting from the backup '{backup.FilePath}'; the damaged file is kept as '{kept}'.");
+        Console.Out.WriteLine(existed
+            ? $"quillmere: starting from the backup '{backup.FilePath}'; the refused file is kept as '{kept}'."
+            : $"quillmere: starting from the backup '{backup.FilePath}'.");
         return true;
     }
 
     private static int Run(Options options)
     {
         // Everything that can refuse to start is checked before a window is shown, in this order: the font (a
-        // refused font leaves no save folder behind), the store, the display, the window. The checks run side by side
-        // and are told in that order. SQLite is loaded and its statements compiled while the font is looked for; the
+        // refused font leaves no save folder behind), the store, the display, the window; only the check of every
+        // page and row of the store runs on beside the first frames. The checks run side by side and are told in that order. SQLite is loaded and its statements compiled while the font is looked for; the
         // store may be opened only after. The content's characters are gathered beside them, and the main thread
         // meanwhile connects to the display: that connection shows nothing and is the longest step before the window.
         var sqliteLoading = Task.Run(() =>
@@ -137,13 +142,17 @@ public static class Program
         var storeOpening = sqliteLoading.ContinueWith(
             _ =>
             {
-                var opened = SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir), checkInBackground: true);
+                string path = SqliteSettingsStore.DefaultPath(options.DataDir);
+                // One copy of the game per data folder, held until the process ends.
+                DataFolderLock.Take(path);
+                var opened = SqliteSettingsStore.Open(path, checkInBackground: true);
                 StartTrace.Mark("store open");
                 return opened;
             }, TaskScheduler.Default);
         SqliteSettingsStore? store = null;
         SqliteSettingsStore Store() => store ??= storeOpening.GetAwaiter().GetResult();
-        // The whole file is checked beside the window's opening; a refusal comes before anything is shown.
+        // The whole file is checked beside the window's opening and its first frames; where the start stops before
+        // the window, its refusal comes first.
         SqliteSettingsStore CheckedStore()
         {
             var opened = Store();
@@ -172,14 +181,26 @@ public static class Program
             // The drawing code cannot run before the window has its context, but it can be compiled.
             var compiling = Task.Run(CompileDrawing);
             Engine? engine = null;
+            // The window and its first frames do not wait for the check of the whole file: reads are answered at
+            // once, writes wait for it (see SaveGuard), and once it has ended the frame after accepts it or stops the
+            // window with its refusal, which is then told as when it was found before the window opened.
+            bool accepted = false;
             var window = new GameWindow(() => engine = new Engine(new EngineOptions
             {
-                Store = CheckedStore(), Random = new SystemRandom(), Content = content, Sound = soundOpening.GetAwaiter().GetResult(),
-                Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()) },
-            }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints);
+                Store = Store(), Random = new SystemRandom(), Content = content, Sound = soundOpening.GetAwaiter().GetResult(),
+                Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()), ClipboardWriter = Raylib_cs.Raylib.SetClipboardText },
+            }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints)
+            {
+                EachFrame = () =>
+                {
+                    if (accepted || Store().Checking) return;
+                    accepted = true;
+                    CheckedStore();
+                },
+            };
             try
             {
-                return window.Run(() =>
+                int code = window.Run(() =>
                 {
                     Scenes.Scenes.Development = options.Dev;
                     Scenes.Scenes.RegisterAll(engine!);
@@ -198,6 +219,9 @@ public static class Program
                         throw new OptionsException($"--scene {first}: the game has no such scene.");
                     }
                 }, () => warming.Wait());
+                // A window closed before the check ended (a screenshot run, say) still tells a refusal.
+                if (!accepted) CheckedStore();
+                return code;
             }
             catch (WindowUnavailableException) when (engine == null)
             {

@@ -26,6 +26,15 @@ public sealed partial class Renderer
         _blinkStart = now;
     }
 
+    /// <summary>Whether the caret shows now, or null while no field takes typing; a frame that turns it must be drawn.</summary>
+    public bool? CaretShown(Engine engine)
+    {
+        var field = engine.Events.Focused;
+        TrackTyping(field, engine.Time.Elapsed);
+        if (field == null) return null;
+        return (engine.Time.Elapsed - _blinkStart) % (2 * CaretBlinkSeconds) < CaretBlinkSeconds;
+    }
+
     private void DrawLabel(Element e, Label label, in DrawFrame frame, float fade)
     {
         float alpha = Math.Clamp(label.Color.A, 0f, 1f) * fade;
@@ -38,10 +47,12 @@ public sealed partial class Renderer
         DrawnGraphics++;
 
         var metrics = _fonts.Metrics;
-        var atlas = metrics.AtlasFor(label.FontSize, label.Bold);
+        // The size the layout chose: the player's text size as far as the box allows.
+        float size = layout.Size;
+        var atlas = metrics.AtlasFor(size, label.Bold);
         float sx = frame.ScaleX, sy = frame.ScaleY;
-        float fontPx = label.FontSize * sy;
-        float lineH = metrics.LineHeight(label.FontSize) * sy;
+        float fontPx = size * sy;
+        float lineH = metrics.LineHeight(size) * sy;
         var r = frame.Rect;
         float total = Math.Max(lines.Length, 1) * lineH;
         float top = label.VAlign switch
@@ -67,7 +78,7 @@ public sealed partial class Renderer
             string text = label.Text;
             int at = Math.Clamp(field!.Caret, 0, text.Length);
             float lineW = lines.Length > 0 ? layout.Widths[0] * sx : 0;
-            float x = AlignedX(label.Align, r, lineW) + metrics.LineWidth(text.AsSpan(0, at), label.FontSize, label.Bold) * sx;
+            float x = AlignedX(label.Align, r, lineW) + metrics.LineWidth(text.AsSpan(0, at), size, label.Bold) * sx;
             float y = top + (lineH - fontPx) / 2;
             float w = MathF.Max(1f, MathF.Round(1.5f * sx));
             if (snap) { x = MathF.Round(x); y = MathF.Round(y); }

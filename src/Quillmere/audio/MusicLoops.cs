@@ -3,7 +3,10 @@ using Quillmere.Platform;
 
 namespace Quillmere;
 
-/// <summary>One voice of a loop: an instrument, its loudness and its notes ("C4+E4:2 -:1 G4:0.5", beats after the colon, "-" a rest).</summary>
+/// <summary>
+/// One voice of a loop: an instrument, its loudness and its notes ("C4+E4:2 -:1 | G4:0.5", beats after the colon,
+/// "-" a rest, "|" a bar line that only helps the reader).
+/// </summary>
 public sealed class MusicVoiceData
 {
     public string Instrument { get; init; } = "";
@@ -69,27 +72,50 @@ public sealed class MusicLoops
     /// <summary>Samples in one round of the loop.</summary>
     public static int Length(MusicLoopData loop) => (int)Math.Round(loop.Beats * 60.0 / loop.Tempo * Synth.Rate);
 
-    /// <summary>How each instrument sounds: its tone, envelope, and the tail it rings on after its note is let go.</summary>
-    private static (Timbre Timbre, Envelope Envelope)? Instrument(string name) => name switch
+    /// <summary>
+    /// How each instrument sounds: its tone, its envelope with the tail it rings on after its note is let go, and
+    /// how long it may ring on once the next note of its voice has begun. A tune's notes are damped there, so a step
+    /// of a second never rings against the note before it; the pad's chords fade into each other.
+    /// </summary>
+    private static (Timbre Timbre, Envelope Envelope, float Overlap)? Instrument(string name) => name switch
     {
-        "pad" => (Timbre.Pad, new Envelope(0.8f, 0, 1, 1.5f)),
-        "bell" => (Timbre.Bell, new Envelope(0.006f, 0.5f, 0, 0.6f)),
-        "bass" => (Timbre.Bass, new Envelope(0.03f, 0.9f, 0.4f, 0.25f)),
+        "pad" => (Timbre.Pad, new Envelope(0.8f, 0, 1, 1.5f), 1.5f),
+        "bell" => (Timbre.Bell, new Envelope(0.006f, 0.7f, 0, 0.6f), 0.06f),
+        "bass" => (Timbre.Bass, new Envelope(0.03f, 0.9f, 0.4f, 0.25f), 0.08f),
+        "pluck" => (Timbre.Pluck, new Envelope(0.004f, 0.7f, 0, 0.5f), 0.1f),
+        "flute" => (Timbre.Flute, new Envelope(0.09f, 1.6f, 0.65f, 0.3f), 0.06f),
         _ => null,
     };
 
     private static float[] Render(MusicLoopData loop)
     {
         var buffer = new float[Length(loop)];
-        float beat = 60f / loop.Tempo;
-        foreach (var voice in loop.Voices)
-        {
-            var (timbre, envelope) = Instrument(voice.Instrument)!.Value;
-            foreach (var note in Notes(voice.Notes)!) // checked when the file was read
-                foreach (float f in note.Frequencies)
-                    Synth.Tone(buffer, note.Beat * beat, note.Beats * beat + envelope.Release, f, voice.Volume, envelope, timbre, wrap: true);
-        }
+        for (int i = 0; i < loop.Voices.Count; i++) AddVoice(buffer, loop, loop.Voices[i]);
         return Synth.Normalise(buffer, Peak);
+    }
+
+    /// <summary>One voice of a checked loop alone, at its volume in the data (before the loop is scaled to its peak).</summary>
+    public static float[] RenderVoice(MusicLoopData loop, int voice)
+    {
+        var buffer = new float[Length(loop)];
+        AddVoice(buffer, loop, loop.Voices[voice]);
+        return buffer;
+    }
+
+    private static void AddVoice(float[] buffer, MusicLoopData loop, MusicVoiceData voice)
+    {
+        float beat = 60f / loop.Tempo;
+        var (timbre, envelope, overlap) = Instrument(voice.Instrument)!.Value;
+        var notes = Notes(voice.Notes)!; // checked when the file was read
+        for (int i = 0; i < notes.Count; i++)
+        {
+            var note = notes[i];
+            // The next note (round the loop for the last one) cuts this one's tail short unless it is a rest.
+            bool followed = notes[(i + 1) % notes.Count].Frequencies.Length > 0;
+            var shape = followed ? envelope with { Release = MathF.Min(envelope.Release, overlap) } : envelope;
+            foreach (float f in note.Frequencies)
+                Synth.Tone(buffer, note.Beat * beat, note.Beats * beat + shape.Release, f, voice.Volume, shape, timbre, wrap: true);
+        }
     }
 
     /// <summary>The notes of a voice in order; null when a token is not a note.</summary>
@@ -99,6 +125,7 @@ public sealed class MusicLoops
         float at = 0;
         foreach (var token in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
+            if (token == "|") continue; // a bar line, only for the reader
             int colon = token.IndexOf(':');
             if (colon <= 0 || !float.TryParse(token[(colon + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out float beats)
                 || !(beats > 0)) return null;
@@ -128,7 +155,7 @@ public sealed class MusicLoops
         foreach (var voice in loop.Voices)
         {
             var instrument = Instrument(voice.Instrument)
-                ?? throw ContentJson.BadEntry(DataFile, entry, $"there is no instrument '{voice.Instrument}' (pad, bell, bass)");
+                ?? throw ContentJson.BadEntry(DataFile, entry, $"there is no instrument '{voice.Instrument}' (pad, bell, bass, pluck, flute)");
             if (!(voice.Volume is >= 0 and <= 1)) throw ContentJson.BadEntry(DataFile, entry, "a voice's volume must be 0 to 1");
             var notes = Notes(voice.Notes)
                 ?? throw ContentJson.BadEntry(DataFile, entry, $"the notes of the {voice.Instrument} are not all of the form C4:1, C4+E4:2 or -:1");

@@ -29,10 +29,17 @@ public enum Timbre
     Sine,
     /// <summary>A mallet: a sine whose two overtones die away within a tenth of a second.</summary>
     Bell,
-    /// <summary>Two slightly detuned voices with a little warmth, for held chords.</summary>
+    /// <summary>
+    /// A main voice with a quieter, slightly detuned second one and a little warmth, for held chords. The second
+    /// voice is too weak to cancel the first, so the chord shimmers instead of throbbing.
+    /// </summary>
     Pad,
     /// <summary>A round low sine with a touch of its octave.</summary>
     Bass,
+    /// <summary>A plucked string: its overtones fade faster the higher they are.</summary>
+    Pluck,
+    /// <summary>A breathy sine with a little of its octave and a slow vibrato that grows in over the first half second.</summary>
+    Flute,
 }
 
 /// <summary>
@@ -71,6 +78,7 @@ public static class Synth
             float level = envelope.At(t, seconds);
             buffer[index] += amplitude * level * Voice(timbre, phase, t);
             double f = ratio == 0 ? frequency : frequency * Math.Exp(ratio * i / length);
+            if (timbre == Timbre.Flute) f *= 1 + 0.004 * MathF.Min(1, t / 0.5f) * Sin(5.0 * t);
             phase += f / Rate; // a double keeps its precision over any note the game plays
         }
     }
@@ -145,8 +153,11 @@ public static class Synth
     {
         Timbre.Sine => Sin(phase),
         Timbre.Bell => Sin(phase) + 0.3f * MathF.Exp(-t / 0.09f) * Sin(2 * phase) + 0.1f * MathF.Exp(-t / 0.05f) * Sin(3 * phase),
-        Timbre.Pad => 0.5f * (Sin(phase) + Sin(phase * 1.004)) + 0.12f * Sin(2 * phase) + 0.04f * Sin(3 * phase),
+        Timbre.Pad => 0.85f * Sin(phase) + 0.15f * Sin(phase * 1.0015 + 0.25) + 0.12f * Sin(2 * phase) + 0.04f * Sin(3 * phase),
         Timbre.Bass => Sin(phase) + 0.2f * Sin(2 * phase),
+        Timbre.Pluck => Sin(phase) + 0.45f * MathF.Exp(-t / 0.18f) * Sin(2 * phase) + 0.22f * MathF.Exp(-t / 0.09f) * Sin(3 * phase)
+            + 0.1f * MathF.Exp(-t / 0.05f) * Sin(4 * phase),
+        Timbre.Flute => Sin(phase) + 0.16f * Sin(2 * phase) + 0.05f * Sin(3 * phase),
         _ => 0,
     };
 

@@ -53,7 +53,13 @@ public sealed partial class DownBox
         GUITra.Add(Bar(bars, "Experience", -5, StatusIcons.ExperienceColor));
         Ui.Picture(bars, "EnergyIcon", -BarLength / 2 - 11, 5, 10, 10, StatusIcons.Energy());
         Ui.Picture(bars, "ExperienceIcon", -BarLength / 2 - 11, -5, 10, 10, StatusIcons.Experience());
+        // The energy free for new work as a number, over the right end of its bar.
+        EnergyText = Ui.Text(bars, "EnergyNumber", "", BarLength / 2 - 30, BarHeight + 9, 60, 12, 10, StatusIcons.EnergyColor,
+            TextAlign.Right, bold: true, wrap: false).Label!;
     }
+
+    /// <summary>The free energy and the full energy, as "free/full".</summary>
+    public Label? EnergyText;
 
     // An icon and, to its right, its number, left-aligned in a slot of the given width.
     private static Label Stat(Element strip, string key, Picture icon, float iconX, float y, float slot)

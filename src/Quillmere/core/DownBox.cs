@@ -92,6 +92,7 @@ public sealed partial class DownBox : Behaviour
             ShowNumber(2, LLevel);
         }
 
+        ShowEnergyNumber();
         LEnergy += dt * (NowEnergy - LEnergy) * BarEase;
         PlaceBar(0, LEnergy, MaxEnergy, 5f);
         LExperience += dt * (NowExperience - LExperience) * BarEase;
@@ -131,6 +132,18 @@ public sealed partial class DownBox : Behaviour
         var bar = GUITra[index];
         bar.Size = new Vector2(width, BarHeight);
         bar.LocalPosition = new Vector3(60f - width / 2f, y, 0f);
+    }
+
+    private int _shownFree = int.MinValue, _shownFull = int.MinValue;
+
+    // The number is the energy still free for starting work, which is what a start is refused on.
+    private void ShowEnergyNumber()
+    {
+        if (EnergyText == null) return;
+        int free = (int)MathF.Max(0, NowRealyEnergy), full = (int)MaxEnergy;
+        if (free == _shownFree && full == _shownFull) return;
+        (_shownFree, _shownFull) = (free, full);
+        EnergyText.Text = free.ToString(CultureInfo.InvariantCulture) + "/" + full.ToString(CultureInfo.InvariantCulture);
     }
 
     private void ShowNumber(int index, float value)

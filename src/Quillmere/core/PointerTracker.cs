@@ -27,7 +27,13 @@ public sealed class PointerTracker : Behaviour, IPointerListener
         if (!area.Listeners.Contains(this)) { area.Listeners.Add(this); Element.TreeChanged(); }
     }
 
-    public override void Update()
+    public override void Update() => Copy();
+
+    /// <summary>
+    /// Copies the record into the fields. Also done at each event, before any click it brings is handled: a press
+    /// and a release within one frame would otherwise reach a row's click with the press of the tap before.
+    /// </summary>
+    private void Copy()
     {
         var e = eventDataGlobal;
         if (e == null) return;
@@ -42,8 +48,14 @@ public sealed class PointerTracker : Behaviour, IPointerListener
         CurrentRayast = e.CurrentRaycast;
     }
 
-    void IPointerListener.PointerEntered(Element element, PointerRecord pointer) => eventDataGlobal = pointer;
-    void IPointerListener.PointerLeft(Element element, PointerRecord pointer) => eventDataGlobal = pointer;
-    bool IPointerListener.PointerPressed(Element element, PointerRecord pointer) { eventDataGlobal = pointer; return false; }
-    void IPointerListener.PointerReleased(Element element, PointerRecord pointer) => eventDataGlobal = pointer;
+    private void Receive(PointerRecord pointer)
+    {
+        eventDataGlobal = pointer;
+        Copy();
+    }
+
+    void IPointerListener.PointerEntered(Element element, PointerRecord pointer) => Receive(pointer);
+    void IPointerListener.PointerLeft(Element element, PointerRecord pointer) => Receive(pointer);
+    bool IPointerListener.PointerPressed(Element element, PointerRecord pointer) { Receive(pointer); return false; }
+    void IPointerListener.PointerReleased(Element element, PointerRecord pointer) => Receive(pointer);
 }

@@ -37,10 +37,15 @@ public sealed record TypedKindData(string Name, int Type, int Stem, int Message,
 public sealed record FormatTexts(string[] RecordTitle, string[] ChooserTitle, string[] RecordButton, string[] PickTitle,
     string[] Soon, string[][] Pages);
 
-/// <summary>The tunable data of the video types, the chooser's pages and the composed-title screens.</summary>
+/// <summary>
+/// The tunable data of the video types, the chooser's pages and the composed-title screens. Recording a video lowers
+/// every other video type's interest by <see cref="FamilyDrop"/>; each night a type regains <see cref="RegainShare"/>
+/// of what it lacks of full interest besides its drawn regain.
+/// </summary>
 public sealed record FormatsData(
     int EnergyCost, int[] PhaseSeconds, VideoTypeData[] Types, int[] ExtraInterestRegain,
-    int[][] Pages, ComposedKindData[] Composed, TypedKindData[] Typed, int TitleLimit, string[] TextLanguages, FormatTexts Texts)
+    int[][] Pages, ComposedKindData[] Composed, TypedKindData[] Typed, int TitleLimit, string[] TextLanguages, FormatTexts Texts,
+    float FamilyDrop = 0, float RegainShare = 0)
 {
     public const string File = "data/formats.json";
 

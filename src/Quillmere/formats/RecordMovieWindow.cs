@@ -107,5 +107,6 @@ public sealed partial class RecordMovieWindow : PagedWindowScreen
         entry.Background.Active = cover;
         entry.Text.Color = colour;
         entry.Text.Text = TextLanguages[text];
+        SafeMarks.ShowDoneToday(entry.Button, text == 2);
     }
 }

@@ -23,6 +23,8 @@ public sealed partial class Intro
     private string _previewShown = "\0";
     private int _previewAvatar = -2;
     private string _channelWaiting = "";
+    private Element? _skip;
+    private Label? _counter, _note;
 
     /// <summary>The nickname field's element.</summary>
     public Element NickField { get; private set; } = null!;
@@ -42,11 +44,13 @@ public sealed partial class Intro
         var upper = Ui.Node(story, "UpperSlot", 0, -12, width - 30, 44);
         var upperText = Ui.Text(upper, "Text", "", 0, 9, width - 30, 40, 22, Ink, bold: true);
         var lower = Ui.Node(story, "LowerSlot", 0, -78, width - 30, 80);
-        var lowerText = Ui.Text(lower, "Text", "", 0, -9, width - 30, 80, 15, Soft);
+        var lowerText = Ui.Text(lower, "Text", "", 0, -9, width - 30, 120, 15, Soft); // room for five lines at 150 % text
         for (int i = 0; i < Pages; i++)
             _dots.Add(Ui.Decor(story, "Dot" + i, Ui.RowX(i, Pages, 8, 8), -190, 8, 8, ChoiceBack, 4));
         var hint = Ui.Text(story, "Hint", "", 0, -250, width - 40, 20, 12, Soft, wrap: false);
         _bindings.Add(FrontLines.Bind(hint, FrontLines.TapToRead));
+        _skip = Ui.Button(story, "Skip", "Skip", width / 2 - 52, height / 2 - 30, 80, 30, Skip, ChoiceBack, Ink, radius: 15, fontSize: 13);
+        _bindings.Add(FrontLines.Bind(_skip.Get("Text"), SkipLine));
         GUIT.Add(upperText.Label!);
         GUIT.Add(lowerText.Label!);
 
@@ -65,7 +69,9 @@ public sealed partial class Intro
         NickEnter = NickField.Input!;
         NickEnter.OnValueChanged = KeepFitting;
         NickEnter.OnSubmit = SignUP; // Enter in the field presses the form's button
+        NickEnter.Suggest = SuggestNickname; // a controller has no letters: A offers a name
         _bindings.Add(FrontLines.Bind(NickField.Get("Placeholder"), FrontLines.Nickname));
+        _counter = Ui.Text(NickField, "Count", "", (width - 56) / 2 - 26, 0, 40, 20, 11, Soft, TextAlign.Right, wrap: false).Label;
 
         var avatarLabel = Ui.Text(form, "AvatarLabel", "", 0, 178, width - 56, 20, 13, Soft, wrap: false);
         _bindings.Add(FrontLines.Bind(avatarLabel, FrontLines.ChooseAvatar));
@@ -115,6 +121,9 @@ public sealed partial class Intro
         var start = Ui.Button(card, "SignUp", "", 0, -44, 240, 50, SignUP, StartGrey, radius: 25, fontSize: 18);
         var startText = Ui.Text(start, "Text", "", 0, 0, 232, 50, 18, Rgba.White, bold: true, wrap: false);
         _bindings.Add(FrontLines.Bind(startText, FrontLines.CreateChannel));
+        var note = Ui.Text(card, "Note", "", 0, -84, width - 20, 22, 11, MenuArt.Red, bold: true);
+        note.Active = false;
+        _note = note.Label;
 
         // Covers over everything of the window.
         var storyCover = Ui.Fill(content, "StoryCover");
@@ -150,6 +159,7 @@ public sealed partial class Intro
         int keep = letters.Length - 1;
         while (keep > 0 && !Fits(typed[..letters[keep]])) keep--;
         NickEnter.Text = typed[..letters[keep]];
+        NoteCut();
     }
 
     public static bool Fits(string nickname) =>

@@ -46,6 +46,17 @@ public sealed partial class Intro : Behaviour
     private Element AvatarMarker => Tick[^1];
     private Element GenderMarker => Tick1[^1];
 
+    private int _suggested = -1;
+
+    /// <summary>The next invented handle of the names list, in turn, for the controller's A in the nickname field.</summary>
+    private string SuggestNickname()
+    {
+        var names = Engine.Find<Name>("Name")?.Tlanslation;
+        if (names == null || names.Count == 0) return NickEnter.Text;
+        _suggested = (_suggested + 1) % names.Count;
+        return names[_suggested];
+    }
+
     /// <summary>A nickname, an avatar and a gender are given. A nickname of spaces alone would show as no name at all, so it counts as empty.</summary>
     public bool FormComplete => !string.IsNullOrWhiteSpace(NickEnter.Text) && IdAvatar != -1 && IdGender != -1;
 
@@ -74,23 +85,27 @@ public sealed partial class Intro : Behaviour
         marker.Active = true;
     }
 
-    /// <summary>The form's button: opens the form, then starts the game once the form is complete.</summary>
+    /// <summary>The form's button: opens the form, then starts the game once the form is complete, else says what is missing.</summary>
     public void SignUP()
     {
         if (Etap_AnimIntro == 9) Etap_AnimIntro = 10;
         else if (Etap_AnimIntro == 12 && FormComplete) Etap_AnimIntro = 13;
+        else if (Etap_AnimIntro == 12) Refuse();
     }
 
-    /// <summary>The story panel as a control: Enter on it turns the page as a tap does.</summary>
+    /// <summary>The story panel as a control: Enter on it does what a tap does (a tap's own release has counted at its press).</summary>
     public void StoryTapped()
     {
-        if (Etap_AnimIntro == 6) _storyTapped = true;
+        if (Engine.Pointer.ReleasedThisFrame) return;
+        if (Etap_AnimIntro is >= 2 and <= 6) _storyTapped = true;
     }
 
     public override void Update()
     {
         float dt = MotionTime;
-        GUIG[2].Color = FormComplete ? StartRed : StartGrey;
+        // Before the form is open the button opens it, so it shows as a control that can be pressed.
+        GUIG[2].Color = Etap_AnimIntro < 12 ? OpenerBlue : FormComplete ? StartRed : StartGrey;
+        ShowNicknameNote();
         AvatarMarker.Rotation = rotationTick1;
         rotationTick1 -= 8 * rotationTick1 * dt;
         GenderMarker.Rotation = rotationTick2;
@@ -109,6 +124,9 @@ public sealed partial class Intro : Behaviour
                 break;
             case 1:
                 if (FadeBy(GUIG[0], -4 * dt) <= 0) { GUIG[0].Color = new Rgba(1, 1, 1, 0); Etap_AnimIntro = 2; }
+                break;
+            case 2 or 3 or 4 or 5 when TakeStoryTap():
+                CompletePage();
                 break;
             case 2:
                 GUIT[0].Alpha = -0.5f;
@@ -130,9 +148,8 @@ public sealed partial class Intro : Behaviour
                 if (SlideIn(GUIT[1], -9, dt)) Etap_AnimIntro = 6;
                 break;
             case 6:
-                if (Engine.Pointer.PressedThisFrame || _storyTapped)
+                if (TakeStoryTap())
                 {
-                    _storyTapped = false;
                     if (idText + 1 >= TextIntro.Count) Etap_AnimIntro = 7;
                     else { idText++; Etap_AnimIntro = 2; }
                 }

@@ -37,6 +37,16 @@ public sealed partial class RegisterWindows : WindowScreen
 
     protected override void OnOpeningStarted() => GUIR[3].Active = true;
 
+    /// <summary>The back key takes the intro one step back; from its first page it closes the window, back to the menu.</summary>
+    protected override void AddBackLayers(List<BackLayer> into) => into.Add(BackLayer.Of(Window, () =>
+    {
+        if (!Intro.Back()) animWindowOff = true;
+    }));
+
+    protected override void OnClosingStarted() => Intro.IntroOn = false;
+
+    protected override void OnClosingEnded() => Intro.Restart();
+
     protected override void OnFullyOpen() => Intro.IntroOn = true;
 
     public override void Start()

@@ -27,6 +27,7 @@ public sealed partial class VornakGlobal
 
         var window = Ui.Node(panel, "Pages", 0, 0, PageWidth, 300);
         window.Mask = true;
+        window.PageStep = ButtonMovie;
         var strip = Ui.Node(window, "Strip", 0, 0, PageWidth, 300);
         var tips = new (int, Picture)[] { (0, MenuArt.StoryPage(3)), (1, MenuArt.StoryPage(4)), (2, MenuArt.StoryPage(1)) };
         foreach (var (i, picture) in tips)

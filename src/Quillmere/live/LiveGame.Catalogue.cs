@@ -59,6 +59,13 @@ public sealed partial class LiveGame : ILiveGameList
     public void BlockColor(bool Blocked, bool Buy, Element Object)
     {
         if (Object.Graphic is { } g) g.Color = Classify(Blocked, Buy).Colour;
+        // The colour-safe marks turn the dot into the catalogue's shapes: a padlock, a check, a dollar to buy.
+        if (Object.Image is { } image)
+        {
+            bool shapes = SafeMarks.On;
+            image.Picture = shapes ? GamesArt.StatusMark(Blocked ? GameStatus.Blocked : Buy ? GameStatus.Owned : GameStatus.ForSale) : null;
+            Object.Size = shapes ? new System.Numerics.Vector2(18, 18) : new System.Numerics.Vector2(14, 14);
+        }
     }
 
     /// <summary>Highlights the selection, shows the status's control group and returns the status text.</summary>

@@ -123,6 +123,17 @@ public sealed class LiveStudioChat : Behaviour
         return indent;
     }
 
+    /// <summary>
+    /// The indent at a larger text size: the name and the message's spaces grow, the message's own start does not, and
+    /// a space's width is measured rather than assumed, so the message still begins just past the name.
+    /// </summary>
+    public static string ScaledIndent(float nameWidth, float spaceWidth, float textScale)
+    {
+        float room = nameWidth + 3 * textScale - (IndentStart + 3);
+        int count = spaceWidth > 0 && room > 0 ? (int)MathF.Ceiling(room / spaceWidth) : 0;
+        return new string(' ', count);
+    }
+
     private void AddLine(string author, string message, Rgba? authorColour)
     {
         var line = Comment.Clone(List);
@@ -131,7 +142,10 @@ public sealed class LiveStudioChat : Behaviour
         name.Text = author + ":";
         if (authorColour is { } c) name.Color = c;
         var des = line.Get("Des");
-        des.Label!.Text = Indent(name.PreferredWidth) + message;
+        float scale = AccessSettings.Current.TextScale;
+        des.Label!.Text = (scale > 1
+            ? ScaledIndent(name.PreferredWidth, TextMetrics.Current.LineWidth(" ", des.Label.FontSize * scale), scale)
+            : Indent(name.PreferredWidth)) + message;
         float h = des.Label.PreferredHeight;
         des.Size = des.Size with { Y = h };
         position += h + LineGap;

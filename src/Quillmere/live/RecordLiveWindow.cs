@@ -92,5 +92,6 @@ public sealed partial class RecordLiveWindow : WindowScreen
         entry.Background.Active = cover;
         entry.Text.Color = colour;
         entry.Text.Text = TextLanguages[text];
+        SafeMarks.ShowDoneToday(entry.Button, text == 2);
     }
 }

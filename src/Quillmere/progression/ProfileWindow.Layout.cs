@@ -26,6 +26,8 @@ public sealed partial class ProfileWindow
         WindowLayout.Assign(Window, parts);
         Title = parts.Title.Label!;
         var content = parts.Content;
+        // The shoulder buttons step through the tabs.
+        content.PageStep = step => MenuButton(IDOpenMenu + step);
 
         GUIMenu.Clear();
         var panels = new Element[MenuCount];

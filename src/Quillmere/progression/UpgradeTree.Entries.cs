@@ -76,6 +76,8 @@ public abstract partial class UpgradeTree<T> : UpgradeTree where T : UpgradeData
             var caption = i < Captions.Count ? Captions[i] : null;
             if (caption != null) caption.Text = e.Title;
             if (i < Looks.Count) Looks[i].Show(e.Buy ? NodeState.Bought : PrerequisiteMet(e) && Points >= e.Price ? NodeState.Open : NodeState.OutOfReach);
+            // With the colour-safe marks a bought upgrade carries their check instead of the plain tick.
+            if (e.Position != null) SafeMarks.Show(e.Position, e.Buy && SafeMarks.On, SafeMarks.Bought, -17, 17, 18);
         }
         RefreshBuyControl();
     }

@@ -41,7 +41,7 @@ public abstract partial class UpgradeTree : Behaviour
     public abstract void Select(int ID);
     /// <summary>Buys the selected upgrade (the buy control is shown only when that is allowed).</summary>
     public abstract void BuyButton();
-    /// <summary>Greys the icons of bought upgrades and shows the buy control's state.</summary>
+    /// <summary>Shows each icon's state (bought, within reach, out of reach) and the buy control's state.</summary>
     public abstract void Refresh();
     /// <summary>Shows the selected upgrade's texts again, after the translation pass changed them.</summary>
     public abstract void ShowSelected();
@@ -128,8 +128,10 @@ public abstract partial class UpgradeTree : Behaviour
             text.Text = "";
             return;
         }
-        text.Text = TitleOf(last);
-        text.Color = IsBought(last) ? RequirementBought : RequirementMissing;
+        bool bought = IsBought(last);
+        // Blue or red says bought or not; the colour-safe marks say it in words too.
+        text.Text = SafeMarks.On ? TitleOf(last) + " – " + LanguageLookup.Text(bought ? SafeMarks.BoughtLine : SafeMarks.MissingLine) : TitleOf(last);
+        text.Color = bought ? RequirementBought : RequirementMissing;
     }
 
     protected abstract string TitleOf(int id);
@@ -150,7 +152,7 @@ public sealed record NodeLook(Image Disc, Rgba Colour, Element Owned, Label Capt
     {
         var disc = state == NodeState.OutOfReach ? Rgba.Lerp(Colour, UpgradeTree.MutedGrey, 0.6f) : Colour;
         if (Disc.Color != disc) Disc.Color = disc;
-        Owned.Active = state == NodeState.Bought;
+        Owned.Active = state == NodeState.Bought && !SafeMarks.On;
         var ink = state == NodeState.OutOfReach ? CaptionSoft : CaptionInk;
         if (Caption.Color != ink) Caption.Color = ink;
     }

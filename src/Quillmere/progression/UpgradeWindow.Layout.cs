@@ -42,6 +42,7 @@ public sealed partial class UpgradeWindow
         GUIT = new List<Label> { line.Label! };
 
         var tabs = Ui.Node(mask, "Tabs", 0, 200, 300, 30);
+        tabs.PageStep = step => MoveTo(Math.Clamp(InMenuId + step, 0, 2));
         for (int p = 0; p < 3; p++)
         {
             int page = p;

@@ -4,6 +4,7 @@ public sealed partial class GameObjects
 {
     public PointerTracker PED = null!;
     public BackKey BackKey = null!;
+    public ControllerHints ControllerHints = null!;
     public DownBox DownBox = null!;
 }
 

@@ -10,6 +10,7 @@ public sealed partial class GameObjects
     public ProfileWindow ProfileWindow = null!;
     public Personalisation Personalisation = null!;
     public ChannelStatistics ChannelStatistics = null!;
+    public FirstDayGuide FirstDayGuide = null!;
 
     public UpgradeTree[] UpgradeTrees => new UpgradeTree[] { UpgradeVideo, UpgradeOther, UpgradeGame };
 }
@@ -33,6 +34,12 @@ public static partial class GameScene
         bed.UpgradeVideo = o.UpgradeVideo;
         bed.RecordTags = o.RecordTags;
         bed.ChannelStatistics = o.ChannelStatistics;
+
+        var guide = o.FirstDayGuide;
+        guide.DownBox = o.DownBox;
+        guide.UpgradeWindow = o.UpgradeWindow;
+        guide.Bed = o.Bed;
+        guide.Notification = o.Notification;
 
         WireProfile(o);
     }
@@ -58,6 +65,7 @@ public static partial class GameScene
 
         var stats = o.ChannelStatistics;
         stats.DownBox = o.DownBox;
+        stats.Bed = o.Bed;
         stats.CategoryList = o.MyMovies.CategoryList;
     }
 }

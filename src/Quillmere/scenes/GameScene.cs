@@ -67,12 +67,14 @@ public static partial class GameScene
         o.ProfileWindow = e.Create<ProfileWindow>("ProfileWindow");
         o.Personalisation = e.Create<Personalisation>("Personalisation");
         o.ChannelStatistics = e.Create<ChannelStatistics>("ChannelStatistics");
+        o.FirstDayGuide = e.Create<FirstDayGuide>("FirstDayGuide");
         o.NotificationCenter = e.Create<NotificationCenter>("NotificationCenter");
         o.LikeMeYouTubers = e.Create<LikeMeYouTubers>("LikeMeYouTubers");
         o.Notification = e.Create<Notification>(Notification.ObjectNameInScene);
         o.SaveNotice = e.Create<SaveNotice>("SaveNotice");
         o.TlanslationGame = e.Create<TlanslationGame>("TlanslationGame");
         o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
+        o.ControllerHints = e.Create<ControllerHints>("ControllerHints");
         o.LoadGame = e.Create<LoadGame>("LoadGame"); // last: it loads when the scene starts, after the others' own starts
         o.Name = e.Find<Name>("Name")!;
 
@@ -100,8 +102,10 @@ public static partial class GameScene
         o.AlertWindows.BuildLayout(root);
         o.Bed.BuildLayout(root);
         o.UpgradeWindow.BuildLayout(root, o.UpgradeVideo, o.UpgradeOther, o.UpgradeGame);
+        o.FirstDayGuide.BuildLayout(o.HomeScreen.GUIB[1], o.RecordWindow.Box[0].Parent!, o.UpgradeVideo.VideoUpgrade[0].Position!);
         o.Notification.BuildLayout(root);
         o.FrameRateTest.BuildLayout(root);
+        o.ControllerHints.BuildLayout(root);
         o.PED.Attach(root);
     }
 }

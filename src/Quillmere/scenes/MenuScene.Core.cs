@@ -3,6 +3,7 @@ namespace Quillmere.Scenes;
 public sealed partial class MenuObjects
 {
     public BackKey BackKey = null!;
+    public ControllerHints ControllerHints = null!;
 }
 
 public static partial class MenuScene

@@ -13,6 +13,7 @@ public sealed partial class MenuObjects
     public AuthorWindow AuthorWindow = null!;
     public OpenWeb OpenWeb = null!;
     public VornakGlobal VornakGlobal = null!;
+    public UnopenedLink UnopenedLink = null!;
     public FrameRateTest FrameRateTest = null!;
     /// <summary>The development toggle; made only in development runs.</summary>
     public Exes? Exes;
@@ -27,6 +28,7 @@ public static partial class MenuScene
     private static void WireFrontend(MenuObjects o)
     {
         var menu = o.Menu;
+        o.UnopenedLink.AlertWindows = o.AlertWindows;
         menu.NewGamePressed = o.RegisterWindows.NewGame;
         menu.LanguagePressed = o.LanguagesWindow.OpenButton;
         menu.QualityPressed = o.QualityWindows.OpenButton;

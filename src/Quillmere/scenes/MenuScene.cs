@@ -45,14 +45,16 @@ public static partial class MenuScene
         o.OpenWeb = e.Create<OpenWeb>("OpenWeb");
         o.AlertWindows = e.Create<AlertWindows>("AlertWindows");
         o.VornakGlobal = e.Create<VornakGlobal>("VornakGlobal");
+        o.UnopenedLink = e.Create<UnopenedLink>("UnopenedLink");
         o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
+        o.ControllerHints = e.Create<ControllerHints>("ControllerHints");
         if (Scenes.Development) o.Exes = e.Create<Exes>("Exes");
         o.TlanslationMenu = e.Create<TlanslationMenu>("TlanslationMenu");
         o.Name = e.Find<Name>("Name")!;
         return o;
     }
 
-    /// <summary>Back to front: the menu, the new-game window, the settings windows, the dialog, the announcement, the loading cover.</summary>
+    /// <summary>Back to front: the menu, the new-game window, the settings windows, the announcement, the dialog, the loading cover.</summary>
     private static void BuildLayouts(MenuObjects o, Element root)
     {
         o.Menu.BuildLayout(root, () => o.OpenWeb.OpenWebSite(o.Links.Website));
@@ -63,10 +65,12 @@ public static partial class MenuScene
         o.SoundControls.BuildLayout(o.QualityWindows.SoundArea);
         o.AccessControls.BuildLayout(o.QualityWindows.AccessArea);
         o.AuthorWindow.BuildLayout(root, o.Links.Author);
-        o.AlertWindows.BuildLayout(root);
         o.VornakGlobal.BuildLayout(root, o.Links.Announcement);
+        // Above the announcement, whose link may fail and say so here.
+        o.AlertWindows.BuildLayout(root);
         o.FrameRateTest.BuildLayout(root);
         o.Menu.BuildCover(root);
         o.Exes?.BuildLayout(root);
+        o.ControllerHints.BuildLayout(root);
     }
 }

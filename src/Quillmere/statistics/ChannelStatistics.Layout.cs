@@ -18,8 +18,14 @@ public sealed partial class ChannelStatistics
         "Koszty", "Wyświetlenia", "Dzień", "", "Dlaczego film zarobił tyle", "", "Zainteresowanie rodzajem",
         "Subskrypcje przy nagraniu", "Stawka CPM", "Zasięg", "Przyciąganie widzów", "Przyrost subskrypcji",
         "Stawka reklam", "Odbiór", "dobry", "słaby", "nisko w zakresie", "w środku zakresu", "wysoko w zakresie",
-        "", "", "", "", "", "Nowe subskrypcje", "Przychód", "Rodzaj", "Poziom", "Statystyki kanału",
+        "", "", "", "", "", "Nowe subskrypcje", "Przychód", "Rodzaj", "Poziom", "Statystyki kanału", "Dziś",
     };
+
+    /// <summary>The word for the day under way, the last of <see cref="Texts"/>.</summary>
+    public const int TodayText = 37;
+
+    /// <summary>The day's counters, read for today's point of the charts.</summary>
+    public Bed? Bed;
 
     /// <summary>Category names by video category, shared with the video list.</summary>
     public List<string>? CategoryList;
@@ -130,34 +136,38 @@ public sealed partial class ChannelStatistics
         Ui.Picture(next, "Icon", 1, 0, 14, 14, Arrow(left: false));
         _videoTitle = Ui.Text(_videoPart, "VideoTitle", "", 0, -40, width - 100, 32, 12, Ink, bold: true, wrap: true).Label!;
         _videoDay = Ui.Text(_videoPart, "VideoDay", "", 0, -62, width - 100, 14, 10, Soft, wrap: false).Label!;
+        const float ValueLeft = 24;
         for (int r = 0; r < BreakdownRows; r++)
         {
             float y = -86 - r * 19;
-            _rowLabels[r] = Ui.Text(_videoPart, "Label" + r, "", -40, y, width - 116, 18, 11, Soft, TextAlign.Left, wrap: false).Label!;
-            _rowValues[r] = Ui.Text(_videoPart, "Value" + r, "", width / 2 - 78, y, 130, 18, 11, Ink, TextAlign.Right, bold: true, wrap: false).Label!;
+            // The label's box ends where the value's begins, so neither grows into the other at a larger text size.
+            float left = -width / 2 + 18, right = width / 2 - 13;
+            _rowLabels[r] = Ui.Text(_videoPart, "Label" + r, "", (left + ValueLeft - 4) / 2, y, ValueLeft - 4 - left, 18, 11, Soft, TextAlign.Left, wrap: false).Label!;
+            _rowValues[r] = Ui.Text(_videoPart, "Value" + r, "", (ValueLeft + right) / 2, y, right - ValueLeft, 18, 11, Ink, TextAlign.Right, bold: true, wrap: false).Label!;
         }
         _tip = Ui.Text(_videoPart, "Tip", "", 0, -86 - BreakdownRows * 19 - 14, width - 40, 46, 11, SubsColor, bold: true, wrap: true).Label!;
         _noVideos = Ui.Text(_videoPart, "NoVideos", "", 0, -150, width - 52, 80, 13, Soft).Label!;
     }
 
-    /// <summary>The day whose income the bars show, an index of <see cref="History"/>; −1 for the last night.</summary>
+    /// <summary>The day whose income the bars show, an index of <see cref="Shown"/>; −1 for today.</summary>
     public int SelectedDay = -1;
 
     /// <summary>Moves the income bars to the day before or after.</summary>
     public void StepDay(int step)
     {
-        if (History.Count == 0) return;
-        int i = SelectedDay < 0 ? History.Count - 1 : SelectedDay;
-        SelectedDay = Math.Clamp(i + step, 0, History.Count - 1);
+        int count = Shown.Count;
+        if (count == 0) return;
+        int i = SelectedDay < 0 ? count - 1 : SelectedDay;
+        SelectedDay = Math.Clamp(i + step, 0, count - 1);
         _version++;
     }
 
     /// <summary>Moves the breakdown to the previous or next video, newest last.</summary>
     public void StepVideo(int step)
     {
-        if (Videos.Count == 0) return;
-        int i = SelectedVideo < 0 ? Videos.Count - 1 : SelectedVideo;
-        SelectedVideo = Math.Clamp(i + step, 0, Videos.Count - 1);
+        if (VideoCount == 0) return;
+        int i = SelectedVideo < 0 ? VideoCount - 1 : SelectedVideo;
+        SelectedVideo = Math.Clamp(i + step, 0, VideoCount - 1);
         _version++;
     }
 

@@ -61,6 +61,11 @@ public sealed partial class ChannelStatistics : Behaviour
     private readonly List<VideoStat> _videos = new();
     private int _unreadDays, _unreadVideos;
     private ISettingsStore? _store;
+    // Stored records the menu has read one at a time, by index, while the lists still hold only what came later.
+    private readonly Dictionary<int, DayStat> _readDays = new();
+    private readonly Dictionary<int, VideoStat> _readVideos = new();
+    // A stored record the menu asked for was missing (a hand-edited file): the lists are then read whole.
+    private bool _gapFound;
     /// <summary>Views of the productions paid since the last night.</summary>
     public float TodayViews;
     /// <summary>The day the next paid production belongs to.</summary>
@@ -142,6 +147,8 @@ public sealed partial class ChannelStatistics : Behaviour
     {
         _history.Clear();
         _videos.Clear();
+        _readDays.Clear();
+        _readVideos.Clear();
         _store = store;
         _unreadDays = Math.Max(0, store.GetInt(K.StatsDayCount));
         _unreadVideos = Math.Max(0, store.GetInt(K.StatsVideoCount));
@@ -154,6 +161,45 @@ public sealed partial class ChannelStatistics : Behaviour
         _version++;
     }
 
+    /// <summary>Every night booked, the stored ones counted without being read.</summary>
+    public int DayCount => _unreadDays + _history.Count;
+
+    /// <summary>Every paid production, counted like <see cref="DayCount"/>.</summary>
+    public int VideoCount => _unreadVideos + _videos.Count;
+
+    /// <summary>
+    /// Night <paramref name="i"/> of <see cref="DayCount"/>, oldest first. A stored one not read yet is read alone,
+    /// so the menu costs what it shows, not what the channel has stored.
+    /// </summary>
+    public DayStat DayAt(int i)
+    {
+        if (i >= _unreadDays) return _history[i - _unreadDays];
+        if (_readDays.TryGetValue(i, out var d)) return d;
+        d = ReadDay(_store!, i);
+        if (d == null)
+        {
+            _gapFound = true;
+            return new DayStat();
+        }
+        _readDays[i] = d;
+        return d;
+    }
+
+    /// <summary>Production <paramref name="i"/> of <see cref="VideoCount"/>, read like <see cref="DayAt"/>.</summary>
+    public VideoStat VideoAt(int i)
+    {
+        if (i >= _unreadVideos) return _videos[i - _unreadVideos];
+        if (_readVideos.TryGetValue(i, out var v)) return v;
+        v = ReadVideo(_store!, i);
+        if (v == null)
+        {
+            _gapFound = true;
+            return new VideoStat();
+        }
+        _readVideos[i] = v;
+        return v;
+    }
+
     /// <summary>Reads the stored records in front of what came since the load.</summary>
     private void ReadStored()
     {
@@ -161,44 +207,46 @@ public sealed partial class ChannelStatistics : Behaviour
         store.Prefetch("Stats_"); // the whole history in one read instead of one per value
         // Reading stops at the first missing record, so a count that runs past them cannot make up records.
         var days = new List<DayStat>();
-        for (int n = 0; n < _unreadDays && store.HasKey(K.StatsDay(n, "_Day")); n++)
-        {
-            days.Add(new DayStat
-            {
-                Day = store.GetInt(K.StatsDay(n, "_Day")),
-                Subs = store.GetFloat(K.StatsDay(n, "_Subs")),
-                Money = store.GetFloat(K.StatsDay(n, "_Money")),
-                Views = store.GetFloat(K.StatsDay(n, "_Views")),
-                Videos = store.GetInt(K.StatsDay(n, "_Videos")),
-                Games = store.GetInt(K.StatsDay(n, "_Games")),
-                Live = store.GetInt(K.StatsDay(n, "_Live")),
-                Donations = store.GetInt(K.StatsDay(n, "_Donations")),
-                Tax = store.GetInt(K.StatsDay(n, "_Tax")),
-                Shop = store.GetInt(K.StatsDay(n, "_Shop")),
-                GamesBought = store.GetInt(K.StatsDay(n, "_GamesBought")),
-                Living = store.GetInt(K.StatsDay(n, "_Living")),
-            });
-        }
+        for (int n = 0; n < _unreadDays && ReadDay(store, n) is { } d; n++) days.Add(d);
         var videos = new List<VideoStat>();
-        for (int n = 0; n < _unreadVideos && store.HasKey(K.StatsVideo(n, "_Day")); n++)
-        {
-            videos.Add(new VideoStat
-            {
-                Day = store.GetInt(K.StatsVideo(n, "_Day")),
-                Title = store.GetString(K.StatsVideo(n, "_Title")),
-                IdCategory = store.GetInt(K.StatsVideo(n, "_Category")),
-                Views = store.GetFloat(K.StatsVideo(n, "_Views")),
-                AddSubs = store.GetInt(K.StatsVideo(n, "_Subs")),
-                Money = store.GetFloat(K.StatsVideo(n, "_Money")),
-                Factors = store.GetInt(K.StatsVideo(n, "_Factors")) != 0 ? VideoFactors.Load(store, n) : null,
-            });
-        }
+        for (int n = 0; n < _unreadVideos && ReadVideo(store, n) is { } v; n++) videos.Add(v);
         // Where records were missing, what came after them is written again from the first gap on at the next save.
         if (days.Count < _unreadDays) _storedDays = Math.Min(_storedDays, days.Count);
         if (videos.Count < _unreadVideos) _storedVideos = Math.Min(_storedVideos, videos.Count);
         _history.InsertRange(0, days);
         _videos.InsertRange(0, videos);
         _unreadDays = _unreadVideos = 0;
+        _readDays.Clear();
+        _readVideos.Clear();
         _version++;
     }
+
+    /// <summary>Stored night <paramref name="n"/>, or null when the store lacks it.</summary>
+    private static DayStat? ReadDay(ISettingsStore store, int n) => !store.HasKey(K.StatsDay(n, "_Day")) ? null : new DayStat
+    {
+        Day = store.GetInt(K.StatsDay(n, "_Day")),
+        Subs = store.GetFloat(K.StatsDay(n, "_Subs")),
+        Money = store.GetFloat(K.StatsDay(n, "_Money")),
+        Views = store.GetFloat(K.StatsDay(n, "_Views")),
+        Videos = store.GetInt(K.StatsDay(n, "_Videos")),
+        Games = store.GetInt(K.StatsDay(n, "_Games")),
+        Live = store.GetInt(K.StatsDay(n, "_Live")),
+        Donations = store.GetInt(K.StatsDay(n, "_Donations")),
+        Tax = store.GetInt(K.StatsDay(n, "_Tax")),
+        Shop = store.GetInt(K.StatsDay(n, "_Shop")),
+        GamesBought = store.GetInt(K.StatsDay(n, "_GamesBought")),
+        Living = store.GetInt(K.StatsDay(n, "_Living")),
+    };
+
+    /// <summary>Stored production <paramref name="n"/>, or null when the store lacks it.</summary>
+    private static VideoStat? ReadVideo(ISettingsStore store, int n) => !store.HasKey(K.StatsVideo(n, "_Day")) ? null : new VideoStat
+    {
+        Day = store.GetInt(K.StatsVideo(n, "_Day")),
+        Title = store.GetString(K.StatsVideo(n, "_Title")),
+        IdCategory = store.GetInt(K.StatsVideo(n, "_Category")),
+        Views = store.GetFloat(K.StatsVideo(n, "_Views")),
+        AddSubs = store.GetInt(K.StatsVideo(n, "_Subs")),
+        Money = store.GetFloat(K.StatsVideo(n, "_Money")),
+        Factors = store.GetInt(K.StatsVideo(n, "_Factors")) != 0 ? VideoFactors.Load(store, n) : null,
+    };
 }

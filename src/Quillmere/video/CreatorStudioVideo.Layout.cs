@@ -98,6 +98,7 @@ public sealed partial class CreatorStudioVideo
         _done = Text(done, "Text", 7, 0, 68, 18, 11, Rgba.White, bold: true, align: TextAlign.Center);
         done.Active = false;
         parts.Close.Active = false;
+        BuildSpeedControl(c, 124, 248);
 
         GUIR.Add(spinner);
         GUIR.AddRange(bars);

@@ -32,6 +32,9 @@ public sealed partial class CreatorStudioVideo : StudioScreen
         if (animWindowOn) Movie();
     }
 
+    /// <summary>Fast-forward counts until the publication is over, not on the results.</summary>
+    protected override bool ClockRunning => base.ClockRunning && Video.NowTime <= Video.TimeRecord + Video.TimeEdit + Video.TimePublic;
+
     /// <summary>The date and time stamp of now.</summary>
     public string Date() => DateStamp.Format(Engine.Time.Now);
 

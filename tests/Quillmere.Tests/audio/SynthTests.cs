@@ -43,7 +43,9 @@ public class SynthTests
         var s = MusicLoops.Load(content).Get(name)!.Samples;
 
         Assert.Equal((int)Math.Round(data.Beats * 60.0 / data.Tempo * SoundClip.DefaultRate), s.Length);
-        Assert.InRange(s.Length / (float)SoundClip.DefaultRate, 15f, 40f);
+        // A loop heard for a whole session must not come round too often: 64 beats at least, about a minute.
+        Assert.InRange(data.Beats, 64, 128);
+        Assert.InRange(s.Length / (float)SoundClip.DefaultRate, 45f, 90f);
         Assert.Equal(MusicLoops.Peak, Synth.Peak(s), 4);
 
         // Played round, the last sample is followed by the first: that step, and the change of slope across it,

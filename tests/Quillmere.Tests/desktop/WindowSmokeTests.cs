@@ -156,6 +156,33 @@ public sealed class WindowSmokeTests : IClassFixture<DisplayFixture>, IDisposabl
         Assert.False(File.Exists(shot));
     }
 
+    [WindowFact]
+    public void Damage_that_only_the_full_check_finds_stops_the_game_after_its_first_frame_and_the_file_stays_untouched()
+    {
+        string data = Path.Combine(_dir, "data");
+        string db = Path.Combine(data, "quillmere.db");
+        using (var store = SqliteSettingsStore.Open(db))
+        {
+            NewGame.Write(store, "Ola", 0, 0);
+            for (int i = 0; i < 4000; i++) store.SetString("Movie_" + i + "_Title", "A title long enough to fill pages " + i);
+            store.Commit();
+        }
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        // A page in the middle of the table scribbled over: the file's header and schema still read as a store's.
+        var bytes = File.ReadAllBytes(db);
+        int pageSize = bytes[16] << 8 | bytes[17];
+        int page = bytes.Length / pageSize / 2;
+        for (int i = 8; i < pageSize; i++) bytes[page * pageSize + i] = (byte)(i * 37);
+        File.WriteAllBytes(db, bytes);
+
+        string shot = Path.Combine(_dir, "shot.png");
+        var run = DesktopProcess.Run(_display.Display, "--data-dir", data, "--screenshot", shot, "--frames", "1");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(db, run.Stderr);
+        Assert.Equal(bytes, File.ReadAllBytes(db));
+    }
+
     [Theory]
     [InlineData("--font {dir}/missing.ttf", 1, "{dir}/missing.ttf")]
     [InlineData("--font {dir}", 1, "is a folder")]

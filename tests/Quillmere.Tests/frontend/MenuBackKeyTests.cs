@@ -43,13 +43,15 @@ public class MenuBackKeyTests
     }
 
     [Fact]
-    public void The_intro_does_not_close_on_the_back_key()
+    public void On_the_first_story_page_the_back_key_closes_the_intro_back_to_the_menu_and_a_new_start_begins_again()
     {
         var f = new MenuFixture(MenuTests.Settled(1)).OpenMenu().StartIntro();
-        f.H.Escape().Step(30);
-        Assert.True(f.O.RegisterWindows.animWindowOn);
-        Assert.False(f.O.RegisterWindows.animWindowOff);
+        f.H.Escape().StepUntil(() => !f.O.RegisterWindows.animWindowOn, 600);
         Assert.False(f.O.AlertWindows.animWindowOn);
+        Assert.True(f.O.Menu.IsOpen);
+
+        f.StartIntro();
+        Assert.Equal((0, "Every channel starts with an idea"), (f.O.Intro.idText, f.O.Intro.GUIT[0].Text));
     }
 
     [Theory]

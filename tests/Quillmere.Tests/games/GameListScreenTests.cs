@@ -204,3 +204,25 @@ public class GameListScreenTests
         s.H.Escape().StepUntil(() => !record.animWindowOn, 600);
     }
 }
+
+public class GameListRowClickTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_on_a_rows_title_selects_that_row_also_when_pressed_and_released_in_one_frame(bool quick)
+    {
+        var s = new GamesScene().Buy(0);
+        var record = s.Game.O.RecordWindow;
+        s.H.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 600);
+        s.H.Tap(record.Box[2]).StepUntil(() => s.Slots.Window.IsFullyOpen, 600);
+        s.H.Tap(s.Slots.GUIButtonSlot[0].Get("Choose")).StepUntil(() => s.Catalogue.Window.IsFullyOpen, 600);
+        var c = s.Catalogue;
+        foreach (int i in new[] { 2, 0 })
+        {
+            var title = c.BasicGames[i].Objec!.Get("Title");
+            if (quick) s.H.QuickTap(title); else s.H.Tap(title);
+            Assert.Same(c.BasicGames[i].Objec, c.NowButton);
+        }
+    }
+}

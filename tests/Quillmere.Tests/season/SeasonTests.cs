@@ -69,7 +69,7 @@ public class SeasonTests
         string Play(float step)
         {
             var p = new SeasonPlayer(SeasonStrategy.Named("default"), seed: 5, step);
-            return Quillmere.Bench.Season.Csv(Enumerable.Range(0, 3).Select(_ => p.PlayDay()).ToList());
+            return Quillmere.Bench.Season.Csv(Enumerable.Range(0, 3).Select(_ => p.PlayDay()).ToList(), clock: false);
         }
         Assert.Equal(Play(1f / 60f), Play(Quillmere.Bench.Season.DefaultStep));
     }

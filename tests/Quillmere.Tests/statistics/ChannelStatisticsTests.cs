@@ -118,6 +118,52 @@ public class ChannelStatisticsTests
         Assert.Equal(stats.Texts[10] + " 9", g.H.Get(page + "/Day").Label!.Text);
     }
 
+    private static IEnumerable<Element> Named(Element root, string name)
+    {
+        foreach (var c in root.Children)
+        {
+            if (c.Name == name && c.Label != null) yield return c;
+            foreach (var d in Named(c, name)) yield return d;
+        }
+    }
+
+    [Fact]
+    public void The_charts_end_on_today_as_it_stands_so_the_header_is_the_status_bars_money()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("Language", 1);
+        var random = new ScriptedRandom();
+        var s = new NightScene(store, random);
+        random.Enqueue(0).Enqueue(BedTests.NightRegain);
+        s.SleepUntilSaved().WakeUp();
+        float lastNight = s.DownBox.Money;
+        // Today a video paid 40 $.
+        s.DownBox.Money += 40;
+        s.Bed.RecMovie += 40;
+
+        var profile = s.Game.O.ProfileWindow;
+        profile.OpenButton();
+        s.H.StepUntil(() => profile.Window.IsFullyOpen, 600);
+        profile.MenuButton(ProfileWindow.StatisticsMenu);
+        s.H.StepUntil(() => !profile.animMenuOpen, 600);
+        string page = "ProfileWindow/Root/Panel/Content/Statistics/Statistics/Scroll View/Content";
+        Label Text(string path) => s.H.Get(page + "/" + path).Label!;
+
+        Assert.Equal("Day 2", Text("Day").Text);
+        string money = Vornak.ZamianaStrukturyLiczby(s.DownBox.Money) + " $";
+        Assert.NotEqual(Vornak.ZamianaStrukturyLiczby(lastNight) + " $", money);
+        var moneyChart = Named(s.H.Get(page), "Current").Select(e => e.Label!.Text).ToList();
+        Assert.Contains(money, moneyChart);
+        Assert.Contains("Today", Named(s.H.Get(page), "Last").Select(e => e.Label!.Text));
+        Assert.Contains(Named(s.H.Get(page), "Title").Select(e => e.Label!.Text), t => t.EndsWith("· Today"));
+        Assert.Contains(Named(s.H.Get(page), "Value0").Select(e => e.Label!.Text), t => t == "40 $");
+
+        // Money that changes while the menu is shown shows at once.
+        s.DownBox.Money += 5;
+        s.H.Step();
+        Assert.Contains(Vornak.ZamianaStrukturyLiczby(s.DownBox.Money) + " $", Named(s.H.Get(page), "Current").Select(e => e.Label!.Text));
+    }
+
     [Fact]
     public void A_produced_video_keeps_its_factors_and_the_breakdown_names_them()
     {

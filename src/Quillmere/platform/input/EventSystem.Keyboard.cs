@@ -18,7 +18,10 @@ public sealed partial class EventSystem
     private void Keys(in FrameInput input)
     {
         if (input.Tab != 0 || input.Enter || input.Escape || input.Backspace || input.Left || input.Right || !string.IsNullOrEmpty(input.Typed))
+        {
             KeyboardLast = true;
+            ControllerLast = false;
+        }
         if (input.Tab != 0) MoveKeyboardFocus(input.Tab);
         else FollowTop();
         var f = Focused;

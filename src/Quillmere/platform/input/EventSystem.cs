@@ -113,6 +113,8 @@ public sealed partial class EventSystem
 
         if (input.Wheel != 0 && FindUp(hit, static e => e.Scroll != null) is { } sv) sv.Scroll!.Wheel(input.Wheel);
 
+        if (pressed || input.Wheel != 0 || p.Delta != Vector2.Zero) ControllerLast = false;
+        Pad();
         Keys(input);
     }
 

@@ -77,4 +77,6 @@ public struct FrameInput
     public string? Paste;
     /// <summary>Screen size in pixels; zero keeps the previous size.</summary>
     public Vector2 ScreenSize;
+    /// <summary>The controller, held state; it stays as it is from frame to frame until the host reads it anew.</summary>
+    public GamepadState Pad;
 }

@@ -65,6 +65,16 @@ public sealed class Headless
         return this;
     }
 
+    /// <summary>A press and a release that fall within one frame, as a touchpad tap can deliver them.</summary>
+    public Headless QuickTap(Element e)
+    {
+        _input.PointerPosition = VisiblePoint(e);
+        _input.PointerHeld = false;
+        _input.PointerPressed = _input.PointerReleased = true;
+        Frame();
+        return this;
+    }
+
     /// <summary>Presses on an element, moves by <paramref name="by"/> pixels over some frames and releases.</summary>
     public Headless Drag(string path, Vector2 by, int frames = 10, bool release = true)
     {
@@ -151,6 +161,36 @@ public sealed class Headless
         return this;
     }
 
+    /// <summary>Plugs a controller in (or pulls it out); it is read from the next frame on.</summary>
+    public Headless ConnectPad(bool connected = true)
+    {
+        _input.Pad = new GamepadState { Connected = connected };
+        Frame();
+        return this;
+    }
+
+    /// <summary>Holds controller buttons down for some frames, then lets them go for one.</summary>
+    public Headless PadPress(PadButtons buttons, int frames = 1)
+    {
+        if (!_input.Pad.Connected) _input.Pad.Connected = true;
+        _input.Pad.Held = buttons;
+        Step(frames);
+        _input.Pad.Held = PadButtons.None;
+        Frame();
+        return this;
+    }
+
+    /// <summary>Sets the controller's sticks and triggers; they stay so until set again.</summary>
+    public Headless PadAxes(Vector2 leftStick = default, Vector2 rightStick = default, float leftTrigger = 0, float rightTrigger = 0)
+    {
+        _input.Pad.Connected = true;
+        _input.Pad.LeftStick = leftStick;
+        _input.Pad.RightStick = rightStick;
+        _input.Pad.LeftTrigger = leftTrigger;
+        _input.Pad.RightTrigger = rightTrigger;
+        return this;
+    }
+
     /// <summary>Changes the screen size, as a resized window would.</summary>
     public Headless Resize(float width, float height)
     {
@@ -182,5 +222,6 @@ public sealed class Headless
         _input.Wheel = 0;
         _input.Enter = false;
         _input.Tab = 0;
+        _input.PointerPressed = _input.PointerReleased = false;
     }
 }

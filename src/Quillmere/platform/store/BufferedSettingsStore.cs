@@ -31,6 +31,9 @@ public abstract class BufferedSettingsStore : ISettingsStore
     /// <summary>Whether anything waits for <see cref="Commit"/>.</summary>
     public bool HasPendingChanges => _deleteAllPending || _pending.Count > 0;
 
+    /// <summary>Whether the file's check still runs; see <see cref="ISettingsStore.Checking"/>.</summary>
+    public virtual bool Checking => false;
+
     public int GetInt(string key) => TryGet(key, SettingKind.Int, out var v) ? v.Int : 0;
     public float GetFloat(string key) => TryGet(key, SettingKind.Float, out var v) ? v.Float : 0f;
     public string GetString(string key) => TryGet(key, SettingKind.String, out var v) ? v.String : "";

@@ -3,7 +3,8 @@ namespace Quillmere.Platform;
 /// <summary>
 /// Commits the store at the end of every frame so that a failed write never stops the game: the frame's writes
 /// stay pending in memory (reads keep seeing them), later frames retry with a growing pause, and a night's save
-/// is retried at once. A lock by another program is first waited out quietly, a short wait per frame; other
+/// is retried at once. A lock by another program, also one met by a night, is first waited out quietly, a short
+/// wait per frame; other
 /// faults, and a lock that lasts, are told to the player through <see cref="Notices"/>.
 /// </summary>
 public sealed class SaveGuard
@@ -34,6 +35,8 @@ public sealed class SaveGuard
     public int Failures => _failures;
     /// <summary>Writes are waiting that no commit has yet made durable.</summary>
     public bool HasUnsavedWork => _store is BufferedSettingsStore b && b.HasPendingChanges;
+    /// <summary>Writes were left pending because the store's file was still being checked, and are not committed yet.</summary>
+    public bool HeldForCheck { get; private set; }
     /// <summary>Told after the commit that made a night's save durable, for the backups.</summary>
     public event Action? NightSaved;
 
@@ -48,12 +51,21 @@ public sealed class SaveGuard
     public bool TryNow(double now)
     {
         _nextAttempt = double.NegativeInfinity;
-        Commit(now);
+        Commit(now, waitForCheck: true);
         return !HasUnsavedWork;
     }
 
-    internal void Commit(double now)
+    /// <summary>
+    /// The frame's commit. While the store's file is still being checked the writes stay pending (a frame never
+    /// waits for the check), unless <paramref name="waitForCheck"/> says the caller would rather wait.
+    /// </summary>
+    internal void Commit(double now, bool waitForCheck = false)
     {
+        if (!waitForCheck && _store.Checking)
+        {
+            HeldForCheck |= HasUnsavedWork;
+            return;
+        }
         if (Fault != SaveFault.None && now < _nextAttempt) return;
         bool night = _nightWaiting && _nextAttempt == double.NegativeInfinity;
         try
@@ -70,6 +82,7 @@ public sealed class SaveGuard
             Failed(SaveFault.Failed, FilePath, now, night);
             return;
         }
+        HeldForCheck = false;
         if (Fault != SaveFault.None)
         {
             Fault = SaveFault.None;
@@ -90,14 +103,15 @@ public sealed class SaveGuard
 
     private void Failed(SaveFault fault, string path, double now, bool night)
     {
-        if (Fault == SaveFault.None) _faultSince = now;
         bool changed = fault != Fault;
+        if (changed) _faultSince = now;
         Fault = fault;
         FilePath = path;
         _failures++;
-        if (fault == SaveFault.Locked && now - _faultSince < LockGrace && !night)
+        if (fault == SaveFault.Locked && now - _faultSince < LockGrace)
         {
-            // Each attempt waits only a few milliseconds, so retrying every frame keeps the window responsive.
+            // Each attempt waits only a few milliseconds, so retrying every frame keeps the window responsive; a
+            // night caught by a short lock is saved on the first frame after it, without a word.
             _nextAttempt = now;
             return;
         }

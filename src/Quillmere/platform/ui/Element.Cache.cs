@@ -21,6 +21,9 @@ public partial class Element
     private int _scrollViews;
 
     private static int _treeVersion;
+    // Per thread: a tree is changed only on the thread of its engine, so another engine (a warm-up, a test beside
+    // this one) never counts as a change here.
+    [ThreadStatic] private static int _drawVersion;
 
     /// <summary>
     /// Grows whenever anything that decides what the pointer hits changes (geometry, activity, children, controls,
@@ -31,7 +34,22 @@ public partial class Element
     /// <summary>Tells the hit test that the tree changed in a way the setters cannot see (a listener list changed in place).</summary>
     // A plain increment: engines on other threads may race it, but a raced count still differs from what any
     // reader saw before, and each engine reads only on its own thread, after its own changes.
-    public static void TreeChanged() => _treeVersion++;
+    public static void TreeChanged()
+    {
+        _treeVersion++;
+        _drawVersion++;
+
+    }
+
+    /// <summary>
+    /// Grows whenever anything that is drawn changes (what <see cref="TreeVersion"/> counts, and colours, texts,
+    /// pictures, fades), in any tree on this thread; the window draws a frame again only when it or the window's own
+    /// state moved.
+    /// </summary>
+    public static int DrawVersion => _drawVersion;
+
+    /// <summary>Something drawn changed that the hit test does not care about.</summary>
+    public static void DrawnChanged() => _drawVersion++;
 
     /// <summary>Scroll views in this element's subtree, itself included; the engine ticks only where there are some.</summary>
     internal int ScrollViewCount => _scrollViews;

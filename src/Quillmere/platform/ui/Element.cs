@@ -121,6 +121,11 @@ public partial class Element
             TreeChanged();
         }
     }
+    /// <summary>
+    /// What a page step does to the pages or tabs this element shows (−1 back, +1 on); the controller's shoulder
+    /// buttons send it to the topmost such element in view. None for an element that pages nothing.
+    /// </summary>
+    public Action<int>? PageStep { get; set; }
     /// <summary>Clips the drawing and the hits of its children to its rectangle.</summary>
     public bool Mask
     {

@@ -11,7 +11,11 @@ public abstract class Graphic
     /// <summary>The element the graphic belongs to.</summary>
     public Element? Owner { get; internal set; }
     /// <summary>Tint and alpha, channels 0 to 1. Alpha may exceed 1; drawing clamps it.</summary>
-    public Rgba Color { get => _color; set => _color = value; }
+    public Rgba Color
+    {
+        get => _color;
+        set { if (_color == value) return; _color = value; Element.DrawnChanged(); }
+    }
     /// <summary>Whether it is drawn at all (the element still takes hits when it is a hit target).</summary>
     public bool Drawn
     {
@@ -25,7 +29,7 @@ public abstract class Graphic
         set { if (_hitTarget == value) return; _hitTarget = value; Element.TreeChanged(); }
     }
 
-    public float Alpha { get => _color.A; set => _color = _color with { A = value }; }
+    public float Alpha { get => _color.A; set => Color = _color with { A = value }; }
 
     internal abstract Graphic CloneGraphic();
 }
@@ -35,13 +39,33 @@ public sealed class Image : Graphic
 {
     public Image() { HitTarget = true; }
 
+    private float _cornerRadius, _outlineWidth;
+    private Picture? _picture;
+    private Rgba _outlineColor = Rgba.Black;
+
     /// <summary>Corner radius in canvas units; 0 for square corners.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get => _cornerRadius;
+        set { if (_cornerRadius == value) return; _cornerRadius = value; Element.DrawnChanged(); }
+    }
     /// <summary>The picture drawn over the rectangle, tinted by <see cref="Graphic.Color"/>; none draws a plain fill.</summary>
-    public Picture? Picture { get; set; }
+    public Picture? Picture
+    {
+        get => _picture;
+        set { if (ReferenceEquals(_picture, value)) return; _picture = value; Element.DrawnChanged(); }
+    }
     /// <summary>An optional outline drawn inside the edge.</summary>
-    public float OutlineWidth { get; set; }
-    public Rgba OutlineColor { get; set; } = Rgba.Black;
+    public float OutlineWidth
+    {
+        get => _outlineWidth;
+        set { if (_outlineWidth == value) return; _outlineWidth = value; Element.DrawnChanged(); }
+    }
+    public Rgba OutlineColor
+    {
+        get => _outlineColor;
+        set { if (_outlineColor == value) return; _outlineColor = value; Element.DrawnChanged(); }
+    }
 
     internal override Graphic CloneGraphic() => (Image)MemberwiseClone();
 }
@@ -56,9 +80,9 @@ public sealed class Label : Graphic
     private float _fontSize = 16;
     private bool _wrap = true;
     private bool _bold;
-    private TextLayout? _layout, _unwrapped;
-    private float _layoutWidth = float.NaN;
-    private ITextMetrics? _layoutMetrics, _unwrappedMetrics;
+    private TextLayout? _layout, _unwrapped, _wanted;
+    private float _layoutWidth = float.NaN, _layoutHeight = float.NaN, _layoutScale, _wantedWidth = float.NaN, _wantedScale, _unwrappedScale;
+    private ITextMetrics? _layoutMetrics, _unwrappedMetrics, _wantedMetrics;
 
     // Text set from characters is kept in this buffer and becomes a string only when someone asks for one,
     // so numbers that change every frame cost no allocation in the frame that sets them.
@@ -108,43 +132,102 @@ public sealed class Label : Graphic
         get => _wrap;
         set { if (_wrap == value) return; _wrap = value; Invalidate(); }
     }
-    private void Invalidate() { _layout = null; _unwrapped = null; }
+    private void Invalidate()
+    {
+        _layout = null;
+        _unwrapped = null;
+        _wanted = null;
+        Element.DrawnChanged();
+    }
 
-    public TextAlign Align { get; set; } = TextAlign.Center;
-    public TextVAlign VAlign { get; set; } = TextVAlign.Middle;
+    private TextAlign _align = TextAlign.Center;
+    private TextVAlign _valign = TextVAlign.Middle;
+
+    public TextAlign Align
+    {
+        get => _align;
+        set { if (_align == value) return; _align = value; Element.DrawnChanged(); }
+    }
+    public TextVAlign VAlign
+    {
+        get => _valign;
+        set { if (_valign == value) return; _valign = value; Element.DrawnChanged(); }
+    }
     public bool Bold
     {
         get => _bold;
         set { if (_bold == value) return; _bold = value; Invalidate(); }
     }
 
-    /// <summary>Width the text wants without wrapping: its widest line.</summary>
+    /// <summary>Width the text wants without wrapping, at the player's text size: its widest line.</summary>
     public float PreferredWidth => Unwrapped().Width;
-    /// <summary>Height the text takes at the element's width, wrapped where wrapping is on.</summary>
-    public float PreferredHeight => Layout().Height;
+    /// <summary>Height the text wants at the element's width and the player's text size, wrapped where wrapping is on.</summary>
+    public float PreferredHeight => Wanted().Height;
 
-    /// <summary>The lines as they are drawn at the element's current width; cached until text, size, width or metrics change.</summary>
+    /// <summary>
+    /// The lines as they are drawn at the element's current size. At a text size above 100 % the text takes the
+    /// largest size up to the wanted one that stays within its box (or within what it took at 100 %, when that was
+    /// more) without cutting a word it did not cut at 100 %; so a larger text never spills further than the
+    /// designed one. Cached until text, size, box, text size or metrics change.
+    /// </summary>
     public TextLayout Layout()
+    {
+        var metrics = TextMetrics.Current;
+        float scale = AccessSettings.Current.TextScale;
+        float w = Owner?.Width ?? float.PositiveInfinity, h = Owner?.Height ?? float.PositiveInfinity;
+        if (_layout != null && _layoutWidth == w && _layoutHeight == h && _layoutScale == scale && ReferenceEquals(metrics, _layoutMetrics))
+            return _layout;
+        float wrapAt = Wrap && Owner != null ? w : float.PositiveInfinity;
+        var designed = TextLayout.Build(Text, _fontSize, wrapAt, metrics, _bold);
+        _layout = scale <= 1 || Owner == null ? designed : Fitted(designed, scale, wrapAt, w, h, metrics);
+        (_layoutWidth, _layoutHeight, _layoutScale, _layoutMetrics) = (w, h, scale, metrics);
+        return _layout;
+    }
+
+    /// <summary>Steps of the search between the designed size and the wanted one.</summary>
+    private const int FitSteps = 8;
+
+    private TextLayout Fitted(TextLayout designed, float scale, float wrapAt, float w, float h, ITextMetrics metrics)
+    {
+        float widthLimit = MathF.Max(w, designed.Width) + 0.01f, heightLimit = MathF.Max(h, designed.InkHeight) + 0.01f;
+        bool Fits(TextLayout l) => l.Width <= widthLimit && l.InkHeight <= heightLimit && (!l.CutWord || designed.CutWord);
+        TextLayout At(int step) => TextLayout.Build(Text, _fontSize * (1 + (scale - 1) * step / FitSteps), wrapAt, metrics, _bold);
+
+        var best = At(FitSteps);
+        if (Fits(best)) return best;
+        best = designed;
+        int lo = 0, hi = FitSteps - 1;
+        while (lo < hi)
+        {
+            int mid = (lo + hi + 1) / 2;
+            var l = At(mid);
+            if (Fits(l)) { best = l; lo = mid; }
+            else hi = mid - 1;
+        }
+        return best;
+    }
+
+    private TextLayout Wanted()
     {
         if (!Wrap || Owner == null) return Unwrapped();
         var metrics = TextMetrics.Current;
-        float w = Owner.Width;
-        if (_layout == null || _layoutWidth != w || !ReferenceEquals(metrics, _layoutMetrics))
+        float scale = AccessSettings.Current.TextScale, w = Owner.Width;
+        if (_wanted == null || _wantedWidth != w || _wantedScale != scale || !ReferenceEquals(metrics, _wantedMetrics))
         {
-            _layout = TextLayout.Build(Text, _fontSize, w, metrics, _bold);
-            _layoutWidth = w;
-            _layoutMetrics = metrics;
+            _wanted = TextLayout.Build(Text, _fontSize * scale, w, metrics, _bold);
+            (_wantedWidth, _wantedScale, _wantedMetrics) = (w, scale, metrics);
         }
-        return _layout;
+        return _wanted;
     }
 
     private TextLayout Unwrapped()
     {
         var metrics = TextMetrics.Current;
-        if (_unwrapped == null || !ReferenceEquals(metrics, _unwrappedMetrics))
+        float scale = AccessSettings.Current.TextScale;
+        if (_unwrapped == null || _unwrappedScale != scale || !ReferenceEquals(metrics, _unwrappedMetrics))
         {
-            _unwrapped = TextLayout.Build(Text, _fontSize, float.PositiveInfinity, metrics, _bold);
-            _unwrappedMetrics = metrics;
+            _unwrapped = TextLayout.Build(Text, _fontSize * scale, float.PositiveInfinity, metrics, _bold);
+            (_unwrappedScale, _unwrappedMetrics) = (scale, metrics);
         }
         return _unwrapped;
     }
@@ -164,8 +247,13 @@ public sealed class Label : Graphic
 public sealed class FadeGroup
 {
     private bool _blocksHits = true;
+    private float _alpha = 1f;
 
-    public float Alpha { get; set; } = 1f;
+    public float Alpha
+    {
+        get => _alpha;
+        set { if (_alpha == value) return; _alpha = value; Element.DrawnChanged(); }
+    }
     /// <summary>When off, nothing under the group takes the pointer.</summary>
     public bool BlocksHits
     {

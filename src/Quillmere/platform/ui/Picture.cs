@@ -24,25 +24,33 @@ public sealed class Picture
     public IReadOnlyList<Shape> Shapes => _shapes;
 
     public Picture Rect(float x, float y, float w, float h, Rgba c, float radius = 0)
-    { _shapes.Add(new Shape(ShapeKind.Rect, x, y, w, h, c, Radius: radius)); return this; }
+    => Add(new Shape(ShapeKind.Rect, x, y, w, h, c, Radius: radius));
 
     public Picture Gradient(float x, float y, float w, float h, Rgba top, Rgba bottom)
-    { _shapes.Add(new Shape(ShapeKind.GradientRect, x, y, w, h, top, bottom)); return this; }
+    => Add(new Shape(ShapeKind.GradientRect, x, y, w, h, top, bottom));
 
     public Picture Circle(float cx, float cy, float r, Rgba c)
-    { _shapes.Add(new Shape(ShapeKind.Circle, cx, cy, r, 0, c)); return this; }
+    => Add(new Shape(ShapeKind.Circle, cx, cy, r, 0, c));
 
     public Picture Ring(float cx, float cy, float r, float thickness, Rgba c)
-    { _shapes.Add(new Shape(ShapeKind.Ring, cx, cy, r, thickness, c)); return this; }
+    => Add(new Shape(ShapeKind.Ring, cx, cy, r, thickness, c));
 
     public Picture Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba c)
-    { _shapes.Add(new Shape(ShapeKind.Triangle, x1, y1, x2, y2, c, X3: x3, Y3: y3)); return this; }
+    => Add(new Shape(ShapeKind.Triangle, x1, y1, x2, y2, c, X3: x3, Y3: y3));
 
     public Picture Line(float x1, float y1, float x2, float y2, float thickness, Rgba c)
-    { _shapes.Add(new Shape(ShapeKind.Line, x1, y1, x2, y2, c, Thickness: thickness)); return this; }
+    => Add(new Shape(ShapeKind.Line, x1, y1, x2, y2, c, Thickness: thickness));
 
     public Picture Glyph(string text, float cx, float cy, float height, Rgba c)
-    { _shapes.Add(new Shape(ShapeKind.Glyph, cx, cy, 0, height, c, Text: text)); return this; }
+    => Add(new Shape(ShapeKind.Glyph, cx, cy, 0, height, c, Text: text));
+
+    // A picture may grow after an image shows it, so each shape counts as a change to what is drawn.
+    private Picture Add(Shape shape)
+    {
+        _shapes.Add(shape);
+        Element.DrawnChanged();
+        return this;
+    }
 
     public override string ToString() => $"Picture({Name}, {_shapes.Count} shapes)";
 }

@@ -35,18 +35,25 @@ public sealed class TextLayout
 {
     public required string[] Lines { get; init; }
     public required float[] Widths { get; init; }
+    /// <summary>The font size the lines were laid out at.</summary>
+    public float Size { get; init; }
+    /// <summary>A word wider than the line was cut by characters.</summary>
+    public bool CutWord { get; init; }
     public float LineHeight { get; init; }
     public float Width { get; init; }
     public float Height => Lines.Length == 0 ? 0 : Lines.Length * LineHeight;
+    /// <summary>From the top of the first line's glyphs to the bottom of the last one's: the height without the outer leading.</summary>
+    public float InkHeight => Lines.Length == 0 ? 0 : (Lines.Length - 1) * LineHeight + Size;
 
     /// <summary>Splits at line breaks, then wraps words to <paramref name="maxWidth"/>; a word wider than the line is cut by characters.</summary>
     public static TextLayout Build(string text, float size, float maxWidth, ITextMetrics m, bool bold = false)
     {
         var lines = new List<string>();
+        bool cut = false;
         if (text.Length > 0)
         {
             foreach (var para in text.Replace("\r\n", "\n").Split('\n'))
-                WrapParagraph(para, size, maxWidth, m, bold, lines);
+                cut |= WrapParagraph(para, size, maxWidth, m, bold, lines);
         }
         var widths = new float[lines.Count];
         float w = 0;
@@ -55,15 +62,17 @@ public sealed class TextLayout
             widths[i] = m.LineWidth(lines[i], size, bold);
             w = Math.Max(w, widths[i]);
         }
-        return new TextLayout { Lines = lines.ToArray(), Widths = widths, LineHeight = m.LineHeight(size), Width = w };
+        return new TextLayout { Lines = lines.ToArray(), Widths = widths, Size = size, CutWord = cut, LineHeight = m.LineHeight(size), Width = w };
     }
 
-    private static void WrapParagraph(string para, float size, float maxWidth, ITextMetrics m, bool bold, List<string> into)
+    /// <summary>Wraps one paragraph into lines; says whether a word had to be cut.</summary>
+    private static bool WrapParagraph(string para, float size, float maxWidth, ITextMetrics m, bool bold, List<string> into)
     {
+        bool cut = false;
         if (float.IsPositiveInfinity(maxWidth) || m.LineWidth(para, size, bold) <= maxWidth)
         {
             into.Add(para);
-            return;
+            return false;
         }
         int start = 0;
         while (start < para.Length)
@@ -76,7 +85,7 @@ public sealed class TextLayout
                 if (para[end] == ' ') lastBreak = end;
                 end++;
             }
-            if (end >= para.Length) { into.Add(para[start..]); return; }
+            if (end >= para.Length) { into.Add(para[start..]); return cut; }
             if (lastBreak > start)
             {
                 into.Add(para[start..lastBreak]);
@@ -84,11 +93,13 @@ public sealed class TextLayout
             }
             else
             {
-                int cut = Math.Max(end, start + 1);
-                into.Add(para[start..cut]);
-                start = cut;
+                int at = Math.Max(end, start + 1);
+                into.Add(para[start..at]);
+                start = at;
+                cut = true;
                 while (start < para.Length && para[start] == ' ') start++;
             }
         }
+        return cut;
     }
 }

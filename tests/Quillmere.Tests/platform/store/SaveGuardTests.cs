@@ -12,6 +12,8 @@ public sealed class SaveGuardTests
         public readonly List<int> Attempts = new();
         public Func<int> Frame = () => 0;
         public readonly Dictionary<string, SettingValue> Durable = new();
+        public bool StillChecking;
+        public override bool Checking => StillChecking;
 
         protected override void Persist(bool deleteAll, IReadOnlyDictionary<string, SettingValue> writes)
         {
@@ -63,5 +65,38 @@ public sealed class SaveGuardTests
         Assert.True(h.Engine.Saving.Recovered);
         Assert.Equal(3, h.Engine.Saving.Notices);
         Assert.Equal([("day", 2), ("night", 1)], store.Durable.OrderBy(p => p.Key).Select(p => (p.Key, p.Value.Int)));
+    }
+
+    [Fact]
+    public void While_the_file_is_being_checked_frames_write_nothing_and_the_first_frame_after_writes_all()
+    {
+        var (h, store) = Start(SaveFault.None);
+        store.StillChecking = true;
+        h.Engine.Store.SetInt("day", 2);
+        h.Engine.Saving.NightWritten();
+        h.Step(5);
+        Assert.Empty(store.Attempts);
+        Assert.True(h.Engine.Saving.HeldForCheck);
+        Assert.Equal(2, h.Engine.Store.GetInt("day"));
+
+        store.StillChecking = false;
+        int nights = 0;
+        h.Engine.Saving.NightSaved += () => nights++;
+        h.Step();
+        Assert.Equal(new[] { 6 }, store.Attempts);
+        Assert.Equal(2, store.Durable["day"].Int);
+        Assert.Equal(1, nights);
+        Assert.False(h.Engine.Saving.HeldForCheck);
+    }
+
+    [Fact]
+    public void A_save_before_quitting_waits_for_the_check()
+    {
+        var (h, store) = Start(SaveFault.None);
+        store.StillChecking = true;
+        h.Engine.Store.SetInt("day", 3);
+        h.Step();
+        Assert.True(h.Engine.Saving.TryNow(h.Engine.Time.Elapsed));
+        Assert.Equal(3, store.Durable["day"].Int);
     }
 }

@@ -1,0 +1,30 @@
+using Quillmere.Platform;
+
+namespace Quillmere;
+
+/// <summary>
+/// The controller's hints: while a controller was used last, a strip at the top of the screen says what its buttons
+/// do (A chooses, B goes back, the shoulders page, the right stick scrolls), in place of the keyboard's letters.
+/// It takes no taps and goes as soon as the keyboard or the pointer is used.
+/// </summary>
+public sealed partial class ControllerHints : Behaviour
+{
+    /// <summary>The language lines of the four hints, in strip order.</summary>
+    public const int ChooseLine = 1520, BackLine = 1521, PageLine = 1522, ScrollLine = 1523;
+
+    /// <summary>The strip; hidden until a controller is used.</summary>
+    public Element Strip = null!;
+    private readonly List<Label> _labels = new();
+    private int _language = -1;
+
+    public override void Update()
+    {
+        bool shown = Engine.Events.ControllerLast;
+        if (Strip.Active != shown) Strip.Active = shown;
+        if (!shown) return;
+        int language = GameLanguage.Current(Engine.Store);
+        if (language == _language) return;
+        _language = language;
+        for (int i = 0; i < _labels.Count; i++) _labels[i].Text = LanguageLookup.Text(ChooseLine + i);
+    }
+}
