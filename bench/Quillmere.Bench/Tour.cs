@@ -88,9 +88,13 @@ public sealed partial class Tour
         h.Tab().Tab();
         t.Shoot("home-keyboard-focus");
         h.Tab(-1).Tab(-1);
+        h.PadPress(PadButtons.Right);
+        t.Shoot("home-controller-focus");
         var upgrades = t.Find<UpgradeWindow>("UpgradeWindow");
         h.Tap("Home/Controls/Upgrades").StepUntil(() => upgrades.Window.IsFullyOpen, 900);
         t.Shoot("upgrades-video");
+        for (int i = 0; i < 3; i++) h.PadPress(PadButtons.Down);
+        t.Shoot("upgrades-controller-focus");
         h.Tap("UpgradeWindow/Root/Panel/Content/Body/Details/Buy").Step(30);
         t.Shoot("upgrades-bought");
         foreach (int page in new[] { 1, 2 })

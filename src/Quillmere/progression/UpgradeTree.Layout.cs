@@ -97,10 +97,18 @@ public abstract partial class UpgradeTree<T>
             badge!.Wrap = false;
         }
 
+        // A bought upgrade keeps its colour and wears a tick; one not yet within reach is muted (see Refresh).
+        var owned = Ui.Decor(icon, "Owned", 19, -19, 18, 18, Palette.Green, 9);
+        owned.Image!.OutlineWidth = 1.5f;
+        owned.Image.OutlineColor = Rgba.White;
+        Ui.Picture(owned, "Tick", 0, 0, 10, 10, VideoArt.Tick);
+        owned.Active = false;
+
         var entry = Entries[id];
         entry.Position = icon;
         Attach(entry, disc.Image!, caption.Label!, badge);
         Captions.Add(caption.Label);
+        Looks.Add(new NodeLook(disc.Image!, place.Colour, owned, caption.Label!));
     }
 
     // The tree's sheet of the details panel: title, points line, prerequisite lines, description.
