@@ -19,6 +19,8 @@ public sealed partial class Tour
         {
             Store = store, Random = new SystemRandom(7), ScreenSize = new Vector2(width, height),
             Clock = new ManualClock(new DateTime(2026, 3, 5, 18, 5, 0)),
+            // No browser is started by a tour: its links find no opener and say so, as on a machine without one.
+            Platform = new PlatformServices { Opener = "quillmere-tour-has-no-browser" },
         });
         var fonts = new FontSet(FontLocator.Find(null), FontSet.CodepointsFor(h.Engine.Content.Root));
         try
@@ -60,6 +62,9 @@ public sealed partial class Tour
         o.AuthorWindow.OpenButton();
         h.StepUntil(() => o.AuthorWindow.Window.IsFullyOpen, 600);
         t.Shoot("author");
+        h.Tap("AuthorWindow/Root/Panel/Content/AuthorLink").StepUntil(() => o.AlertWindows.Window.IsFullyOpen, 600);
+        t.Shoot("link-not-opened");
+        h.Escape().StepUntil(() => !o.AlertWindows.animWindowOn, 600);
         o.AuthorWindow.CloseButton();
         h.StepUntil(() => !o.AuthorWindow.animWindowOn, 600);
         o.VornakGlobal.time = 0;

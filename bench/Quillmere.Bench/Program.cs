@@ -15,8 +15,9 @@
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- states [--frames 600]
 //       The game scene at 450x800 over an SQLite store, fixed clock and date, in every screen state a player meets
-//       (home, upgrade window, the four production phases, the profile's lists with 13 to 1000 entries, the night's
-//       stages, the later screens, the menu scene and the backup offer): microseconds per frame (median, mean) and
+//       (home, upgrade window by pointer and by controller (its focus ring, the right stick scrolling), the four
+//       production phases, the profile's lists with 13 to 1000 entries, the night's stages, the later screens, the
+//       menu scene and the backup offer): microseconds per frame (median, mean) and
 //       bytes per frame beside the goals (20 us, 0 B). Exits 3 when any state allocates in its steady frames.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- growth [--rounds 5] [--keep DIR]
