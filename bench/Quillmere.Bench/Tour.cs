@@ -119,9 +119,13 @@ public sealed partial class Tour
         h.Tab().Tab();
         t.Shoot("home-keyboard-focus");
         h.Tab(-1).Tab(-1);
+        h.PadPress(PadButtons.Right);
+        t.Shoot("home-controller-focus");
         var upgrades = t.Find<UpgradeWindow>("UpgradeWindow");
         h.Tap("Home/Controls/Upgrades").StepUntil(() => upgrades.Window.IsFullyOpen, 900);
         t.Shoot("upgrades-video");
+        for (int i = 0; i < 3; i++) h.PadPress(PadButtons.Down);
+        t.Shoot("upgrades-controller-focus");
         h.Tap("UpgradeWindow/Root/Panel/Content/Body/Details/Buy").Step(30);
         t.Shoot("upgrades-bought");
         foreach (int page in new[] { 1, 2 })
@@ -129,6 +133,13 @@ public sealed partial class Tour
             upgrades.MoveTo(page);
             h.Run(1.2f);
             t.Shoot("upgrades-page" + page);
+            if (page != 1) continue;
+            // The last live audience upgrade, its badge and the gain its description names.
+            var scroll = upgrades.scroll2!.PathFromRoot;
+            for (int i = 0; i < 20; i++) h.Wheel(scroll.Substring(scroll.IndexOf('/') + 1), -1);
+            t.Find<UpgradeOther>("UpgradeOther").Select(9);
+            h.Run(0.6f);
+            t.Shoot("upgrades-live-audience");
         }
         h.Tap("UpgradeWindow/Root/Panel/Content/Close").StepUntil(() => !upgrades.animWindowOn, 900);
         var record = t.Find<RecordWindow>("RecordWindow");

@@ -66,6 +66,7 @@ public sealed partial class LiveStudioVideo
 
         var chatTitle = Text(c, "ChatTitle", -54, top - 262, 200, 20, 13, Ink, true);
         Caption(chatTitle, LiveLines.Chat);
+        BuildSpeedControl(c, 118, top - 262);
         ChatArea = Ui.Decor(c, "ChatArea", 0, top - 390, 308, 220, Rgba.FromBytes(248, 248, 252), 12);
         ChatArea.Mask = true;
         // The newest line's top rests 4 units under the area's top edge; the list itself rests at 0 inside its holder.
