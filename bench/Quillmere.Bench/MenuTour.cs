@@ -30,6 +30,7 @@ public sealed partial class Tour
             Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
             h.Load(SplashScene.Index).Step(30);
             (walk ?? MenuWalk)(tour, language);
+            tour.ReportSizes();
             return 0;
         }
         finally
