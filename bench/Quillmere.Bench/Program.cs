@@ -48,6 +48,10 @@
 //       pickers and every personalisation picture, --walk live the live chooser, a live vlog with its chat and
 //       donations, and the end panel.
 //
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- newcomer DIR [--window WxH] [--language 0|1]
+//       A newcomer's path from the splash on an empty store: the language, the story (a tap mid-page, Skip), the
+//       sign-up with its notes, the first day's guide, the first upgrade, the first video at x4, its statistics and the first night.
+//
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- menutour DIR [--window WxH] [--language 0|1]
 //       Starts at the splash on an empty store and plays the first-run language choice (Polish unless told), the menu and its windows,
 //       the intro and the registration form into the game scene, saving a picture of each on the way into DIR.
@@ -113,6 +117,10 @@ static int Run(string[] args)
             var ms = (Opt("--window") ?? "450x800").Split('x');
             return Tour.RunMenu(args[1], int.Parse(ms[0], CultureInfo.InvariantCulture), int.Parse(ms[1], CultureInfo.InvariantCulture),
                 Int("--language", 0));
+        case "newcomer" when args.Length > 1:
+            var ns = (Opt("--window") ?? "450x800").Split('x');
+            return Tour.RunMenu(args[1], int.Parse(ns[0], CultureInfo.InvariantCulture), int.Parse(ns[1], CultureInfo.InvariantCulture),
+                Int("--language", 0), Tour.NewcomerWalk);
         case "tour" when args.Length > 1:
             var ts = (Opt("--window") ?? "450x800").Split('x');
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
