@@ -199,6 +199,13 @@ public sealed partial class Tour
         h.StepUntil(() => look.etap_AnimWindowOn == 2, 900);
         t.Shoot("profile-avatar-picker");
         look.ChooseIcon(2);
+        // A picture not yet owned is bought only after the question with its price.
+        var alert = t.Find<AlertWindows>("AlertWindows");
+        if (alert.animWindowOn)
+        {
+            h.StepUntil(() => alert.Window.IsFullyOpen, 900);
+            alert.RightButoon();
+        }
         h.StepUntil(() => !look.animWindowOn, 900);
         look.OpenChooseIcon(Personalisation.BackgroundOption);
         h.StepUntil(() => look.etap_AnimWindowOn == 2, 900);
