@@ -18,8 +18,9 @@
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- states [--frames 600]
 //       The game scene at 450x800 over an SQLite store, fixed clock and date, in every screen state a player meets
-//       (home, upgrade window, the four production phases, the profile's lists with 13 to 1000 entries, the night's
-//       stages, the later screens, the menu scene and the backup offer): microseconds per frame (median, mean) and
+//       (home, upgrade window by pointer and by controller (its focus ring, the right stick scrolling), the four
+//       production phases, the profile's lists with 13 to 1000 entries, the night's stages, the later screens, the
+//       menu scene and the backup offer): microseconds per frame (median, mean) and
 //       bytes per frame beside the goals (20 us, 0 B). Exits 3 when any state allocates in its steady frames.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- growth [--rounds 5] [--keep DIR]
@@ -49,6 +50,10 @@
 //       the slot chooser and the game series, --walk profile plays a month and saves the profile's menus, its
 //       pickers and every personalisation picture, --walk live the live chooser, a live vlog with its chat and
 //       donations, and the end panel.
+//
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- newcomer DIR [--window WxH] [--language 0|1]
+//       A newcomer's path from the splash on an empty store: the language, the story (a tap mid-page, Skip), the
+//       sign-up with its notes, the first day's guide, the first upgrade, the first video at x4, its statistics and the first night.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- menutour DIR [--window WxH] [--language 0|1]
 //       Starts at the splash on an empty store and plays the first-run language choice (Polish unless told), the menu and its windows,
@@ -115,6 +120,10 @@ static int Run(string[] args)
             var ms = (Opt("--window") ?? "450x800").Split('x');
             return Tour.RunMenu(args[1], int.Parse(ms[0], CultureInfo.InvariantCulture), int.Parse(ms[1], CultureInfo.InvariantCulture),
                 Int("--language", 0));
+        case "newcomer" when args.Length > 1:
+            var ns = (Opt("--window") ?? "450x800").Split('x');
+            return Tour.RunMenu(args[1], int.Parse(ns[0], CultureInfo.InvariantCulture), int.Parse(ns[1], CultureInfo.InvariantCulture),
+                Int("--language", 0), Tour.NewcomerWalk);
         case "tour" when args.Length > 1:
             var ts = (Opt("--window") ?? "450x800").Split('x');
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
