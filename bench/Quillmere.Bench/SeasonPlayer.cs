@@ -173,6 +173,7 @@ public sealed partial class SeasonPlayer
         int recMovie = bed.RecMovie, recGame = bed.RecGame, recLive = bed.RecLive, donations = bed.Donations, day = bed.day;
         double whole = H.Engine.Time.Elapsed - _dayStart;
         float left = O.DownBox.NowRealyEnergy;
+        int goalMoney = O.Goals.MoneyToday; // the night's morning starts the goals' next day
         Tap(H.Get("Home/Controls/Sleep"));
         Wait(() => bed.etap_AnimWindowOn == Bed.SummaryShown);
         var amounts = bed.GUIT[3].Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
@@ -182,6 +183,8 @@ public sealed partial class SeasonPlayer
             Day = day, Money = O.DownBox.Money, Level = O.DownBox.Level, Points = O.UpgradeWindow.Point,
             Subscribers = O.DownBox.Subs, Views = _viewsToday, Videos = _videosToday,
             IncomeVideos = recMovie, IncomeGames = recGame, IncomeLive = recLive, Donations = donations,
+            StartBalance = amounts[0], GoalMoney = goalMoney, GoalsReached = O.Goals.ReachedCount,
+            Awards = O.Milestones.DayReached.Count(d => d >= 0),
             Tax = amounts[5], Shop = amounts[6], GamesBought = amounts[7], LivingCost = amounts[8],
             Upgrades = CountUpgrades(), Games = CountGames(), NewUnlocks = string.Join(" ", _unlockedToday),
             Clock = (float)(whole - _shopping), WholeClock = (float)whole, Produced = _videosToday, EnergyLeft = left,
@@ -267,5 +270,7 @@ public sealed class SeasonDay
     public int Day, Level, Points, Videos, Upgrades, Games;
     public float Money, Subscribers, Views;
     public int IncomeVideos, IncomeGames, IncomeLive, Donations, Tax, Shop, GamesBought, LivingCost;
+    /// <summary>The day's opening balance as the summary shows it, the goals' money in it, goals reached and awards won so far.</summary>
+    public int StartBalance, GoalMoney, GoalsReached, Awards;
     public string NewUnlocks = "";
 }

@@ -45,6 +45,8 @@ public sealed partial class SaveGame : SavedScreensOwner
         (nameof(SaveInterestMovie), SaveInterestMovie),
         (nameof(SaveDownBox), SaveDownBox),
         (nameof(SaveStatistics), SaveStatistics),
+        (nameof(SaveGoals), SaveGoals),
+        (nameof(SaveMilestones), SaveMilestones),
     };
     private (string, Action)[]? _steps;
 

@@ -80,4 +80,10 @@ public static class SaveKeys
     public const string StatsDayCount = "Stats_Day_Count", StatsVideoCount = "Stats_Video_Count";
     public static string StatsDay(int n, string field) => "Stats_Day_" + Of(n) + field;
     public static string StatsVideo(int n, string field) => "Stats_Video_" + Of(n) + field;
+
+    /// <summary>Our own: a field of open goal <paramref name="tier"/> (0 today, 1 week, 2 long): "_Id" (the goal table's id,
+    /// 0 for none), "_Progress", "_Start" (its first day), "_Done" (1 once reached); absent in older saves.</summary>
+    public static string Goal(int tier, string field) => "Goal_" + Of(tier) + field;
+    /// <summary>Our own: the day subscriber milestone <paramref name="i"/> was reached, + 1 (0 or absent: not yet).</summary>
+    public static string Milestone(int i) => "Milestone_" + Of(i) + "_Day";
 }

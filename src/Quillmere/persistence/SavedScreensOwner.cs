@@ -34,6 +34,9 @@ public abstract class SavedScreensOwner : Behaviour
     public Personalisation? Personalisation;
     /// <summary>The channel's daily history and the factors of its videos.</summary>
     public ChannelStatistics? ChannelStatistics;
+    /// <summary>The open goals and the awards won; a scene without them neither saves nor restores them.</summary>
+    public Goals? Goals;
+    public Milestones? Milestones;
     /// <summary>The game pass, run by the loader before anything is rebuilt.</summary>
     public TlanslationGame? TlanslationGame;
 

@@ -85,7 +85,15 @@ public sealed partial class ChannelStatistics
         BuildBars(_historyPart, -352, width);
 
         BuildBreakdown(c, -560, width);
+        Extras = Ui.Node(c, "Extras", 0, -960, width, 0);
     }
+
+    /// <summary>Cards other screens add under the breakdown (the goals and the awards), and their height.</summary>
+    public Element Extras = null!;
+    public float ExtrasHeight;
+
+    /// <summary>The subscriber milestones, marked on the subscriber chart on the day each was passed.</summary>
+    public Milestones? Milestones;
 
     private ChartParts LineChart(Element parent, string name, float top, float width, Rgba color)
     {
