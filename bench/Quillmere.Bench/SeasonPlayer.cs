@@ -174,6 +174,7 @@ public sealed partial class SeasonPlayer
         double whole = H.Engine.Time.Elapsed - _dayStart;
         float left = O.DownBox.NowRealyEnergy;
         int goalMoney = O.Goals.MoneyToday; // the night's morning starts the goals' next day
+        string openGoals = string.Join(" ", O.Goals.Open.Select(g => g.Entry == null ? "-" : g.Entry.Id + ":" + g.Progress + (g.Done ? "!" : "")));
         Tap(H.Get("Home/Controls/Sleep"));
         Wait(() => bed.etap_AnimWindowOn == Bed.SummaryShown);
         var amounts = bed.GUIT[3].Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
@@ -183,7 +184,7 @@ public sealed partial class SeasonPlayer
             Day = day, Money = O.DownBox.Money, Level = O.DownBox.Level, Points = O.UpgradeWindow.Point,
             Subscribers = O.DownBox.Subs, Views = _viewsToday, Videos = _videosToday,
             IncomeVideos = recMovie, IncomeGames = recGame, IncomeLive = recLive, Donations = donations,
-            StartBalance = amounts[0], GoalMoney = goalMoney, GoalsReached = O.Goals.ReachedCount,
+            StartBalance = amounts[0], GoalMoney = goalMoney, OpenGoals = openGoals, GoalsReached = O.Goals.ReachedCount,
             Awards = O.Milestones.DayReached.Count(d => d >= 0),
             Tax = amounts[5], Shop = amounts[6], GamesBought = amounts[7], LivingCost = amounts[8],
             Upgrades = CountUpgrades(), Games = CountGames(), NewUnlocks = string.Join(" ", _unlockedToday),
@@ -272,5 +273,7 @@ public sealed class SeasonDay
     public int IncomeVideos, IncomeGames, IncomeLive, Donations, Tax, Shop, GamesBought, LivingCost;
     /// <summary>The day's opening balance as the summary shows it, the goals' money in it, goals reached and awards won so far.</summary>
     public int StartBalance, GoalMoney, GoalsReached, Awards;
+    /// <summary>The open goals at bedtime: table id, progress, "!" for a reached one.</summary>
+    public string OpenGoals = "";
     public string NewUnlocks = "";
 }

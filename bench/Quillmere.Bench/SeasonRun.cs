@@ -61,5 +61,7 @@ public sealed class SeasonRun
         + $"longest wait for something new in the first 60 days {Report.LongestWaitIn60} d, longest run below zero {Report.LongestDebt} d"
         + $"; {IdleDays} days with energy left"
         + $"; interest after day 60: {Interest(Family.Video)} videos, {Interest(Family.Game)} games, {Interest(Family.Live)} live"
+        + $"; {Rows[^1].GoalsReached} goals reached ({Rows.Sum(r => r.GoalMoney)} $ from goals), {Rows[^1].Awards} awards (the last on day "
+        + $"{Rows.FirstOrDefault(r => r.Awards == Rows[^1].Awards)?.Day.ToString() ?? "-"})"
         + (Fallbacks.Count > 0 ? $", {Fallbacks.Count} controls out of reach" : "");
 }

@@ -25,9 +25,21 @@ public sealed partial class Goals
     /// <summary>The home screen's goals: a light card under the channel card, a row per goal.</summary>
     public void BuildHomePanel(Element homeRoot)
     {
-        var card = Ui.Decor(homeRoot, "Goals", 0, 104, 320, 104, Rgba.FromBytes(255, 255, 255, 225), 16);
+        var card = Ui.Panel(homeRoot, "Goals", 0, 104, 320, 104, Rgba.FromBytes(255, 255, 255, 225), 16);
+        card.Button = new Button { OnClick = () => OpenGoals?.Invoke(), AccessKey = Key };
         for (int t = 0; t < GoalsData.Tiers; t++) _homeRows.Add(Row(card, t, 34 - t * 33, 320, false));
+        // The key that opens the goals, on a badge at the card's corner while the keyboard is in use.
+        KeyHint = Ui.Decor(card, "KeyHint", 152, 44, 20, 20, Rgba.FromBytes(34, 30, 52, 230), 10);
+        Ui.Text(KeyHint, "Key", Key.ToString(), 0, 0, 20, 20, 11, Rgba.White, bold: true, wrap: false);
+        KeyHint.Active = false;
     }
+
+    /// <summary>The letter that opens the goals from the home screen.</summary>
+    public const char Key = 'G';
+    /// <summary>The key's badge, shown while the keyboard is in use.</summary>
+    public Element KeyHint = null!;
+    /// <summary>What a tap on the home screen's goals does: the profile, at the goals.</summary>
+    public Action? OpenGoals;
 
     /// <summary>The profile's goals: a card with each goal's reward; its height is returned for the page below it.</summary>
     public float BuildProfileCard(Element parent, float top, float width)

@@ -14,8 +14,10 @@ public sealed class OpenGoal
 /// <summary>
 /// Three goals open at a time, one of each tier (today, this week, a long one), drawn from the goal table among
 /// the rows the channel can do now. A goal pays its reward the moment it is reached; the next morning a reached
-/// goal makes way for a new draw, a day goal not reached starts over and so does a week goal whose week ran out.
-/// Draws come from the game's random source, and only when more than one row fits.
+/// goal makes way for a new draw (the one just reached comes back only when nothing else fits), while a day goal
+/// not reached, or a week goal whose week ran out, gives way to the next fitting row of the table. Draws come from
+/// the game's random source, and only for a reached goal when more than one row fits, so a night with nothing
+/// reached draws nothing.
 /// </summary>
 public sealed partial class Goals : Behaviour
 {
@@ -53,6 +55,9 @@ public sealed partial class Goals : Behaviour
         }
         FollowTexts();
         ShowRows();
+        // The key's badge shows while the keyboard was used last, as the home controls' badges do.
+        bool hint = Engine.Events.KeyboardLast;
+        if (KeyHint != null && KeyHint.Active != hint) KeyHint.Active = hint;
     }
 
     /// <summary>A paid production counts towards every open goal of its family.</summary>
@@ -104,10 +109,11 @@ public sealed partial class Goals : Behaviour
         for (int t = 0; t < Open.Length; t++)
         {
             var g = Open[t];
-            // A goal the channel has outgrown (or can no longer do) makes way as a reached one does.
+            // A goal the channel has outgrown (or can no longer do) makes way as a reached one does; a day goal
+            // whose day or a week goal whose week is over gives way to the next fitting row, so no goal sticks.
             if (g.Entry == null || g.Done || !Fits(g.Entry)) { Draw(t, day, g.Entry); continue; }
             bool over = t == GoalsData.DayTier || (t == GoalsData.WeekTier && day - g.StartDay >= GoalsData.WeekDays);
-            if (over) Begin(g, g.Entry, day);
+            if (over) Rotate(t, day, g.Entry);
         }
         Version++;
     }
@@ -133,6 +139,14 @@ public sealed partial class Goals : Behaviour
         if (_candidates.Count == 0) { g.Entry = null; g.Done = false; return; }
         int pick = _candidates.Count == 1 ? 0 : Engine.Random.Range(0, _candidates.Count);
         Begin(g, _candidates[pick], day);
+    }
+
+    /// <summary>The fitting row after <paramref name="current"/> in table order, round to the first: no draw.</summary>
+    private void Rotate(int tier, int day, GoalEntry current)
+    {
+        Fitting(tier, null);
+        int at = _candidates.IndexOf(current);
+        Begin(Open[tier], _candidates[(at + 1) % _candidates.Count], day);
     }
 
     private void Begin(OpenGoal g, GoalEntry e, int day)

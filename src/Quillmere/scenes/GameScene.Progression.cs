@@ -68,6 +68,12 @@ public static partial class GameScene
         g.UpgradeOther = o.UpgradeOther;
         g.UpgradeGame = o.UpgradeGame;
         g.Notification = o.Notification;
+        g.OpenGoals = () =>
+        {
+            o.ProfileWindow.OpenButton();
+            o.ProfileWindow.MenuButton(ProfileWindow.StatisticsMenu);
+            o.ChannelStatistics.ShowExtras();
+        };
         var m = o.Milestones;
         m.DownBox = o.DownBox;
         m.Bed = o.Bed;

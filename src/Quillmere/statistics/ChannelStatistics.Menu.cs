@@ -12,9 +12,14 @@ public sealed partial class ChannelStatistics
     {
         if (_area == null || !_area.ActiveInHierarchy) return;
         bool todayMoved = DownBox != null && (DownBox.Money != _shownMoney || DownBox.Subs != _shownSubs);
-        if (!_shownTexts.Changed(Texts) && _shownVersion == _version && !todayMoved) return;
-        _shownVersion = _version;
-        Refresh();
+        if (_shownTexts.Changed(Texts) || _shownVersion != _version || todayMoved)
+        {
+            _shownVersion = _version;
+            Refresh();
+        }
+        if (!_toExtras) return;
+        _toExtras = false;
+        _scroll.Offset = -Extras.LocalY - 8;
     }
 
     private float _shownMoney = float.NaN, _shownSubs = float.NaN;

@@ -41,7 +41,7 @@ public class GoalsTests
     }
 
     [Fact]
-    public void The_morning_draws_a_new_goal_for_a_reached_one_among_those_that_fit_and_restarts_an_unfinished_day()
+    public void The_morning_draws_a_new_goal_for_a_reached_one_and_moves_an_unfinished_day_to_the_next_row()
     {
         var f = new GameFixture();
         var g = f.O.Goals;
@@ -57,14 +57,17 @@ public class GoalsTests
         Assert.Equal((20, 2L), (g.Open[1].Entry!.Id, g.Open[1].Progress)); // the week goes on
 
         f.O.ChannelStatistics.Published(Paid(0, views: 300));
-        g.Morning(2); // not reached: the same day goal starts over, no draw
+        g.Morning(2); // not reached, and the day is over: the next fitting row after 6, round to the first (1), no draw
         Assert.Single(f.Scripted.Log);
-        Assert.Equal((6, 0L, 2), (g.Open[0].Entry!.Id, g.Open[0].Progress, g.Open[0].StartDay));
+        Assert.Equal((1, 0L, 2), (g.Open[0].Entry!.Id, g.Open[0].Progress, g.Open[0].StartDay));
+        g.Morning(3);
+        Assert.Equal((2, 3), (g.Open[0].Entry!.Id, g.Open[0].StartDay));
+        Assert.Single(f.Scripted.Log);
     }
 
     [Theory]
     [InlineData(6, 3L, 0)]   // the week is not over: its progress stays
-    [InlineData(7, 0L, 7)]   // the week ran out unfinished: it starts over on the morning
+    [InlineData(7, 0L, 7)]   // the week ran out unfinished: a new week goal, the same row as the only one that fits
     public void A_week_goal_lasts_seven_days(int later, long progress, int startLater)
     {
         var f = new GameFixture();
@@ -120,9 +123,10 @@ public class GoalsTests
         f.O.Milestones.Save(f.Store);
         f.Store.SetFloat(SaveKeys.Subs, 1500);
 
-        // The night's step is the morning and then the goals: the reached 1 000 has made way for 5 000, the day starts over.
+        // The night's step is the morning and then the goals: the reached 1 000 has made way for 5 000, the day's
+        // goal for the next fitting row.
         var again = new GameFixture(store: f.Store);
-        Assert.Equal(new[] { 1, 20, 41 }, Ids(again.O.Goals));
+        Assert.Equal(new[] { 2, 20, 41 }, Ids(again.O.Goals));
         Assert.Equal((0L, 1L), (again.O.Goals.Open[0].Progress, again.O.Goals.Open[1].Progress)); // a new day; the week goes on
         Assert.Equal((1500L, false), (again.O.Goals.Open[2].Progress, again.O.Goals.Open[2].Done));
         Assert.Equal(new[] { f.O.Bed.day, -1, -1, -1, -1 }, again.O.Milestones.DayReached);
@@ -174,4 +178,20 @@ public class GoalsTests
     [InlineData(999_999L, "999K")]
     [InlineData(1_250_000L, "1.2M")]
     public void Progress_counts_are_short(long n, string shown) => Assert.Equal(shown, Goals.Short(n));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_home_goals_open_the_profile_at_the_goals_card_by_their_letter_or_a_tap(bool byKey)
+    {
+        var f = new GameFixture();
+        if (byKey) f.H.Type("g");
+        else f.H.Tap("Home/Goals");
+        f.H.StepUntil(() => f.O.ProfileWindow.Window.IsFullyOpen && !f.O.ProfileWindow.animMenuOpen, 900).Step(2);
+        Assert.Equal(ProfileWindow.StatisticsMenu, f.O.ProfileWindow.IDOpenMenu);
+        var view = f.H.Get("ProfileWindow/Root/Panel/Content/Statistics/Statistics/Scroll View");
+        var goals = f.H.Get("ProfileWindow/Root/Panel/Content/Statistics/Statistics/Scroll View/Content/Extras/GoalsCard");
+        // Unscrolled, the card sits some 950 units below the page's top; here it is within the view.
+        Assert.InRange(MathF.Abs(goals.ScreenCenter.Y - view.ScreenCenter.Y), 0, view.Height / 2);
+    }
 }
