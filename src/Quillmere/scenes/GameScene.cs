@@ -57,6 +57,7 @@ public static partial class GameScene
         o.RecordTags = o.Type(e.Create<RecordTags>("RecordTags"));
         o.TypedShows = GameObjects.TypedShowNames.Select(n => o.Type(e.Create<TypedTitleShow>(n))).ToArray();
         o.MySeriesVlogs = o.Type(e.Create<MySeriesVlogs>("MySeriesVlogs"));
+        o.Reviews = o.Type(e.Create<ReviewsScreen>("Reviews"));
         o.RecordGameWindow = e.Create<RecordGameWindow>("RecordGameWindow");
         o.ListGame = e.Create<ListGame>("ListGame");
         o.MyMovies = e.Create<MyMovies>("MyMovies");

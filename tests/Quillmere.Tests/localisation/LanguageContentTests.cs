@@ -40,6 +40,8 @@ public class LanguageContentTests
         (1401, 1405), // accessibility settings and the colour-safe words
         (1440, 1450), // the upgrade card's hint and what a locked upgrade lacks; the first-day guide; the story's Skip and the form's notes
         (1520, 1527), // the controller's hints and the pop-up of a link that could not be opened
+        (1560, 1568), // the review screen
+        (1575, 1576), // the announcement of a new game release
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>
