@@ -3,6 +3,7 @@ namespace Quillmere.Scenes;
 public sealed partial class GameObjects
 {
     public AlertWindows AlertWindows = null!;
+    public Toast Toast = null!;
     public NotificationCenter NotificationCenter = null!;
     public Notification Notification = null!;
     public SaveNotice SaveNotice = null!;
