@@ -39,8 +39,8 @@ public sealed partial class EventSystem
 
     /// <summary>
     /// Moves the focus to the nearest reachable control in a direction: the one whose centre lies that way, closest
-    /// along it and then across it. With none there, a list holding the focus scrolls one step that way instead;
-    /// with no focus yet, the first control in reading order takes it.
+    /// along it and then across it (to its edge). With none there, a list holding the focus scrolls one step that way
+    /// instead; with no focus yet, the first control in reading order takes it.
     /// </summary>
     public void MoveFocus(NavDirection direction)
     {
@@ -66,13 +66,25 @@ public sealed partial class EventSystem
             var d = c.ScreenCenter - from;
             float along = Vector2.Dot(d, axis);
             if (along <= slack) continue;
-            float across = MathF.Abs(d.X * axis.Y - d.Y * axis.X);
+            // Across is measured to the control's edge, so a wide field straight below counts as straight below.
+            var (min, max) = ScreenBounds(c);
+            float across = axis.X == 0
+                ? MathF.Max(0, MathF.Max(min.X - from.X, from.X - max.X))
+                : MathF.Max(0, MathF.Max(min.Y - from.Y, from.Y - max.Y));
             // Leaning far to the side counts heavily, so a row's neighbour wins over a control two rows away.
             float score = along + 3 * across;
             if (score < bestScore) { bestScore = score; best = c; }
         }
         if (best != null) { FocusControl(best); return; }
         if (axis.X == 0 && FindUp(k, Scrolls) is { } list) Wheel(list, axis.Y);
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenBounds(Element e)
+    {
+        var r = e.LocalRect;
+        var a = Vector2.Transform(new Vector2(r.Left, r.Bottom), e.WorldMatrix);
+        var b = Vector2.Transform(new Vector2(r.Right, r.Top), e.WorldMatrix);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>Scrolls the list holding the focus, else the topmost list in view; the focus stays in the list.</summary>
