@@ -9,7 +9,7 @@ namespace Quillmere.Bench;
 public sealed partial class Tour
 {
     /// <summary>From the splash on an empty store: the first-run language window, the title, the menu, the windows, the intro and the form, into the game.</summary>
-    public static int RunMenu(string dir, int width, int height, int language = 0)
+    public static int RunMenu(string dir, int width, int height, int language = 0, Action<Tour, int>? walk = null)
     {
         if (!BenchWindow.Open(width, height, msaa: true)) return 1;
         Directory.CreateDirectory(dir);
@@ -19,6 +19,8 @@ public sealed partial class Tour
         {
             Store = store, Random = new SystemRandom(7), ScreenSize = new Vector2(width, height),
             Clock = new ManualClock(new DateTime(2026, 3, 5, 18, 5, 0)),
+            // No browser is started by a tour: its links find no opener and say so, as on a machine without one.
+            Platform = new PlatformServices { Opener = "quillmere-tour-has-no-browser" },
         });
         var fonts = new FontSet(FontLocator.Find(null), FontSet.CodepointsFor(h.Engine.Content.Root));
         try
@@ -27,7 +29,8 @@ public sealed partial class Tour
             var tour = new Tour(h, new Renderer(tracker), tracker, dir);
             Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
             h.Load(SplashScene.Index).Step(30);
-            MenuWalk(tour, language);
+            (walk ?? MenuWalk)(tour, language);
+            tour.ReportSizes();
             return 0;
         }
         finally
@@ -60,6 +63,9 @@ public sealed partial class Tour
         o.AuthorWindow.OpenButton();
         h.StepUntil(() => o.AuthorWindow.Window.IsFullyOpen, 600);
         t.Shoot("author");
+        h.Tap("AuthorWindow/Root/Panel/Content/AuthorLink").StepUntil(() => o.AlertWindows.Window.IsFullyOpen, 600);
+        t.Shoot("link-not-opened");
+        h.Escape().StepUntil(() => !o.AlertWindows.animWindowOn, 600);
         o.AuthorWindow.CloseButton();
         h.StepUntil(() => !o.AuthorWindow.animWindowOn, 600);
         o.VornakGlobal.time = 0;

@@ -11,12 +11,16 @@
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- damage [--files 1000] [--seed 19]
 //       Opens that many randomly damaged copies of a store and counts refusals, openings and anything else; a file
-//       that opens must pass SQLite's integrity check and a refused one must be unchanged (exit code 1 otherwise).
+//       that opens must pass SQLite's integrity check and a refused one must be unchanged. Then files / 20 cases
+//       (at least 10) of each hostile kind: empty or missing beside backups, a few bytes, a journal of a cut-off
+//       save, a garbage journal, a value of the wrong kind, a non-finite value, an extreme whole number; each must
+//       open or be refused as it should, a refused folder unchanged (exit code 1 otherwise).
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- states [--frames 600]
 //       The game scene at 450x800 over an SQLite store, fixed clock and date, in every screen state a player meets
-//       (home, upgrade window, the four production phases, the profile's lists with 13 to 1000 entries, the night's
-//       stages, the later screens, the menu scene and the backup offer): microseconds per frame (median, mean) and
+//       (home, upgrade window by pointer and by controller (its focus ring, the right stick scrolling), the four
+//       production phases, the profile's lists with 13 to 1000 entries, the night's stages, the later screens, the
+//       menu scene and the backup offer): microseconds per frame (median, mean) and
 //       bytes per frame beside the goals (20 us, 0 B). Exits 3 when any state allocates in its steady frames.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- growth [--rounds 5] [--keep DIR]
@@ -53,6 +57,10 @@
 //       pickers and every personalisation picture, --walk live the live chooser, a live vlog with its chat and
 //       donations, and the end panel.
 //
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- newcomer DIR [--window WxH] [--language 0|1]
+//       A newcomer's path from the splash on an empty store: the language, the story (a tap mid-page, Skip), the
+//       sign-up with its notes, the first day's guide, the first upgrade, the first video at x4, its statistics and the first night.
+//
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- menutour DIR [--window WxH] [--language 0|1]
 //       Starts at the splash on an empty store and plays the first-run language choice (Polish unless told), the menu and its windows,
 //       the intro and the registration form into the game scene, saving a picture of each on the way into DIR.
@@ -68,11 +76,14 @@
 //       One picture of every kind of thing the renderer draws, to look at; --live keeps it open to play with
 //       (type into the field, scroll the list) until the window is closed.
 //
-//   dotnet run -c Release --project bench/Quillmere.Bench -- season DAYS [--seed N] [--strategy NAME] [--out DIR] [--step FPS]
-//       A scripted player plays DAYS days of the real game scene by its taps (upgrades by a priority list, the kind
-//       that promises most for its energy, game series, sleep) at a coarse fixed step; prints the time and the
-//       economy's targets, and with --out writes one CSV row per day and a PNG chart of money, subscribers and
-//       level. --compare-steps plays the days at 1/60 s and at coarser steps and tells which book the same days.
+//   dotnet run -c Release --project bench/Quillmere.Bench -- season DAYS [--seeds N | --seed N] [--strategy NAME[,NAME]] [--out DIR] [--step FPS]
+//       Scripted players play DAYS days of the real game scene by its taps (upgrades by a priority list, the choice
+//       that promises the most new subscribers for its energy, game series, sleep) at a coarse fixed step: every
+//       strategy (default, videos, games) with seeds 1 to N (5), in parallel. Prints each run, which family was the
+//       best use of energy in each month, and the economy's targets table with the measured figure beside each;
+//       exits 4 when a target is missed. --out writes one CSV per run (a row per day, with each family's new
+//       subscribers per energy and interest) and a PNG chart of money, subscribers and level. --compare-steps plays
+//       the days at 1/60 s and at coarser steps and tells which book the same days.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- season-profile [--frames N]
 //       Where a season's frame goes: the whole frame on the home screen and each scene object's frame call.
@@ -117,6 +128,10 @@ static int Run(string[] args)
             var ms = (Opt("--window") ?? "450x800").Split('x');
             return Tour.RunMenu(args[1], int.Parse(ms[0], CultureInfo.InvariantCulture), int.Parse(ms[1], CultureInfo.InvariantCulture),
                 Int("--language", 0));
+        case "newcomer" when args.Length > 1:
+            var ns = (Opt("--window") ?? "450x800").Split('x');
+            return Tour.RunMenu(args[1], int.Parse(ns[0], CultureInfo.InvariantCulture), int.Parse(ns[1], CultureInfo.InvariantCulture),
+                Int("--language", 0), Tour.NewcomerWalk);
         case "tour" when args.Length > 1:
             var ts = (Opt("--window") ?? "450x800").Split('x');
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
@@ -129,7 +144,9 @@ static int Run(string[] args)
         case "season" when args.Length > 1:
             if (args.Contains("--compare-steps"))
                 return Season.CompareSteps(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default");
-            return Season.Run(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default", Opt("--out"),
+            int[] seeds = Opt("--seed") is { } one ? new[] { int.Parse(one, CultureInfo.InvariantCulture) } : Enumerable.Range(1, Int("--seeds", 5)).ToArray();
+            string[] strategies = Opt("--strategy") is { } named ? named.Split(',') : SeasonStrategy.Names;
+            return Season.Run(int.Parse(args[1], CultureInfo.InvariantCulture), seeds, strategies, Opt("--out"),
                 Opt("--step") is { } st ? 1f / float.Parse(st, CultureInfo.InvariantCulture) : Season.DefaultStep);
         case "sounds" when args.Length > 1:
             return SoundFiles.Run(args[1]);
@@ -140,7 +157,7 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | idle [--pairs N] | memory [--minutes N] [--no-trim] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] [--text 100|125|150] [--colour-safe] | menutour DIR [--window WxH] [--language 0|1] [--text 100|125|150] [--colour-safe] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seed N] [--strategy default|videos|games] [--out DIR] [--step FPS] [--compare-steps]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | idle [--pairs N] | memory [--minutes N] [--no-trim] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] [--text 100|125|150] [--colour-safe] | menutour DIR [--window WxH] [--language 0|1] [--text 100|125|150] [--colour-safe] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seeds N | --seed N] [--strategy default,videos,games] [--out DIR] [--step FPS] [--compare-steps]");
     Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
     return code;
 }

@@ -18,47 +18,72 @@ public static class Season
     /// </summary>
     public const float DefaultStep = 1f / 7f;
 
-    public static int Run(int days, int seed, string strategy, string? outDir, float step, bool quiet = false)
+    /// <summary>
+    /// Plays every strategy with every seed, in parallel, and prints each run's summary and the economy's targets
+    /// table; 4 when a target is missed. With <paramref name="outDir"/> each run writes its CSV and chart.
+    /// </summary>
+    public static int Run(int days, int[] seeds, string[] strategies, string? outDir, float step)
     {
         var watch = Stopwatch.StartNew();
-        var player = new SeasonPlayer(SeasonStrategy.Named(strategy), seed, step);
-        var rows = new List<SeasonDay>();
-        for (int d = 0; d < days; d++) rows.Add(player.PlayDay());
+        var plan = strategies.SelectMany(s => seeds.Select(seed => (Strategy: s, Seed: seed))).ToArray();
+        var runs = new SeasonRun[plan.Length];
+        Parallel.For(0, plan.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) },
+            i => runs[i] = SeasonRun.Play(plan[i].Strategy, plan[i].Seed, days, step));
         watch.Stop();
 
-        var report = SeasonReport.Of(rows, player.UpgradeTotal, player.GameTotal);
-        Console.WriteLine($"season: {days} days, seed {seed}, strategy {strategy}, step {step:0.####} s: "
-            + $"{watch.Elapsed.TotalSeconds:0.00} s ({watch.Elapsed.TotalMilliseconds / Math.Max(days, 1):0.0} ms a day)"
-            + $", {player.H.Engine.Time.Frame} frames"
-            + (player.Fallbacks > 0 ? $", {player.Fallbacks} controls out of reach" : ""));
-        foreach (var f in player.FallbackLog.Distinct()) Console.WriteLine("  out of reach, its operation called: " + f);
-        Console.WriteLine(report);
+        Console.WriteLine($"season: {days} days, {strategies.Length} strategies x {seeds.Length} seeds, step {step:0.####} s: "
+            + $"{watch.Elapsed.TotalSeconds:0.0} s");
+        foreach (var name in strategies) Console.WriteLine($"  {name}: {SeasonStrategy.Named(name).Description}");
+        foreach (var r in runs)
+        {
+            Console.WriteLine(r.Summary());
+            foreach (var f in r.Fallbacks) Console.WriteLine("    out of reach, its operation called: " + f);
+        }
+        if (strategies.Contains("default")) Console.WriteLine(SeasonTargets.BestByMonth(runs, "default"));
         if (outDir != null)
         {
             Directory.CreateDirectory(outDir);
-            string csv = Path.Combine(outDir, $"season-{strategy}-{seed}.csv");
-            File.WriteAllText(csv, Csv(rows));
-            string png = Path.Combine(outDir, $"season-{strategy}-{seed}.png");
-            SeasonChart.Save(png, rows, report.WrapDay);
-            Console.WriteLine($"wrote {csv} and {png}");
+            foreach (var r in runs)
+            {
+                string csv = Path.Combine(outDir, $"season-{r.Strategy}-{r.Seed}.csv");
+                File.WriteAllText(csv, Csv(r.Rows));
+                SeasonChart.Save(Path.Combine(outDir, $"season-{r.Strategy}-{r.Seed}.png"), r.Rows, r.Report.WrapDay);
+            }
+            Console.WriteLine($"wrote {runs.Length} CSV files and charts to {outDir}");
         }
-        if (!quiet)
-            foreach (var r in rows.Where((_, i) => i % 10 == 9 || i == 0))
-                Console.WriteLine($"  day {r.Day,3}: money {r.Money,8:0} level {r.Level,3} subs {r.Subscribers,9:0} upgrades {r.Upgrades,2} games {r.Games,2}");
-        return 0;
+        var targets = SeasonTargets.Measure(runs);
+        Console.WriteLine();
+        Console.Write(SeasonTargets.Table(targets));
+        bool met = targets.All(t => t.Met);
+        Console.WriteLine(met ? "every target met" : $"missed: {string.Join(", ", targets.Where(t => !t.Met).Select(t => t.Number))}");
+        return met ? 0 : 4;
     }
 
-    public static string Csv(IEnumerable<SeasonDay> rows)
+    /// <summary>
+    /// One row per day; the last column, the day's game clock, depends on the step (eased slides settle sooner at
+    /// a finer one), so a comparison of the books between steps leaves it out.
+    /// </summary>
+    public static string Csv(IEnumerable<SeasonDay> rows, bool clock = true)
     {
-        var sb = new StringBuilder("day,money,level,points,subscribers,views,videos,income_videos,income_games,income_live,donations,tax,shop,games_bought,living_cost,upgrades,games,new\n");
+        var sb = new StringBuilder("day,money,level,points,subscribers,views,videos,income_videos,income_games,income_live,donations,tax,shop,games_bought,living_cost,upgrades,games,new,"
+            + "production_clock,value_video,value_game,value_live,interest_video,interest_game,interest_live" + (clock ? ",clock\n" : "\n"));
         foreach (var r in rows)
-            sb.AppendLine(string.Join(",", new object[]
+        {
+            var cells = new List<object>
             {
                 r.Day, r.Money, r.Level, r.Points, r.Subscribers, r.Views, r.Videos, r.IncomeVideos, r.IncomeGames, r.IncomeLive,
-                r.Donations, r.Tax, r.Shop, r.GamesBought, r.LivingCost, r.Upgrades, r.Games, r.NewUnlocks,
-            }.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture))));
+                r.Donations, r.Tax, r.Shop, r.GamesBought, r.LivingCost, r.Upgrades, r.Games, r.NewUnlocks, r.ProductionClock,
+                Cell(r.ValuePerEnergy(Family.Video)), Cell(r.ValuePerEnergy(Family.Game)), Cell(r.ValuePerEnergy(Family.Live)),
+                Cell(r.Interest(Family.Video)), Cell(r.Interest(Family.Game)), Cell(r.Interest(Family.Live)),
+            };
+            if (clock) cells.Add(MathF.Round(r.Clock, 1));
+            sb.AppendLine(string.Join(",", cells.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture))));
+        }
         return sb.ToString();
     }
+
+    /// <summary>An empty cell for a family not recorded that day.</summary>
+    private static object Cell(float v) => float.IsNaN(v) ? "" : MathF.Round(v, 2);
 
     /// <summary>
     /// Plays the same days at each step and tells which steps book exactly what 1/60 s books: the evidence for the
@@ -72,7 +97,7 @@ public static class Season
             var w = Stopwatch.StartNew();
             var rows = Enumerable.Range(0, days).Select(_ => p.PlayDay()).ToList();
             Console.WriteLine($"  step 1/{1 / step:0} s: {w.Elapsed.TotalSeconds:0.00} s for {days} days");
-            return Csv(rows);
+            return Csv(rows, clock: false);
         }
         string reference = Play(1f / 60f);
         foreach (float step in new[] { 1f / 30, 1f / 20, 1f / 15, 1f / 12, 1f / 10, 1f / 8, 1f / 7, 1f / 6, 1f / 4 })

@@ -80,86 +80,6 @@ public sealed partial class SeasonPlayer
         Wait(() => !window.animWindowOn);
     }
 
-    // ---- recording ----
-
-    private enum Kind { Video, NextEpisode, LastEpisode, NewSeries, Live }
-
-    private readonly record struct Choice(Kind Kind, int Index, float Score, ListGamePositins? Game = null, int Category = 0);
-
-    /// <summary>
-    /// Every kind the player could record now, with the interest it would be recorded at; at equal interest the
-    /// first listed wins: a game series, then a live stream, then a video.
-    /// </summary>
-    private IEnumerable<Choice> Choices()
-    {
-        if (Entry(2, 0).Buy && Strategy.Games)
-        {
-            var slots = O.RecordGameWindow.ListSlots;
-            for (int s = 0; s < slots.Count; s++)
-            {
-                if (!Entry(2, RecordGameWindow.SlotUnlocks[s]).Buy) continue;
-                var slot = slots[s];
-                if (!slot.IsFree)
-                {
-                    var game = O.ListGame.Category(slot.IdCategory - ListGame.FirstGameCategory)[slot.IdGame];
-                    bool last = game.recorded + 1 >= Strategy.EpisodesPerGame
-                        || (slot.InterestGame < Strategy.EndSeriesBelow && game.recorded >= Strategy.MinEpisodes);
-                    yield return new Choice(last ? Kind.LastEpisode : Kind.NextEpisode, s, slot.InterestGame);
-                }
-                else if (NextGame() is { } g)
-                    yield return new Choice(Kind.NewSeries, s, slot.InterestGame - Strategy.NewSeriesPenalty, g.Game, g.Category);
-            }
-        }
-
-        var live = O.RecordLiveWindow;
-        if (Strategy.Live && O.DownBox.NowRealyEnergy >= LiveEnergy)
-            for (int k = 0; k < RecordLiveWindow.KindCount; k++)
-            {
-                var screen = k == RecordLiveWindow.LiveVlogKind ? (LiveKindScreen)live.LiveVlogs : live.LiveGame;
-                int upgrade = live.CheckAvailability[k].ID;
-                if (upgrade < 0 || !Entry(1, upgrade).Buy || screen.RecordedThisDay) continue;
-                if (k == RecordLiveWindow.LiveGameKind && LiveGameToStream() == null) continue;
-                yield return new Choice(Kind.Live, k, live.InterestVlogs[k] + Strategy.LiveBias);
-            }
-
-        var chooser = O.RecordMovieWindow;
-        if (Entry(0, 0).Buy && Strategy.Videos)
-            for (int t = 0; t < RecordMovieWindow.TypeCount; t++)
-            {
-                if (O.TypeScreens[t] is not { } screen || t >= chooser.CheckAvailability.Count) continue;
-                int upgrade = chooser.CheckAvailability[t].ID;
-                if (upgrade < 0 || !Entry(0, upgrade).Buy || screen.DoneToday) continue;
-                if (screen is RecordTags tags && tags.RecordTitle.Count == 0) continue;
-                yield return new Choice(Kind.Video, t, chooser.InterestVlogs[t] + Strategy.VideoBias);
-            }
-    }
-
-    /// <summary>The first game of the catalogue's priority order that is open, not finished or running, and affordable.</summary>
-    private (ListGamePositins Game, int Category)? NextGame()
-    {
-        var running = O.RecordGameWindow.ListSlots.Where(s => !s.IsFree).Select(s => (s.IdCategory - ListGame.FirstGameCategory, s.IdGame)).ToHashSet();
-        var open = AllGames().Where(g => !g.Game.Blocked && !g.Game.Recorded && !running.Contains((g.Category, g.Index)))
-            .OrderBy(g => g.Game.Buy ? 0 : g.Game.Price).ToList();
-        foreach (var g in open)
-            if (g.Game.Buy || O.DownBox.Money - g.Game.Price >= Strategy.MoneyReserve) return (g.Game, g.Category);
-        return null;
-    }
-
-    private bool RecordBest()
-    {
-        var best = Choices().OrderByDescending(c => c.Score).Cast<Choice?>().FirstOrDefault();
-        if (best is not { } c) return false;
-        switch (c.Kind)
-        {
-            case Kind.Video: RecordVideo(c.Index); break;
-            case Kind.NextEpisode: RecordEpisode(c.Index, last: false); break;
-            case Kind.LastEpisode: RecordEpisode(c.Index, last: true); break;
-            case Kind.NewSeries: StartSeries(c.Index, c.Game!); break;
-            case Kind.Live: Stream(c.Index); break;
-        }
-        return true;
-    }
-
     private void OpenRecordWindow()
     {
         var record = O.RecordWindow;
@@ -175,14 +95,19 @@ public sealed partial class SeasonPlayer
         Tap(O.RecordWindow.Box[0], () => chooser.OpenButton());
         Wait(() => chooser.Window.IsFullyOpen);
         int page = Array.FindIndex(_formats.Pages, p => p.Contains(type));
+        // The pager eases by 12 × step of the distance a frame: at the season's coarse step it swings about the page
+        // for seconds a player at 60 frames a second never sees, so the slide runs at that rate (nothing draws then).
+        float step = H.FrameTime;
+        H.FrameTime = 1f / 60f;
         Tap(Find(H.Get("RecordMovieWindow"), "Page" + page), () => chooser.MoveTo(page));
         Wait(() => Math.Abs(chooser.TransformX - page * 320) < 0.5f);
         H.Run(0.3f);
+        H.FrameTime = step;
         Tap(chooser.CheckAvailability[type].Button, () => screen.OpenVlog());
         Wait(() => screen.etap_AnimWindowOn == 3);
         if (screen is MySeriesVlogs series) PrepareSeries(series);
         Tap(screen.RecordButton, () => screen.RecordVlog());
-        Produce();
+        Produce(Family.Video);
     }
 
     /// <summary>Names a series in the first slot when none is named yet, then selects the first named one.</summary>
@@ -202,9 +127,6 @@ public sealed partial class SeasonPlayer
         }
         Tap(Box(named), () => s.SelectSeries(named));
     }
-
-    private int LiveEnergy => 6;
-
 
     /// <summary>The game a live game stream shows: the first owned one the live catalogue offers.</summary>
     private ListGamePositins? LiveGameToStream() =>
@@ -229,11 +151,14 @@ public sealed partial class SeasonPlayer
                 if (lg.NowButton != game.Objec2) { FallbackLog.Add(game.Objec2!.PathFromRoot); lg.ButtonSelect(game.Objec2); H.Step(); }
             }
         }
+        float before = O.DownBox.Subs;
+        int stage = AudienceStage;
         Tap(screen.RecordButton);
         Wait(() => studio.Window.IsFullyOpen);
         Wait(() => studio.GUIR[5].Active);
         _videosToday++;
         _viewsToday += studio.Video.Subs;
+        Log(Family.Live, LiveEnergy, studio.Video, before, studio.StreamDonations, stage, studio.ViewerShare());
         Tap(studio.GUIR[5].Get("Close"), () => studio.CloseButton());
         Wait(() => !studio.animWindowOn);
     }
@@ -257,7 +182,7 @@ public sealed partial class SeasonPlayer
             Wait(() => O.AlertWindows.Window.IsFullyOpen);
             Tap(H.Get("AlertWindows/Root/Panel/Content/Right"), () => O.AlertWindows.RightButoon());
         }
-        Produce();
+        Produce(Family.Game, O.CreatorStudioVideo.Video.Appeal);
     }
 
     private void StartSeries(int slot, ListGamePositins game)
@@ -265,6 +190,7 @@ public sealed partial class SeasonPlayer
         var slots = O.RecordGameWindow;
         var list = O.ListGame;
         bool owned = game.Buy;
+        double shop = H.Engine.Time.Elapsed;
         OpenSlots();
         Tap(slots.GUIButtonSlot[3 * slot].Get("Choose"), () => list.OpenButton());
         Wait(() => list.Window.IsFullyOpen);
@@ -275,8 +201,9 @@ public sealed partial class SeasonPlayer
         var control = H.Get(GameList + (owned ? "/Detail/Owned/Record" : "/Detail/ForSale/Buy"));
         Tap(control, () => list.OpenSlot());
         Wait(() => list.etap_AnimSlotOn == 4);
+        _shopping += H.Engine.Time.Elapsed - shop;
         Tap(list.GUIG[3 + slot]!.Owner!.Parent!, () => list.RecordGame(slot));
         if (!owned && game.Buy) _unlockedToday.Add("game:" + game.Title.Replace(' ', '_'));
-        Produce();
+        Produce(Family.Game, O.CreatorStudioVideo.Video.Appeal);
     }
 }

@@ -21,6 +21,9 @@ public sealed partial class SeasonPlayer
     private float _viewsToday;
     private int _videosToday;
     private readonly List<string> _unlockedToday = new();
+    private double _dayStart;
+    /// <summary>Every paid production of the season in order.</summary>
+    public readonly List<SeasonProduction> Productions = new();
     private int _seriesNamed;
 
     public SeasonPlayer(SeasonStrategy strategy, int seed, float frameTime, ISettingsStore? store = null)
@@ -59,7 +62,11 @@ public sealed partial class SeasonPlayer
         _viewsToday = 0;
         _videosToday = 0;
         _unlockedToday.Clear();
+        _dayStart = H.Engine.Time.Elapsed;
+        _shopping = 0;
+        double shop = H.Engine.Time.Elapsed;
         BuyUpgrades();
+        _shopping += H.Engine.Time.Elapsed - shop;
         for (int guard = 0; guard < 40 && O.DownBox.NowRealyEnergy >= _formats.EnergyCost; guard++)
         {
             if (!RecordBest()) break;
@@ -164,6 +171,8 @@ public sealed partial class SeasonPlayer
     {
         var bed = O.Bed;
         int recMovie = bed.RecMovie, recGame = bed.RecGame, recLive = bed.RecLive, donations = bed.Donations, day = bed.day;
+        double whole = H.Engine.Time.Elapsed - _dayStart;
+        float left = O.DownBox.NowRealyEnergy;
         Tap(H.Get("Home/Controls/Sleep"));
         Wait(() => bed.etap_AnimWindowOn == Bed.SummaryShown);
         var amounts = bed.GUIT[3].Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
@@ -175,7 +184,18 @@ public sealed partial class SeasonPlayer
             IncomeVideos = recMovie, IncomeGames = recGame, IncomeLive = recLive, Donations = donations,
             Tax = amounts[5], Shop = amounts[6], GamesBought = amounts[7], LivingCost = amounts[8],
             Upgrades = CountUpgrades(), Games = CountGames(), NewUnlocks = string.Join(" ", _unlockedToday),
+            Clock = (float)(whole - _shopping), WholeClock = (float)whole, Produced = _videosToday, EnergyLeft = left,
         };
+        foreach (var p in Productions.Skip(_firstToday))
+        {
+            int f = (int)p.Family;
+            row.Energy[f] += p.Energy;
+            row.Gain[f] += p.SubsGain;
+            row.InterestSum[f] += p.Interest;
+            row.Count[f]++;
+            row.ProductionClock += p.Seconds;
+        }
+        _firstToday = Productions.Count;
         Tap(H.Get("Bed/Night/Background"), () => bed.CloseButton());
         Wait(() => !bed.animWindowOn);
         AfterAction?.Invoke();
@@ -201,22 +221,49 @@ public sealed partial class SeasonPlayer
     }
 
     /// <summary>Waits for a production handed over by a recording screen, lets it run to its end and closes it.</summary>
-    private void Produce()
+    private void Produce(Family family, float appeal = 1)
     {
         var studio = O.CreatorStudioVideo;
+        float before = O.DownBox.Subs;
         Wait(() => studio.Window.IsFullyOpen);
         var video = studio.Video;
         Wait(() => studio.GUIR[14].Active);
         _viewsToday += video.Subs;
         _videosToday++;
+        Log(family, _formats.EnergyCost, video, before, 0, 0, appeal);
         Tap(studio.GUIR[14].Find("Close") ?? studio.GUIR[14], () => studio.CloseButton());
         Wait(() => !studio.animWindowOn);
     }
+
+    private int _firstToday;
+    /// <summary>Seconds of the day spent in the upgrade window and the game catalogue, at the player's own pace.</summary>
+    private double _shopping;
+
+    private void Log(Family family, int energy, VideoData v, float before, int donations, int stage, float appeal) =>
+        Productions.Add(new SeasonProduction(O.Bed.day, family, energy, v.Interest, before, O.RecordWindow.Tuning.Reach(before),
+            v.Subs, v.AddSubs, O.DownBox.Subs - before, v.Money, donations, stage, appeal,
+            family == Family.Live ? v.TimeRecord : v.TimeRecord + v.TimeEdit + v.TimePublic));
 }
 
 /// <summary>One booked day of a season.</summary>
 public sealed class SeasonDay
 {
+    /// <summary>
+    /// Seconds of game clock from waking to going to bed without the time in the upgrade window and the game
+    /// catalogue, the whole day's seconds, and the productions paid that day.
+    /// </summary>
+    public float Clock, WholeClock;
+    /// <summary>Seconds the day's productions last on their own clocks: the phases of a video, the length of a stream.</summary>
+    public float ProductionClock;
+    /// <summary>Energy still free when the player went to bed.</summary>
+    public float EnergyLeft;
+    public int Produced;
+    /// <summary>By family (video, game, live): energy spent, subscribers gained, interest summed, productions.</summary>
+    public readonly float[] Energy = new float[3], Gain = new float[3], InterestSum = new float[3];
+    public readonly int[] Count = new int[3];
+    public float ValuePerEnergy(Family f) => Energy[(int)f] > 0 ? Gain[(int)f] / Energy[(int)f] : float.NaN;
+    public float Interest(Family f) => Count[(int)f] > 0 ? InterestSum[(int)f] / Count[(int)f] : float.NaN;
+
     public int Day, Level, Points, Videos, Upgrades, Games;
     public float Money, Subscribers, Views;
     public int IncomeVideos, IncomeGames, IncomeLive, Donations, Tax, Shop, GamesBought, LivingCost;

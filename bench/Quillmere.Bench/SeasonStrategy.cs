@@ -4,20 +4,22 @@ namespace Quillmere.Bench;
 public sealed class SeasonStrategy
 {
     public string Name = "default";
+    /// <summary>What the strategy records, as the season's report names it.</summary>
+    public string Description = "";
+    /// <summary>The strategy records one family of content only (after its first day).</summary>
+    public bool OneFamily;
     /// <summary>Upgrades as (tree, index), tree 0 video, 1 live, 2 game; every entry after its prerequisites.</summary>
     public (int Tree, int Id)[] Upgrades = Array.Empty<(int, int)>();
     public bool Videos = true, Games = true, Live = true;
     /// <summary>Saves points for the first open entry of the list instead of buying the first affordable one.</summary>
     public bool SaveUp;
-    /// <summary>Added to a live kind's interest: a stream costs two videos' energy.</summary>
-    public float LiveBias;
-    /// <summary>Added to a video kind's interest when choosing between a video and a game episode.</summary>
-    public float VideoBias;
+    /// <summary>Weights of each family's expected subscribers per unit of energy when the player chooses.</summary>
+    public float VideoWeight = 1, GameWeight = 1, LiveWeight = 1;
     /// <summary>A running series ends (its last episode) once its interest is below this and it has enough episodes.</summary>
     public int EndSeriesBelow = 45, MinEpisodes = 3;
     /// <summary>A series ends with this episode at the latest: players move on to the next game.</summary>
     public int EpisodesPerGame = 5;
-    /// <summary>Taken from a free slot's full interest: a new series costs money and ends another kind's turn.</summary>
+    /// <summary>Percent taken from a new series' score: it costs money.</summary>
     public float NewSeriesPenalty = 10;
     /// <summary>Money kept back when buying a game.</summary>
     public float MoneyReserve = 20;
@@ -40,11 +42,21 @@ public sealed class SeasonStrategy
 
     public static SeasonStrategy Named(string name) => name switch
     {
-        "default" => new SeasonStrategy { Name = name, Upgrades = Balanced, NewSeriesPenalty = 0 },
-        // Videos first, games only once every video kind is open.
-        "videos" => new SeasonStrategy { Name = name, Upgrades = VideosFirst, VideoBias = 15, SaveUp = true },
-        // Game series whenever a slot allows, videos only to fill the day.
-        "games" => new SeasonStrategy { Name = name, Upgrades = Balanced, VideoBias = -40, NewSeriesPenalty = 0, EndSeriesBelow = 25 },
+        "default" => new SeasonStrategy
+        {
+            Name = name, Upgrades = Balanced, NewSeriesPenalty = 0,
+            Description = "videos, game series and live streams, whichever promises most for its energy",
+        },
+        "videos" => new SeasonStrategy
+        {
+            Name = name, Upgrades = VideosFirst, SaveUp = true, Games = false, Live = false, OneFamily = true,
+            Description = "videos only; the video tree first",
+        },
+        "games" => new SeasonStrategy
+        {
+            Name = name, Upgrades = Balanced, VideoWeight = 0.05f, Live = false, NewSeriesPenalty = 0, EndSeriesBelow = 25,
+            Description = "game series whenever a slot allows, videos only to fill the day",
+        },
         _ => throw new ArgumentException($"Unknown strategy {name}; known: {string.Join(", ", Names)}."),
     };
 }

@@ -59,7 +59,7 @@ public static class Program
         {
             return Run(options);
         }
-        catch (StoreUnreadableException ex) when (ex.Problem == StoreProblem.Damaged
+        catch (StoreUnreadableException ex) when (ex.Problem is StoreProblem.Damaged or StoreProblem.Missing
                                                    && (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))))
         {
             string path = SqliteSettingsStore.DefaultPath(options.DataDir);
@@ -75,8 +75,8 @@ public static class Program
         var now = DateTime.Now;
         var offer = new RescueOffer
         {
-            FilePath = refusal.FilePath, DamagedPath = StoreBackups.DamagedPath(path, now),
-            BackupDay = backup.Day, BackupWritten = backup.Written,
+            FilePath = refusal.FilePath, DamagedPath = File.Exists(path) ? StoreBackups.DamagedPath(path, now) : "",
+            Missing = refusal.Problem == StoreProblem.Missing, BackupDay = backup.Day, BackupWritten = backup.Written,
         };
         // The offer speaks the language the backup was saved in.
         var memory = new MemorySettingsStore();
@@ -88,8 +88,11 @@ public static class Program
         new GameWindow(engine, options, FontLocator.Find(options.FontPath), FontSet.CodepointsFor(content.Root))
             .Run(() => engine.LoadScene(StoreRescue.Index));
         if (offer.Restore != true) return false;
+        bool existed = File.Exists(path);
         string kept = StoreBackups.Restore(path, backup.FilePath, now);
-        Console.Out.WriteLine($"quillmere: starting from the backup '{backup.FilePath}'; the damaged file is kept as '{kept}'.");
+        Console.Out.WriteLine(existed
+            ? $"quillmere: starting from the backup '{backup.FilePath}'; the refused file is kept as '{kept}'."
+            : $"quillmere: starting from the backup '{backup.FilePath}'.");
         return true;
     }
 
@@ -140,7 +143,10 @@ public static class Program
         var storeOpening = sqliteLoading.ContinueWith(
             _ =>
             {
-                var opened = SqliteSettingsStore.Open(SqliteSettingsStore.DefaultPath(options.DataDir), checkInBackground: true);
+                string path = SqliteSettingsStore.DefaultPath(options.DataDir);
+                // One copy of the game per data folder, held until the process ends.
+                DataFolderLock.Take(path);
+                var opened = SqliteSettingsStore.Open(path, checkInBackground: true);
                 StartTrace.Mark("store open");
                 return opened;
             }, TaskScheduler.Default);

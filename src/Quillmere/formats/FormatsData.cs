@@ -30,16 +30,22 @@ public sealed record ComposedKindData(string Name, int Type, string SavedKey, bo
 /// One screen of the typed-title family: its type, the chooser's stem of its default title and the message of its
 /// once-a-day refusal. The saver's steps keep the keys of the four counts that are saved; the own-tag count is not.
 /// </summary>
-public sealed record TypedKindData(string Name, int Type, int Stem, int Message);
+/// <summary>A typed-title show; with NumberByDay its default title counts the game's days (the daily vlog), not its episodes.</summary>
+public sealed record TypedKindData(string Name, int Type, int Stem, int Message, bool NumberByDay = false);
 
 /// <summary>Fixed texts of the format screens, one per language (0 Polish, 1 English).</summary>
 public sealed record FormatTexts(string[] RecordTitle, string[] ChooserTitle, string[] RecordButton, string[] PickTitle,
     string[] Soon, string[][] Pages);
 
-/// <summary>The tunable data of the video types, the chooser's pages and the composed-title screens.</summary>
+/// <summary>
+/// The tunable data of the video types, the chooser's pages and the composed-title screens. Recording a video lowers
+/// every other video type's interest by <see cref="FamilyDrop"/>; each night a type regains <see cref="RegainShare"/>
+/// of what it lacks of full interest besides its drawn regain.
+/// </summary>
 public sealed record FormatsData(
     int EnergyCost, int[] PhaseSeconds, VideoTypeData[] Types, int[] ExtraInterestRegain,
-    int[][] Pages, ComposedKindData[] Composed, TypedKindData[] Typed, int TitleLimit, string[] TextLanguages, FormatTexts Texts)
+    int[][] Pages, ComposedKindData[] Composed, TypedKindData[] Typed, int TitleLimit, string[] TextLanguages, FormatTexts Texts,
+    float FamilyDrop = 0, float RegainShare = 0)
 {
     public const string File = "data/formats.json";
 

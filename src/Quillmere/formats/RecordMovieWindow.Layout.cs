@@ -92,9 +92,10 @@ public sealed partial class RecordMovieWindow
         card.Image.OutlineColor = CardEdge;
         card.Button = new Button { OnClick = () => OpenType(index) };
         Ui.Picture(card, "Icon", -112, 0, 56, 56, FormatArt.TypeIcon(type.Icon, type.Colour, Rgba.White));
-        var title = Ui.Text(card, "Title", "", 27, 12, 190, 24, 16, Ink, TextAlign.Left, bold: true);
+        // The texts end before the padlock and the arrow, so a larger text size never runs under them.
+        var title = Ui.Text(card, "Title", "", 21, 12, 178, 24, 16, Ink, TextAlign.Left, bold: true);
         title.Label!.Wrap = false;
-        var state = Ui.Text(card, "Text", "", 27, -14, 190, 20, 13, Palette.Green, TextAlign.Left, bold: true);
+        var state = Ui.Text(card, "Text", "", 21, -14, 178, 20, 13, Palette.Green, TextAlign.Left, bold: true);
         state.Label!.Wrap = false;
         Ui.Picture(card, "Arrow", 128, 0, 18, 18, FormatArt.Chevron(Rgba.FromBytes(170, 166, 190)));
 

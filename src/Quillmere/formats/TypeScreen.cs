@@ -99,6 +99,9 @@ public abstract partial class TypeScreen : FrontScreen
         video.Interest = interest[TypeIndex];
         float left = interest[TypeIndex] - Data.Type(TypeIndex).InterestDrop.Draw(random);
         interest[TypeIndex] = left <= 0 ? 0 : left;
+        // The audience tires of videos as a whole: every other type loses a little too.
+        for (int k = 0; k < interest.Count; k++)
+            if (k != TypeIndex) interest[k] = MathF.Max(interest[k] - Data.FamilyDrop, 0);
         video.Run = true;
         VideoRunning(video);
         RecordWindow.DownBox.NowRealyEnergy -= Data.EnergyCost;

@@ -19,7 +19,7 @@ public sealed partial class AccessControls
     {
         _root = Ui.Node(parent, "AccessControls", x, y, Width, Height);
         var size = Row(0, "TextSize");
-        _sizeLabel = Label(size);
+        _sizeLabel = Label(size, 122); // ends before the minus button
         _down = Ui.Button(size, "Down", "", 22, 0, 32, 32, TextSizeDown, Idle, radius: 16);
         Ui.Picture(_down, "Icon", 0, 0, 16, 16, SoundControls.MinusGlyph());
         _size = Ui.Text(size, "Value", "", 65, 0, 52, RowHeight, 14, Ink, bold: true, wrap: false).Label!;
@@ -32,8 +32,9 @@ public sealed partial class AccessControls
 
     private Element Row(int index, string name) => Ui.Node(_root!, name, 0, Ui.ColumnY(index, 3, RowHeight, 10), Width, RowHeight);
 
-    private static Label Label(Element row) =>
-        Ui.Text(row, "Label", "", -46, 0, 148, RowHeight, 13, Ink, TextAlign.Left, bold: true).Label!;
+    /// <summary>A row's label from the left edge, <paramref name="width"/> wide: up to where its control begins.</summary>
+    private static Label Label(Element row, float width = 148) =>
+        Ui.Text(row, "Label", "", -Width / 2 + width / 2, 0, width, RowHeight, 13, Ink, TextAlign.Left, bold: true).Label!;
 
     private static Element Switch(Element row, Action onClick, out Label label)
     {

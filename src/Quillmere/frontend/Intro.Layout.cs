@@ -69,6 +69,7 @@ public sealed partial class Intro
         NickEnter = NickField.Input!;
         NickEnter.OnValueChanged = KeepFitting;
         NickEnter.OnSubmit = SignUP; // Enter in the field presses the form's button
+        NickEnter.Suggest = SuggestNickname; // a controller has no letters: A offers a name
         _bindings.Add(FrontLines.Bind(NickField.Get("Placeholder"), FrontLines.Nickname));
         _counter = Ui.Text(NickField, "Count", "", (width - 56) / 2 - 26, 0, 40, 20, 11, Soft, TextAlign.Right, wrap: false).Label;
 

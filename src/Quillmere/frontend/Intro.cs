@@ -46,6 +46,17 @@ public sealed partial class Intro : Behaviour
     private Element AvatarMarker => Tick[^1];
     private Element GenderMarker => Tick1[^1];
 
+    private int _suggested = -1;
+
+    /// <summary>The next invented handle of the names list, in turn, for the controller's A in the nickname field.</summary>
+    private string SuggestNickname()
+    {
+        var names = Engine.Find<Name>("Name")?.Tlanslation;
+        if (names == null || names.Count == 0) return NickEnter.Text;
+        _suggested = (_suggested + 1) % names.Count;
+        return names[_suggested];
+    }
+
     /// <summary>A nickname, an avatar and a gender are given. A nickname of spaces alone would show as no name at all, so it counts as empty.</summary>
     public bool FormComplete => !string.IsNullOrWhiteSpace(NickEnter.Text) && IdAvatar != -1 && IdGender != -1;
 

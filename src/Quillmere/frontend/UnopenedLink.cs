@@ -30,6 +30,6 @@ public sealed class UnopenedLink : Behaviour
     {
         Address = url;
         AlertWindows.Ask(LanguageLookup.Text(TitleLine), LanguageLookup.Text(MessageLine).Replace("%1", url),
-            LanguageLookup.Text(CopyLine), LanguageLookup.Text(CloseLine), () => Engine.Platform.CopyText(url));
+            LanguageLookup.Text(CopyLine), LanguageLookup.Text(CloseLine), () => Engine.Platform.CopyText(url), harmless: true);
     }
 }

@@ -13,8 +13,14 @@ public sealed record GameCategoryData(string List, string Letter, string Icon, i
     public Rgba Colour => Rgba.FromBytes(Color[0], Color[1], Color[2]);
 }
 
-/// <summary>The game catalogue and the tuning of game series, read from data/games.json.</summary>
-public sealed record GamesData(int EnergyCost, int[] RecordTime, int[] InterestDrop, int[] InterestRegain, GameCategoryData[] Categories)
+/// <summary>
+/// The game catalogue and the tuning of game series, read from data/games.json. An episode's audience grows with
+/// its game's price: the appeal is (price ÷ <see cref="AppealPrice"/>) to <see cref="AppealExponent"/>, at least 1.
+/// Recording one series lowers the other slots' interest by <see cref="FamilyDrop"/>; each night a slot regains
+/// <see cref="RegainShare"/> of what it lacks of full interest besides its drawn regain.
+/// </summary>
+public sealed record GamesData(int EnergyCost, int[] RecordTime, int[] InterestDrop, int[] InterestRegain, GameCategoryData[] Categories,
+    float AppealPrice = 5, float AppealExponent = 0, int FamilyDrop = 0, float RegainShare = 0)
 {
     public const string File = "data/games.json";
     /// <summary>The lists in the order the catalogue, the saver and the loader go through them.</summary>
@@ -29,6 +35,9 @@ public sealed record GamesData(int EnergyCost, int[] RecordTime, int[] InterestD
     public WholeRange DropRange => WholeRange.From(InterestDrop);
     public WholeRange RegainRange => WholeRange.From(InterestRegain);
 
+    /// <summary>How many times the channel's reach an episode of a game at this price is drawn on.</summary>
+    public float Appeal(int price) => price <= AppealPrice ? 1f : MathF.Pow(price / AppealPrice, AppealExponent);
+
     /// <summary>The catalogue of the content folder, read and checked once.</summary>
     public static GamesData Load(ContentFiles content) => ContentJson.Once(content, File, Parse);
 
@@ -39,6 +48,8 @@ public sealed record GamesData(int EnergyCost, int[] RecordTime, int[] InterestD
         if (d.Categories is not { Length: 8 }) throw new ContentMissingException(path, "needs the eight game categories");
         if (d.RecordTime is not { Length: 2 } || d.InterestDrop is not { Length: 2 } || d.InterestRegain is not { Length: 2 })
             throw new ContentMissingException(path, "needs the record time, interest drop and interest regain as [min, max]");
+        if (!(d.AppealPrice > 0) || d.AppealExponent is < 0 or > 1 || d.FamilyDrop < 0 || d.RegainShare is < 0 or > 1)
+            throw new ContentMissingException(path, "needs an appeal price above 0, an appeal exponent and a regain share from 0 to 1, and a family drop of at least 0");
         for (int c = 0; c < 8; c++)
         {
             var cat = d.Categories[c];

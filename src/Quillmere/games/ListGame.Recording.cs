@@ -116,6 +116,7 @@ public sealed partial class ListGame
         video.ID = Recorded[c];
         video.Title = EpisodeTitle(TextLanguages[9], game.Title, game.recorded);
         video.IdCategory = FirstGameCategory + c;
+        video.Appeal = Data.Appeal(game.Price);
         var slot = RecordGameWindow.ListSlots[IdSlot];
         slot.IdCategory = FirstGameCategory + c;
         slot.IdGame = g;
@@ -138,6 +139,9 @@ public sealed partial class ListGame
         video.Interest = slot.InterestGame;
         slot.InterestGame -= Data.DropRange.Draw(random);
         if (slot.InterestGame < 1) slot.InterestGame = 0;
+        // The audience tires of game series as a whole: the other slots lose a little too.
+        foreach (var other in RecordGameWindow.ListSlots)
+            if (other != slot) other.InterestGame = Math.Max(other.InterestGame - Data.FamilyDrop, 0);
         video.Run = true;
         DownBox.NowRealyEnergy -= EnergyCost;
         // Only windows that are open are told to close: a close request left on a closed window would shut it

@@ -52,7 +52,8 @@ public sealed partial class RecordGameWindow
         _bindings.Add((choose.Get("Text").Label!, ChooseLine));
 
         var next = Ui.Node(body, "Next", 0, -30, CardWidth, 70);
-        var label = Ui.Text(next, "InterestLabel", "", -CardWidth / 2 + 80, 22, 130, 16, 11, Soft, TextAlign.Left, bold: true, wrap: false);
+        // The label ends before the bar's track, so a larger text size never runs onto it.
+        var label = Ui.Text(next, "InterestLabel", "", -CardWidth / 2 + 70, 22, 110, 16, 11, Soft, TextAlign.Left, bold: true, wrap: false);
         _bindings.Add((label.Label!, InterestLine));
         var track = Ui.Decor(next, "Track", 52, 22, BarWidth, 6, Rgba.FromBytes(232, 232, 240), 3);
         var bar = Ui.Decor(track, "Bar", -BarWidth / 2, 0, 0, 6, Orange, 3);

@@ -16,10 +16,16 @@ public sealed record ChatPaceData(float? Below, float[] Seconds)
     public (float Min, float Max) Range => (Seconds[0], Seconds[1]);
 }
 
-/// <summary>The tunable figures of live streams, read from data/live.json. Whole-number ranges include both ends.</summary>
+/// <summary>
+/// The tunable figures of live streams, read from data/live.json. Whole-number ranges include both ends.
+/// <see cref="ViewerShare"/> holds the factors of the peak viewers after the first, the second and the third audience
+/// upgrade. A stream lowers the other live kind's interest by <see cref="FamilyDrop"/>; each night a kind regains
+/// <see cref="RegainShare"/> of what it lacks of full interest besides its drawn regain.
+/// </summary>
 public sealed record LiveData(
     int EnergyCost, int[] StreamSeconds, LiveKindData[] Kinds, int[] FirstDonationWait, int[] DonationWait, int[] Donation,
-    int[] LuckyDraws, float[] ViewerShare, ChatPaceData[] ChatPace, float ChatColumn, float ChatTop, int ChatLimit, int TitleLimit)
+    int[] LuckyDraws, float[] ViewerShare, ChatPaceData[] ChatPace, float ChatColumn, float ChatTop, int ChatLimit, int TitleLimit,
+    float FamilyDrop = 0, float RegainShare = 0)
 {
     public const string File = "data/live.json";
 

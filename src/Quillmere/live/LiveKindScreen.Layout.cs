@@ -64,7 +64,8 @@ public abstract partial class LiveKindScreen
     protected Element BuildStart(Element parent, float y, Action start)
     {
         var button = Ui.Button(parent, "Start", "", 0, y, 240, 50, start, StartRed, radius: 25);
-        StartCaption = Ui.Text(button, "Text", "", 12, 0, 190, 50, 18, Rgba.White, bold: true, wrap: false).Label!;
+        // The caption's box starts right of the dot, so a larger text size never runs over it.
+        StartCaption = Ui.Text(button, "Text", "", 20, 0, 172, 50, 18, Rgba.White, bold: true, wrap: false).Label!;
         Ui.Picture(button, "Dot", -92, 0, 24, 24, FormatArt.RecordDot);
         return button;
     }

@@ -75,6 +75,9 @@ public abstract partial class LiveKindScreen : FrontScreen
         float taken = interest[kind];
         float left = taken - Data.Kinds[kind].InterestDrop.Draw(Engine.Random);
         interest[kind] = left <= 0 ? 0 : left;
+        // The audience tires of streams as a whole: the other live kind loses a little too.
+        for (int k = 0; k < interest.Count; k++)
+            if (k != kind) interest[k] = MathF.Max(interest[k] - Data.FamilyDrop, 0);
         return taken;
     }
 

@@ -66,6 +66,7 @@ public sealed partial class LiveStudioVideo
 
         var chatTitle = Text(c, "ChatTitle", -54, top - 262, 200, 20, 13, Ink, true);
         Caption(chatTitle, LiveLines.Chat);
+        BuildSpeedControl(c, 118, top - 262);
         ChatArea = Ui.Decor(c, "ChatArea", 0, top - 390, 308, 220, Rgba.FromBytes(248, 248, 252), 12);
         ChatArea.Mask = true;
         // The newest line's top rests 4 units under the area's top edge; the list itself rests at 0 inside its holder.
@@ -104,7 +105,7 @@ public sealed partial class LiveStudioVideo
         var veil = Ui.Panel(c, "End", 0, -40, PanelWidth, PanelHeight - 80, Rgba.White.WithAlpha(0.97f), 22);
         var head = Ui.Decor(veil, "Head", 0, 196, 260, 40, Palette.Green, 20);
         Ui.Picture(head, "Tick", -104, 0, 18, 18, VideoArt.Tick);
-        Caption(Text(head, "Text", 12, 0, 220, 34, 17, Rgba.White, true, align: TextAlign.Center), LiveLines.StreamOver);
+        Caption(Text(head, "Text", 18, 0, 206, 34, 17, Rgba.White, true, align: TextAlign.Center), LiveLines.StreamOver); // right of the tick
         var box = Ui.Decor(veil, "Box", 0, 40, 300, 220, Cell, 16);
         _results = Text(box, "Labels", -6, 0, 264, 196, 14, Soft, false, wrap: false);
         _results.VAlign = TextVAlign.Middle;

@@ -56,6 +56,9 @@ public sealed partial class LiveStudioVideo : StudioScreen
 
     protected override void OnClosingEnded() => LiveStudioChat.RemoveList();
 
+    /// <summary>Fast-forward counts while the stream runs, not on its end panel.</summary>
+    protected override bool ClockRunning => base.ClockRunning && Video.NowTime >= 0;
+
     public bool Bought(int i)
     {
         var list = UpgradeOther.LiveUpgrade;

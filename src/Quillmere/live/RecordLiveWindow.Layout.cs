@@ -60,9 +60,10 @@ public sealed partial class RecordLiveWindow
         card.Button = new Button { OnClick = () => OpenKind(kind) };
         var tile = Ui.Decor(card, "Tile", -106, 0, 68, 68, data.Colour, 18);
         Ui.Picture(tile, "Icon", 0, 0, 50, 50, UpgradeArt.Symbol(data.Icon));
-        var name = Ui.Text(card, "Title", "", 36, 16, 190, 26, 18, Ink, TextAlign.Left, bold: true, wrap: false);
+        // The texts end before the arrow, so a larger text size never runs under it.
+        var name = Ui.Text(card, "Title", "", 27.5f, 16, 173, 26, 18, Ink, TextAlign.Left, bold: true, wrap: false);
         KindNames.Add(name.Label!);
-        var state = Ui.Text(card, "Text", "", 36, -14, 190, 20, 13, Palette.Green, TextAlign.Left, bold: true, wrap: false);
+        var state = Ui.Text(card, "Text", "", 27.5f, -14, 173, 20, 13, Palette.Green, TextAlign.Left, bold: true, wrap: false);
         Ui.Picture(card, "Arrow", 128, 0, 18, 18, FormatArt.Chevron(Rgba.FromBytes(170, 166, 190)));
 
         var locked = Ui.Panel(card, "Background", 0, 0, CardWidth, CardHeight, Rgba.FromBytes(236, 236, 242, 200), 18);

@@ -8,11 +8,12 @@ public partial class TlanslationGame
     public UpgradeGame? UpgradeGame;
 
     private static readonly int[] UpgradeWindowLines = { 64, 65 };
-    private const int VideoUpgradeLine = 71, GameUpgradeLine = 91, LiveUpgradeLine = 316, LiveAudienceLine = 66;
+    private const int VideoUpgradeLine = 71, GameUpgradeLine = 91, LiveUpgradeLine = 316, LiveAudienceLine = 1400;
 
     /// <summary>
     /// The upgrade window's two prefixes, the title of every upgrade of the three trees and the descriptions of the
-    /// three live-audience upgrades; then the trees show their selections again in the new texts.
+    /// three live-audience upgrades (the gain in viewers each brings a stream, from the live data); then the trees
+    /// show their selections again in the new texts.
     /// </summary>
     internal void TranslateUpgrades()
     {
@@ -33,9 +34,10 @@ public partial class TlanslationGame
             var live = UpgradeOther.LiveUpgrade;
             for (int i = 0; i < live.Count; i++) live[i].Title = TlanslationVoid("", LiveUpgradeLine + i);
             string audience = TlanslationVoid("", LiveAudienceLine);
-            if (live.Count > 5) live[5].Description = "5% " + audience;
-            if (live.Count > 7) live[7].Description = "\n\n10% " + audience;
-            if (live.Count > 9) live[9].Description = "15% " + audience;
+            var share = LiveData.Load(Engine).ViewerShare;
+            if (live.Count > 5) live[5].Description = Gain(share[0]) + audience;
+            if (live.Count > 7) live[7].Description = "\n\n" + Gain(share[1]) + audience;
+            if (live.Count > 9) live[9].Description = Gain(share[2]) + audience;
         }
 
         foreach (var tree in new UpgradeTree?[] { UpgradeVideo, UpgradeOther, UpgradeGame })
@@ -44,4 +46,8 @@ public partial class TlanslationGame
             tree?.ShowSelected();
         }
     }
+
+    /// <summary>A factor of the peak viewers as the gain it brings: 1.3 is "+30% ".</summary>
+    public static string Gain(float factor) =>
+        "+" + MathF.Round((factor - 1) * 100).ToString(System.Globalization.CultureInfo.InvariantCulture) + "% ";
 }

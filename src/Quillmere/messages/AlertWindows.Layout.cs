@@ -13,6 +13,7 @@ public sealed partial class AlertWindows
     private static readonly Rgba Friendly = Palette.Green;
 
     private Element? _left, _right;
+    private bool _harmless;
 
     /// <summary>
     /// The dialog: a title, the message, and the cancelling (left) and confirming (right) buttons. It has no
@@ -49,7 +50,7 @@ public sealed partial class AlertWindows
     private void ShowButtons()
     {
         if (_left != null) _left.Active = GUIT.Count > 3 && GUIT[3].Text.Length > 0;
-        if (_right != null) _right.Image!.Color = IdAlert == Greeting ? Friendly : Danger;
+        if (_right != null) _right.Image!.Color = IdAlert == Greeting || (IdAlert == Question && _harmless) ? Friendly : Danger;
         // A lone button sits in the middle.
         if (_right != null) _right.LocalX = _left is { Active: true } ? 68 : 0;
     }

@@ -99,12 +99,14 @@ public sealed partial class AlertWindows : WindowScreen
 
     /// <summary>
     /// Opens the dialog with a question of another screen, its texts already in the player's language; confirming
-    /// runs <paramref name="confirmed"/> and closes, cancelling only closes.
+    /// runs <paramref name="confirmed"/> and closes, cancelling only closes. A <paramref name="harmless"/> confirmation
+    /// (nothing is lost by it) is shown in the friendly colour instead of the warning one.
     /// </summary>
-    public void Ask(string title, string message, string confirm, string cancel, Action confirmed)
+    public void Ask(string title, string message, string confirm, string cancel, Action confirmed, bool harmless = false)
     {
         if (animWindowOn) return;
         IdAlert = Question;
+        _harmless = harmless;
         Confirmed = confirmed;
         Show(new[] { title, message, confirm, cancel });
         animWindowOn = true;

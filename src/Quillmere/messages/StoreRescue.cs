@@ -8,8 +8,10 @@ public sealed class RescueOffer
 {
     /// <summary>The refused store.</summary>
     public string FilePath = "";
-    /// <summary>The name the refused store will be kept under.</summary>
+    /// <summary>The name the refused store will be kept under; empty when there is no file to keep.</summary>
     public string DamagedPath = "";
+    /// <summary>The store is missing or empty rather than damaged.</summary>
+    public bool Missing;
     public int BackupDay;
     public DateTime BackupWritten;
     /// <summary>True to start from the backup, false to quit; none until the player chooses.</summary>
@@ -17,14 +19,16 @@ public sealed class RescueOffer
 }
 
 /// <summary>
-/// The screen shown instead of the game when the store is refused as damaged and a good backup exists: it names
-/// the file, says it was left as it is, and offers to start from the newest good backup or to quit. The back key
+/// The screen shown instead of the game when the store is refused as damaged, or is missing or empty, and a good
+/// backup exists: it names the file, says it was left as it is, and offers to start from the newest good backup or to quit. The back key
 /// quits; Tab and Enter reach both buttons.
 /// </summary>
 public sealed class StoreRescue : Behaviour
 {
     public const int Index = 90;
     public const int TitleLine = 1351, MessageLine = 1352, BackupLine = 1353, RestoreLine = 1354;
+    /// <summary>The title and message for a store missing or empty beside a backup, and the backup's line when no file is there to keep.</summary>
+    public const int MissingTitleLine = 1356, MissingMessageLine = 1357, BackupOnlyLine = 1358;
     private const float Width = 320, Height = 430;
 
     public RescueOffer Offer = new();
@@ -60,9 +64,9 @@ public sealed class StoreRescue : Behaviour
     public override void Start()
     {
         // The language table has loaded by now: it was created before this object.
-        _title!.Text = LanguageLookup.Text(TitleLine);
-        _message!.Text = LanguageLookup.Text(MessageLine).Replace("#1", SaveNotice.ShortPath(Offer.FilePath));
-        _backup!.Text = LanguageLookup.Text(BackupLine)
+        _title!.Text = LanguageLookup.Text(Offer.Missing ? MissingTitleLine : TitleLine);
+        _message!.Text = LanguageLookup.Text(Offer.Missing ? MissingMessageLine : MessageLine).Replace("#1", SaveNotice.ShortPath(Offer.FilePath));
+        _backup!.Text = LanguageLookup.Text(Offer.DamagedPath.Length == 0 ? BackupOnlyLine : BackupLine)
             .Replace("#1", Offer.BackupDay.ToString(CultureInfo.InvariantCulture))
             .Replace("#2", Offer.BackupWritten.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture))
             .Replace("#3", Path.GetFileName(Offer.DamagedPath));

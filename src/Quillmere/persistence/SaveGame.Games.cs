@@ -9,11 +9,14 @@ public sealed partial class SaveGame
     {
         if (RecordGameWindow == null) return;
         var store = Engine.Store;
-        var regain = GamesData.Load(Engine.Content).RegainRange;
+        var data = GamesData.Load(Engine.Content);
+        var regain = data.RegainRange;
         var slots = RecordGameWindow.ListSlots;
         for (int i = 0; i < slots.Count; i++)
         {
             var slot = slots[i];
+            // A share of what the slot lacks of full interest comes back besides the drawn regain.
+            slot.InterestGame += (int)(data.RegainShare * (ListSlots.FullInterest - slot.InterestGame));
             slot.InterestGame += regain.Draw(Engine.Random);
             if (slot.InterestGame >= ListSlots.FullInterest) slot.InterestGame = ListSlots.FullInterest;
             store.SetInt(K.Slot(i, "_IdCategory"), slot.IdCategory);

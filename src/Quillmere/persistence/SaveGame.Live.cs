@@ -17,11 +17,12 @@ public sealed partial class SaveGame
     /// <summary>Both live kinds regain some interest overnight, drawn kind by kind, and neither goes over 100.</summary>
     public void SaveInterestLive()
     {
-        var kinds = LiveData.Load(Engine).Kinds;
+        var data = LiveData.Load(Engine);
+        var kinds = data.Kinds;
         var interest = RecordLiveWindow.InterestVlogs;
         for (int i = 0; i < interest.Count; i++)
         {
-            interest[i] = Regain(interest[i], kinds[i].InterestRegain);
+            interest[i] = Regain(interest[i], kinds[i].InterestRegain, data.RegainShare);
             Engine.Store.SetFloat(K.InterestLive(i), interest[i]);
         }
     }

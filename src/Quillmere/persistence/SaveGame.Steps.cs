@@ -130,7 +130,7 @@ public sealed partial class SaveGame
         for (int i = 0; i < interest.Count; i++)
         {
             var regain = data.Types.FirstOrDefault(t => t.Index == i)?.InterestRegain ?? WholeRange.From(data.ExtraInterestRegain);
-            interest[i] = Regain(interest[i], regain);
+            interest[i] = Regain(interest[i], regain, data.RegainShare);
             Engine.Store.SetFloat(K.InterestMovie(i), interest[i]);
         }
     }
@@ -162,8 +162,13 @@ public sealed partial class SaveGame
     public void SaveStatistics() => ChannelStatistics?.Save(Engine.Store);
 
     /// <summary>One night's recovery of an interest: raised by a draw, and a result of 100 or more is exactly 100.</summary>
-    private float Regain(float value, WholeRange range)
+    /// <summary>
+    /// The night's regain: <paramref name="share"/> of what the interest lacks of full, then the drawn amount, so a
+    /// kind tired out recovers faster than one nearly full.
+    /// </summary>
+    private float Regain(float value, WholeRange range, float share = 0)
     {
+        value += share * (FullInterest - value);
         value += range.Draw(Engine.Random);
         return value >= FullInterest ? FullInterest : value;
     }

@@ -52,7 +52,8 @@ public sealed partial class Bed
         var rules = Column(panel, "Rules", 0, y, 300, TextAlign.Center, bold: true);
         var amounts = Column(panel, "Amounts", 84, y, 120, TextAlign.Right, bold: true);
 
-        var closing = Ui.Text(summary, "Closing", "", 0, -200, 300, 26, 15, Rgba.White, bold: true);
+        // 220 wide: a larger text size stops short of the moon beside it.
+        var closing = Ui.Text(summary, "Closing", "", 0, -200, 220, 26, 15, Rgba.White, bold: true);
         closing.Label!.Wrap = false;
 
         var wake = Ui.Fill(root, "WakeUp");

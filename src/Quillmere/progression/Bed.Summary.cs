@@ -73,7 +73,8 @@ public sealed partial class Bed
     /// </summary>
     public void SaveAndOther()
     {
-        day += 1;
+        // The day stops at the last one a save may hold rather than wrap past the counter's end.
+        day = Math.Clamp(day + 1, 0, SavedValueRules.MostDays);
         var upgrades = UpgradeVideo.VideoUpgrade;
         if (upgrades.Count > 1 && upgrades[1].Buy) NewRecordTag();
         SaveGame.SaveAll();

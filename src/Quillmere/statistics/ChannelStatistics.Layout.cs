@@ -136,11 +136,14 @@ public sealed partial class ChannelStatistics
         Ui.Picture(next, "Icon", 1, 0, 14, 14, Arrow(left: false));
         _videoTitle = Ui.Text(_videoPart, "VideoTitle", "", 0, -40, width - 100, 32, 12, Ink, bold: true, wrap: true).Label!;
         _videoDay = Ui.Text(_videoPart, "VideoDay", "", 0, -62, width - 100, 14, 10, Soft, wrap: false).Label!;
+        const float ValueLeft = 24;
         for (int r = 0; r < BreakdownRows; r++)
         {
             float y = -86 - r * 19;
-            _rowLabels[r] = Ui.Text(_videoPart, "Label" + r, "", -40, y, width - 116, 18, 11, Soft, TextAlign.Left, wrap: false).Label!;
-            _rowValues[r] = Ui.Text(_videoPart, "Value" + r, "", width / 2 - 78, y, 130, 18, 11, Ink, TextAlign.Right, bold: true, wrap: false).Label!;
+            // The label's box ends where the value's begins, so neither grows into the other at a larger text size.
+            float left = -width / 2 + 18, right = width / 2 - 13;
+            _rowLabels[r] = Ui.Text(_videoPart, "Label" + r, "", (left + ValueLeft - 4) / 2, y, ValueLeft - 4 - left, 18, 11, Soft, TextAlign.Left, wrap: false).Label!;
+            _rowValues[r] = Ui.Text(_videoPart, "Value" + r, "", (ValueLeft + right) / 2, y, right - ValueLeft, 18, 11, Ink, TextAlign.Right, bold: true, wrap: false).Label!;
         }
         _tip = Ui.Text(_videoPart, "Tip", "", 0, -86 - BreakdownRows * 19 - 14, width - 40, 46, 11, SubsColor, bold: true, wrap: true).Label!;
         _noVideos = Ui.Text(_videoPart, "NoVideos", "", 0, -150, width - 52, 80, 13, Soft).Label!;

@@ -29,8 +29,8 @@ public sealed partial class CreatorStudioVideo
         var v = Video;
         var rnd = Engine.Random;
         float s = DownBox.Subs;
-        // Views are drawn on the channel's reach, which is the subscriber count up to the knee.
-        float reach = RecordWindow.Tuning.Reach(s);
+        // Views are drawn on the channel's reach, which is the subscriber count up to the knee, times a game's appeal.
+        float reach = RecordWindow.Tuning.Reach(s) * v.Appeal;
         int level = DownBox.Level;
         float i = v.Interest / 100f;
         float cpm = RecordWindow.CPM;
@@ -123,6 +123,7 @@ public sealed partial class CreatorStudioVideo
         GUIR[12].Active = true;
         GUIR[13].Active = false;
         GUIR[14].Active = false;
+        ShowFinished(false);
         GUIT[0].Text = v.Title;
         GUIT[13].Text = MyMovies.CategoryList[v.IdCategory];
         GUIT[1].Text = GUIT[2].Text;

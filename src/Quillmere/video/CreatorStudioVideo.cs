@@ -32,6 +32,9 @@ public sealed partial class CreatorStudioVideo : StudioScreen
         if (animWindowOn) Movie();
     }
 
+    /// <summary>Fast-forward counts until the publication is over, not on the results.</summary>
+    protected override bool ClockRunning => base.ClockRunning && Video.NowTime <= Video.TimeRecord + Video.TimeEdit + Video.TimePublic;
+
     /// <summary>The date and time stamp of now.</summary>
     public string Date() => DateStamp.Format(Engine.Time.Now);
 
@@ -121,6 +124,17 @@ public sealed partial class CreatorStudioVideo : StudioScreen
         GUIR[12].Active = false;
         GUIR[13].Active = true;
         GUIR[14].Active = true;
+        ShowFinished(true);
+    }
+
+    private Element? _spinnerDisc, _finishedMark;
+
+    /// <summary>The running phase's spinner, or the tick of a finished video in its place.</summary>
+    private void ShowFinished(bool finished)
+    {
+        GUIR[4].Active = !finished;
+        if (_spinnerDisc != null) _spinnerDisc.Active = !finished;
+        if (_finishedMark != null) _finishedMark.Active = finished;
     }
 
     /// <summary>One of the three steps of a video: 1 energy and a third of its experience.</summary>

@@ -45,9 +45,10 @@ public sealed partial class RecordWindow
         card.Image.OutlineColor = Edge;
         card.Button = new Button { OnClick = onClick };
         Ui.Picture(card, "Icon", -108, 0, 60, 60, icon);
-        var title = Ui.Text(card, "Title", "", 34, 12, 196, 24, 17, locked ? Rgba.FromBytes(120, 116, 136) : Ink, TextAlign.Left, bold: true);
+        // The texts end before the padlock or the arrow, so a larger text size never runs under them.
+        var title = Ui.Text(card, "Title", "", 20, 12, 168, 24, 17, locked ? Rgba.FromBytes(120, 116, 136) : Ink, TextAlign.Left, bold: true);
         title.Label!.Wrap = false;
-        var state = Ui.Text(card, "State", "", 34, -14, 196, 20, 13, locked ? Red : Green, TextAlign.Left, bold: true);
+        var state = Ui.Text(card, "State", "", 20, -14, 168, 20, 13, locked ? Red : Green, TextAlign.Left, bold: true);
         state.Label!.Wrap = false;
         if (locked) Ui.Picture(card, "Padlock", 120, 0, 26, 26, FormatArt.Padlock);
         else Ui.Picture(card, "Arrow", 124, 0, 18, 18, FormatArt.Chevron(Rgba.FromBytes(170, 166, 190)));

@@ -17,6 +17,8 @@ public sealed class VideoData
     public float NowTime;
     public int TimeRecord, TimeEdit, TimePublic;
     public List<ComentData>? Coments;
+    /// <summary>How many times the channel's reach the production is drawn on: above 1 for dearer games.</summary>
+    public float Appeal = 1;
     /// <summary>Audience interest in the type when it was recorded, 0 to 100.</summary>
     public float Interest;
     public float Money;

@@ -74,6 +74,7 @@ public class TypeScreenTests
     {
         var s = Chooser(3);
         s.Chooser.InterestVlogs[0] = 15;
+        (s.Chooser.InterestVlogs[1], s.Chooser.InterestVlogs[2]) = (50, 2);
         s.Random.Enqueue(0, 0, 1, 1, 2, 2);
         s.OpenScreen(s.Basic);
         s.H.Tap(FormatsScene.Box(s.Basic, 2));
@@ -90,6 +91,8 @@ public class TypeScreenTests
         Assert.Equal((6, 10, s.RecordWindow.TimePublic), (v.TimeRecord, v.TimeEdit, v.TimePublic));
         Assert.Equal(15, v.Interest);
         Assert.Equal(0, s.Chooser.InterestVlogs[0]);   // 15 − 19 stops at 0
+        // The audience tires of videos as a whole: every other type loses 3.5, none below 0; nothing more is drawn.
+        Assert.Equal((46.5f, 0f, 96.5f), (s.Chooser.InterestVlogs[1], s.Chooser.InterestVlogs[2], s.Chooser.InterestVlogs[3]));
         Assert.Equal(0, s.DownBox.NowRealyEnergy);
         Assert.Equal(1, s.Basic.Recorded);
         Assert.True(s.Chooser.animWindowOff);

@@ -18,6 +18,43 @@ public class ControllerPlayTests
         Assert.Same(target, es.KeyboardFocus);
     }
 
+    /// <summary>Steps the focus towards the element with the D-pad, along the axis it is further away on, until it is there.</summary>
+    private static void PadTo(Headless h, Element target)
+    {
+        var es = h.Engine.Events;
+        if (es.KeyboardFocus == null) h.PadPress(PadButtons.Down);
+        for (int i = 0; i < 24 && !ReferenceEquals(es.KeyboardFocus, target); i++)
+        {
+            var d = target.ScreenCenter - es.KeyboardFocus!.ScreenCenter;
+            h.PadPress(MathF.Abs(d.Y) > 2 ? (d.Y > 0 ? PadButtons.Up : PadButtons.Down) : (d.X > 0 ? PadButtons.Right : PadButtons.Left));
+        }
+        Assert.Same(target, es.KeyboardFocus);
+    }
+
+    [Fact]
+    public void A_new_player_signs_up_with_the_controller_alone_taking_an_offered_nickname()
+    {
+        var f = new MenuFixture(MenuTests.Settled(language: 1)).OpenMenu().StartIntro();
+        var intro = f.O.Intro;
+        // The story pages and the form's opening: A, over and over.
+        for (int i = 0; i < 200 && intro.Etap_AnimIntro != 12; i++) f.H.PadPress(PadButtons.A).Step(5);
+        Assert.Equal(12, intro.Etap_AnimIntro);
+        PadTo(f.H, intro.NickField);
+        f.H.PadPress(PadButtons.A);
+        string first = intro.NickEnter.Text;
+        f.H.PadPress(PadButtons.A);
+        Assert.NotEqual(first, intro.NickEnter.Text);                // each press offers the next name
+        Assert.Contains(intro.NickEnter.Text, f.Engine.Find<Name>("Name")!.Tlanslation);
+        PadTo(f.H, intro.Tick[2]);
+        f.H.PadPress(PadButtons.A);
+        PadTo(f.H, intro.Tick1[1]);
+        f.H.PadPress(PadButtons.A);
+        Assert.True(intro.FormComplete);
+        PadTo(f.H, intro.GUIG[2].Owner!);
+        f.H.PadPress(PadButtons.A).StepUntil(() => f.Scene == Quillmere.Scenes.GameScene.Index, 900);
+        Assert.Equal(intro.NickEnter.Text, f.Store.GetString(SaveKeys.Name));
+    }
+
     [Fact]
     public void The_upgrades_open_page_with_the_shoulders_and_close_with_b()
     {

@@ -53,6 +53,9 @@ public class GameSeriesTests
         Assert.Equal("Let's Play Marblemerry #1", v.Title);
         Assert.Equal((1, 16, 7, 8, s.Game.O.RecordWindow.TimePublic, 100f), (v.ID, v.IdCategory, v.TimeRecord, v.TimeEdit, v.TimePublic, v.Interest));
         Assert.Equal((16, 1, 81), (s.Slots.ListSlots[0].IdCategory, s.Slots.ListSlots[0].IdGame, s.Slots.ListSlots[0].InterestGame));
+        // The other slots tire by the family drop of 3; the 8 $ game draws on (8 ÷ 5)^0.15 times the reach.
+        Assert.Equal((97, 97), (s.Slots.ListSlots[1].InterestGame, s.Slots.ListSlots[2].InterestGame));
+        Assert.Equal(MathF.Pow(1.6f, 0.15f), v.Appeal, 4);
         Assert.Equal((1, 41), (game.recorded, game.RecordTime));
         // Every window of the way there closes, the chooser too, and the production opens once the record window is gone.
         Assert.True(s.Catalogue.animWindowOff && s.Catalogue.animSlotOff && s.Slots.animWindowOff && s.Game.O.RecordWindow.animWindowOff);
@@ -180,15 +183,27 @@ public class GameSeriesTests
     {
         var s = new GamesScene().Buy(0);
         var slots = s.Slots.ListSlots;
-        (slots[0].InterestGame, slots[1].InterestGame, slots[2].InterestGame) = (81, 95, 100);
+        (slots[0].InterestGame, slots[1].InterestGame, slots[2].InterestGame) = (60, 95, 100);
         var save = s.Game.O.SaveGame;
         s.Random.Enqueue(15, 24, 15);
         save.SaveRecordGameWindow();
-        Assert.Equal((96, 100, 100), (slots[0].InterestGame, slots[1].InterestGame, slots[2].InterestGame));
+        // A quarter of what a slot lacks of 100 comes back besides the draw: 60 + 10 + 15.
+        Assert.Equal((85, 100, 100), (slots[0].InterestGame, slots[1].InterestGame, slots[2].InterestGame));
         s.Random.Enqueue(15, 15, 15);
         save.SaveRecordGameWindow();
         Assert.Equal(100, slots[0].InterestGame);
         Assert.Equal(new[] { "int 15..25" }, s.Random.Log.Distinct());
         Assert.Equal(100, s.Engine().Store.GetInt("ListSlot_0_InterestGame"));
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(5, 1f)]        // the cheapest games draw on the reach itself
+    [InlineData(40, 1.366f)]   // (40 ÷ 5)^0.15
+    [InlineData(600, 2.051f)]  // the dearest game draws twice what a 5 $ one does
+    public void A_dearer_game_draws_on_more_of_the_reach(int price, float appeal)
+    {
+        var s = new GamesScene();
+        Assert.Equal(appeal, GamesData.Load(s.Engine().Content).Appeal(price), 3);
     }
 }

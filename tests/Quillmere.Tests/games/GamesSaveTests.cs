@@ -36,8 +36,9 @@ public class GamesSaveTests
         Assert.Equal(1, store.GetInt("GameList_BasicGames_ID_1_IDrecorded"));
         Assert.Equal(21, store.GetInt("GameList_BasicGames_ID_1_RecordTime"));
         Assert.Equal(17, store.GetInt("ListGame_Recorded_Id_7"));
-        Assert.Equal((21, 55, 4), (store.GetInt("ListSlot_0_IdCategory"), store.GetInt("ListSlot_0_InterestGame"), store.GetInt("ListSlot_0_IdGame")));
-        Assert.Equal(24, store.GetInt("ListSlot_2_InterestGame"));
+        // Each slot regains a quarter of what it lacks of 100 (whole points), then its draw: 40 + 15 + 15, 0 + 25 + 24.
+        Assert.Equal((21, 70, 4), (store.GetInt("ListSlot_0_IdCategory"), store.GetInt("ListSlot_0_InterestGame"), store.GetInt("ListSlot_0_IdGame")));
+        Assert.Equal(49, store.GetInt("ListSlot_2_InterestGame"));
         int last = c.GameFansGame.Count - 1;
         Assert.True(store.HasKey("GameList_GameFansGame_ID_" + last + "_RecordTime"));
         Assert.False(store.HasKey("GameList_GameFansGame_ID_" + (last + 1) + "_RecordTime"));
@@ -49,7 +50,7 @@ public class GamesSaveTests
         Assert.Equal(expected, loaded);
         Assert.Equal(Enumerable.Range(10, 8), c2.Recorded);
         var s2 = again.Slots.ListSlots;
-        Assert.Equal(new[] { (21, 4, 55), (-1, -1, 100), (23, 5, 24) }, s2.Select(x => (x.IdCategory, x.IdGame, x.InterestGame)));
+        Assert.Equal(new[] { (21, 4, 70), (-1, -1, 100), (23, 5, 49) }, s2.Select(x => (x.IdCategory, x.IdGame, x.InterestGame)));
     }
 
     [Fact]

@@ -88,7 +88,7 @@ public class LiveChooserTests
     }
 
     [Fact]
-    public void Starting_a_live_vlog_fills_the_stream_takes_the_interest_and_leaves_the_live_game_interest_alone()
+    public void Starting_a_live_vlog_fills_the_stream_takes_the_interest_and_tires_the_live_game_by_the_family_drop()
     {
         var s = new LiveScene(1, 0);
         s.Vlog.Recorded = 4;
@@ -100,7 +100,7 @@ public class LiveChooserTests
         var v = s.Studio.Video;
         Assert.Equal((5, 1, "Live vlog, episode 5", 57, 0, 0, 57f, 30f, true),
             (v.ID, v.IdCategory, v.Title, v.TimeRecord, v.TimeEdit, v.TimePublic, v.NowTime, v.Interest, v.Run));
-        Assert.Equal(new[] { 0f, 70f }, s.Chooser.InterestVlogs);
+        Assert.Equal(new[] { 0f, 65f }, s.Chooser.InterestVlogs);
         Assert.True(s.Vlog.RecordedThisDay);
         Assert.Equal(5, s.Vlog.Recorded);
         Assert.Equal(14, s.DownBox.NowRealyEnergy);

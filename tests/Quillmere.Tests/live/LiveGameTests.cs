@@ -88,7 +88,7 @@ public class LiveGameTests
         Assert.Equal("Live: " + list.TextLanguages[9] + " " + game.Title + " #3", v.Title);
         Assert.Equal((7, 0, 57, 57f, 15f, true), (v.ID, v.IdCategory, v.TimeRecord, v.NowTime, v.Interest, v.Run));
         Assert.Equal((3, 157, 7), (game.recorded, game.RecordTime, list.Recorded[0]));
-        Assert.Equal(new[] { 100f, 0f }, s.Chooser.InterestVlogs);
+        Assert.Equal(new[] { 95f, 0f }, s.Chooser.InterestVlogs); // the live vlog tires by the family drop of 5
         Assert.True(s.LiveGame.RecordedThisDay);
         Assert.Equal(14, s.DownBox.NowRealyEnergy);
 

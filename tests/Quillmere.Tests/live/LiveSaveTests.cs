@@ -25,8 +25,9 @@ public class LiveSaveTests
         s.SleepUntilSaved();
 
         Assert.Equal(new[] { "int 15..25", "int 10..15" }, r.Log.Skip(1 + BedTests.SlotRegain.Length).Take(2));
-        Assert.Equal(new[] { 100f, 54f }, o.RecordLiveWindow.InterestVlogs);
-        Assert.Equal((7, 100f, 54f), (store.GetInt("Record_LiveVlog_Recorded"), store.GetFloat("Interest_Live_0"), store.GetFloat("Interest_Live_1")));
+        // 40 regains a quarter of the 60 it lacks, then the drawn 14.
+        Assert.Equal(new[] { 100f, 69f }, o.RecordLiveWindow.InterestVlogs);
+        Assert.Equal((7, 100f, 69f), (store.GetInt("Record_LiveVlog_Recorded"), store.GetFloat("Interest_Live_0"), store.GetFloat("Interest_Live_1")));
         Assert.False(o.LiveVlogs.RecordedThisDay || o.LiveGame.RecordedThisDay);
         Assert.True(store.Writes.IndexOf("Interest_Live_1") < store.Writes.IndexOf("Interest_Movie_0"));
         Assert.True(store.Writes.IndexOf("Record_TalkShow_Recorded") < store.Writes.IndexOf("Record_LiveVlog_Recorded"));

@@ -78,10 +78,11 @@ public class LiveStudioTests
 
     [Theory]
     [InlineData(new int[0], 1f)]
-    [InlineData(new[] { 5 }, 0.05f)]
+    // Each audience upgrade raises the peak: 1.3, 1.6 and 2 times (the design's 0.05, 0.1 and 0.15 cut a stream).
+    [InlineData(new[] { 5 }, 1.3f)]
     [InlineData(new[] { 5, 9 }, 1f)]
-    [InlineData(new[] { 5, 7 }, 0.1f)]
-    [InlineData(new[] { 5, 7, 9 }, 0.15f)]
+    [InlineData(new[] { 5, 7 }, 1.6f)]
+    [InlineData(new[] { 5, 7, 9 }, 2f)]
     [InlineData(new[] { 7, 9 }, 1f)]
     public void The_live_audience_upgrades_multiply_the_peak_viewers_as_written(int[] upgrades, float share)
     {
@@ -90,18 +91,38 @@ public class LiveStudioTests
     }
 
     [Fact]
-    public void Audience_I_alone_gives_a_twentieth_of_the_viewers_as_a_whole_number()
+    public void Audience_I_alone_raises_the_viewers_by_three_tenths_as_a_whole_number()
     {
         var draws = (object[])Example.Clone();
-        // 408 × 0.05 is 20 viewers: the subscribers, likes and curve follow from 20.
-        (draws[7], draws[8], draws[14], draws[15], draws[16], draws[17]) = (2f, 0f, 12f, 12f, 12f, 12f);
+        // 408 × 1.3 is 530.4, so 530 viewers: the subscribers (530 × 0.05 + 3) and the curve follow from 530.
+        (draws[14], draws[15], draws[16], draws[17]) = (300f, 300f, 300f, 300f);
         var s = new LiveScene(1, 5);
         (s.DownBox.Subs, s.DownBox.Level) = (1000, 2);
         s.H.Step();
         s.R.Enqueue(draws);
         s.Studio.Video = new VideoData { Run = true, ID = 1, TimeRecord = 45, NowTime = 45, Interest = 50 };
         s.H.Step();
-        Assert.Equal((20f, 4), (s.Studio.Video.Subs, s.Studio.Video.AddSubs));
+        Assert.Equal((530f, 29), (s.Studio.Video.Subs, s.Studio.Video.AddSubs));
+    }
+
+    [Theory]
+    [InlineData(1_000f, 408f, 23)]     // below the knee the design's figures
+    [InlineData(20_000f, 8_008f, 403)]
+    [InlineData(80_000f, 16_008f, 803)] // drawn on the reach, 40 000; the subscribers would give 32 008
+    public void A_stream_draws_its_viewers_on_the_reach(float subscribers, float viewers, int newSubs)
+    {
+        var draws = (object[])Example.Clone();
+        float peak = viewers;
+        (draws[7], draws[8]) = (0.5f * newSubs, 0.1f * newSubs);
+        for (int i = 14; i <= 17; i++) draws[i] = MathF.Round(peak / 1.6f);
+        var s = new LiveScene(1);
+        (s.DownBox.Subs, s.DownBox.Level) = (subscribers, 2);
+        s.H.Step();
+        s.R.Enqueue(draws);
+        s.Studio.Video = new VideoData { Run = true, ID = 1, TimeRecord = 45, NowTime = 45, Interest = 50 };
+        s.H.Step();
+        Assert.Equal((viewers, newSubs), (s.Studio.Video.Subs, s.Studio.Video.AddSubs));
+        Assert.Equal(new[] { "int 5..15", "float 0.4..0.8", "float 0.2..0.55", "int 2..5", "float 0.01..0.05" }, s.R.Log.Take(5));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class LanguageContentTests
     private static readonly (int First, int Last)[] ReadLines =
     {
         (23, 34),     // intro story, six pages: upper 23 + 2i, lower 24 + 2i
-        (64, 66),     // upgrade window prefixes, the live viewer-share words
+        (64, 65),     // upgrade window prefixes
         (71, 84),     // video upgrade titles, also the video type names
         (91, 105),    // game upgrade titles 0 to 13, block-building category
         (144, 146),   // unlocked, locked, recorded today
@@ -34,8 +34,9 @@ public class LanguageContentTests
         (1180, 1191), // game catalogue, slot chooser and slot window
         (1280, 1323), // front end: menu, windows, registration form, new-game question, announcement tips
         (1324, 1328), // the quit question of the back key
-        (1340, 1355), // failed saves, the quit question, the backup offer
-        (1481, 1492), // texts once fixed in code, in both languages: units, greetings, the subscriber noun, short energy
+        (1340, 1358), // failed saves, the quit question, the backup offer (also for a missing store)
+        (1481, 1498), // texts once fixed in code, in both languages: units, greetings, the subscriber noun, short energy, pictures
+        (1400, 1400), // the live audience upgrades' gain in viewers
         (1401, 1405), // accessibility settings and the colour-safe words
         (1440, 1450), // the upgrade card's hint and what a locked upgrade lacks; the first-day guide; the story's Skip and the form's notes
         (1520, 1527), // the controller's hints and the pop-up of a link that could not be opened

@@ -101,6 +101,36 @@ public sealed class FailingSaveTests : IDisposable
         Assert.Equal(FileContents(Clean(0)).OrderBy(p => p.Key), FileContents(path).OrderBy(p => p.Key));
     }
 
+    [Fact]
+    public void A_night_meeting_a_short_lock_is_saved_quietly_as_soon_as_the_lock_goes()
+    {
+        string path = Path.Combine(_dir, "short", "quillmere.db");
+        using var store = SqliteSettingsStore.Open(path);
+        var scene = Day(store);
+        var saving = scene.H.Engine.Saving;
+        bool backedUp = false;
+        saving.NightSaved += () => backedUp = true;
+        int notices = saving.Notices;
+        using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            other.Open();
+            Pragma(other, "BEGIN IMMEDIATE");
+            Pragma(other, "SELECT count(*) FROM settings");
+            scene.SleepUntilSaved();
+            Assert.Equal(SaveFault.Locked, saving.Fault);
+            // About a second of frames under the lock: retried every frame, nothing said.
+            scene.H.Step(60);
+            Assert.True(saving.HasUnsavedWork);
+            Pragma(other, "COMMIT");
+        }
+        scene.H.Step();
+        Assert.Equal(SaveFault.None, saving.Fault);
+        Assert.False(saving.HasUnsavedWork);
+        Assert.True(backedUp);
+        Assert.Equal(notices, saving.Notices);
+        Assert.Equal(2, FileContents(path)["Day"].Int);
+    }
+
     private static long Pragma(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();

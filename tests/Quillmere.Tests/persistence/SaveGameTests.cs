@@ -87,10 +87,11 @@ public class SaveGameTests
     }
 
     [Theory]
-    [InlineData(95f, 9, 100f)]   // capped, not 104
+    // A quarter of what the type lacks of 100 comes back besides the drawn regain, so a tired type recovers faster.
+    [InlineData(95f, 9, 100f)]   // capped, not 105.25
     [InlineData(100f, 10, 100f)]
-    [InlineData(40f, 7, 47f)]
-    [InlineData(0f, 10, 10f)]
+    [InlineData(40f, 7, 62f)]    // 40 + 15 + 7
+    [InlineData(0f, 10, 35f)]    // 0 + 25 + 10
     public void Interest_regains_overnight_and_stops_at_100(float before, int regain, float after)
     {
         var (s, store, r) = Start();

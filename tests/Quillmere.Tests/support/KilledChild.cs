@@ -41,6 +41,31 @@ public static class KilledChild
         return Volatile.Read(ref last);
     }
 
+    /// <summary>
+    /// Starts <paramref name="project"/>'s program and returns it running once it has said a line beginning with
+    /// <paramref name="reportPrefix"/>; the caller kills it.
+    /// </summary>
+    public static Process StartRunning(string project, string reportPrefix, params string[] args)
+    {
+        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Locate(project));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        var process = new Process { StartInfo = start };
+        var errors = new System.Text.StringBuilder();
+        var going = new ManualResetEventSlim();
+        process.OutputDataReceived += (_, e) => { if (e.Data?.StartsWith(reportPrefix, StringComparison.Ordinal) == true) going.Set(); };
+        process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!going.Wait(TimeSpan.FromSeconds(30)))
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            Assert.Fail($"{project} did not get going; it said: {errors}");
+        }
+        return process;
+    }
+
     // The child is built next to this project by its project reference, in the same configuration and framework.
     private static string Locate(string project)
     {

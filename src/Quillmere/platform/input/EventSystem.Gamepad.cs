@@ -27,6 +27,11 @@ public sealed partial class EventSystem
             if (KeyboardFocus is { } k && Reachable(k))
             {
                 if (k.Button is { Interactive: true } b) Click(k, b);
+                else if (k.Input is { Interactive: true, Suggest: { } suggest } field)
+                {
+                    field.Text = suggest();
+                    field.OnValueChanged?.Invoke(field.Text);
+                }
             }
             else MoveKeyboardFocus(1);
         }

@@ -140,6 +140,30 @@ public sealed class Engine
     /// <summary>Runs one frame: input, every object's frame call, tweens and sequences, the store's commit (which never throws), a pending scene load.</summary>
     public void Step(in FrameInput input, float deltaTime)
     {
+        StepOnce(input, deltaTime);
+        // Fast-forward: more steps of the same length before the frame is drawn, so every step (and every draw of the
+        // random source) is one that normal speed makes too. The extra steps hold the pointer as it is, with no new presses or keys.
+        if (StepsPerFrame <= 1) return;
+        var held = Held(input);
+        for (int i = 1; i < StepsPerFrame && Scene != null && !QuitRequested; i++) StepOnce(held, deltaTime);
+    }
+
+    /// <summary>Engine steps per drawn frame: 1, or up to <see cref="MaxStepsPerFrame"/> while a screen fast-forwards; a scene load resets it.</summary>
+    public int StepsPerFrame
+    {
+        get => _stepsPerFrame;
+        set => _stepsPerFrame = Math.Clamp(value, 1, MaxStepsPerFrame);
+    }
+    private int _stepsPerFrame = 1;
+    public const int MaxStepsPerFrame = 4;
+
+    private static FrameInput Held(in FrameInput input) => new()
+    {
+        PointerPosition = input.PointerPosition, PointerHeld = input.PointerHeld, ScreenSize = input.ScreenSize, Pad = input.Pad,
+    };
+
+    private void StepOnce(in FrameInput input, float deltaTime)
+    {
         MakeCurrent();
         if (Scene == null) throw new InvalidOperationException("Load a scene before running frames.");
         if (input.ScreenSize.X > 0 && input.ScreenSize.Y > 0) ScreenSize = input.ScreenSize;
@@ -190,6 +214,7 @@ public sealed class Engine
     private void DoLoad(int index)
     {
         MakeCurrent();
+        _stepsPerFrame = 1;
         if (Scene != null)
         {
             foreach (var o in Scene.Objects) { o.Removed = true; o.OnUnload(); }

@@ -49,11 +49,15 @@ public enum StoreProblem
     NoAccess,
     /// <summary>The disk has no room for a new store.</summary>
     DiskFull,
+    /// <summary>The file is missing or empty while a backup of a saved game beside it passes the checks.</summary>
+    Missing,
+    /// <summary>Another copy of the game is using the same data folder.</summary>
+    InUse,
 }
 
 /// <summary>Raised when a store file cannot be opened or read; the file is left as it was.</summary>
 public sealed class StoreUnreadableException(string path, string reason, StoreProblem problem = StoreProblem.Damaged, Exception? inner = null)
-    : Exception($"The save file '{path}' cannot be used: {reason}. It has been left untouched. {Advice(problem)}", inner)
+    : Exception($"The save file '{path}' cannot be used: {reason}. {(problem == StoreProblem.Missing ? "Nothing has been written" : "It has been left untouched")}. {Advice(problem)}", inner)
 {
     public string FilePath { get; } = path;
     public string Reason { get; } = reason;
@@ -65,6 +69,8 @@ public sealed class StoreUnreadableException(string path, string reason, StorePr
         StoreProblem.Newer => "Play it with the newer version of the game.",
         StoreProblem.Locked => "Close the other program and start the game again.",
         StoreProblem.DiskFull => "Free some space on the disk, or choose another folder with --data-dir.",
+        StoreProblem.Missing => "Start from the backup where it is offered, or move the backups away to begin a new game.",
+        StoreProblem.InUse => "Close the other copy, or start this one with --data-dir and another folder.",
         _ => "Allow reading and writing it (or its folder), or choose another folder with --data-dir.",
     };
 }

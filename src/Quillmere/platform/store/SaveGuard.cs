@@ -3,7 +3,8 @@ namespace Quillmere.Platform;
 /// <summary>
 /// Commits the store at the end of every frame so that a failed write never stops the game: the frame's writes
 /// stay pending in memory (reads keep seeing them), later frames retry with a growing pause, and a night's save
-/// is retried at once. A lock by another program is first waited out quietly, a short wait per frame; other
+/// is retried at once. A lock by another program, also one met by a night, is first waited out quietly, a short
+/// wait per frame; other
 /// faults, and a lock that lasts, are told to the player through <see cref="Notices"/>.
 /// </summary>
 public sealed class SaveGuard
@@ -102,14 +103,15 @@ public sealed class SaveGuard
 
     private void Failed(SaveFault fault, string path, double now, bool night)
     {
-        if (Fault == SaveFault.None) _faultSince = now;
         bool changed = fault != Fault;
+        if (changed) _faultSince = now;
         Fault = fault;
         FilePath = path;
         _failures++;
-        if (fault == SaveFault.Locked && now - _faultSince < LockGrace && !night)
+        if (fault == SaveFault.Locked && now - _faultSince < LockGrace)
         {
-            // Each attempt waits only a few milliseconds, so retrying every frame keeps the window responsive.
+            // Each attempt waits only a few milliseconds, so retrying every frame keeps the window responsive; a
+            // night caught by a short lock is saved on the first frame after it, without a word.
             _nextAttempt = now;
             return;
         }

@@ -10,12 +10,14 @@ namespace Quillmere.Platform;
 /// writes are buffered and <see cref="BufferedSettingsStore.Commit"/> writes them in one transaction, so a save is
 /// whole or absent. A file that cannot be read is refused and left exactly as it was.
 /// </summary>
-public sealed class SqliteSettingsStore : BufferedSettingsStore
+public sealed partial class SqliteSettingsStore : BufferedSettingsStore
 {
     /// <summary>File name of the store inside the data folder.</summary>
     public const string FileName = "quillmere.db";
 
     private const int SchemaVersion = 1;
+    /// <summary>The smallest database SQLite writes: its header and one page of the smallest size.</summary>
+    private const int SmallestStore = 512;
     private const string Table = "settings";
     private const string CreateTable =
         "CREATE TABLE settings (" +
@@ -74,7 +76,20 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         }
 
         bool existed = File.Exists(path);
-        bool holdsAnything = existed && SafeLength(path) > 0;
+        long length = existed ? SafeLength(path) : 0;
+        bool holdsAnything = length > 0;
+        // SQLite would take a file too short for its header as an empty database and write a new store over it.
+        if (holdsAnything && length < SmallestStore)
+            throw new StoreUnreadableException(path, $"it is cut short ({length.ToString(CultureInfo.InvariantCulture)} bytes, too few to be a save file)");
+        // No file, or an empty one, beside a good backup is a lost store rather than a first start: nothing is
+        // made before the player has been offered the backup.
+        if (!holdsAnything && StoreBackups.NewestGood(path) != null)
+            throw new StoreUnreadableException(path, existed
+                ? "it is empty, while a backup of a saved game lies beside it"
+                : "it is missing, while a backup of a saved game lies beside it", StoreProblem.Missing);
+        // A journal left by a save that was cut off is played back (or, when it is garbage, set aside) on a copy,
+        // which takes the file's place only once it has passed every check.
+        if (holdsAnything) RecoverJournal(path);
         var sideFilesBefore = SideFiles(path).Where(File.Exists).ToHashSet();
         if (checkInBackground && holdsAnything && OpenReading(path, sideFilesBefore) is { } reading) return reading;
         bool hasTable = false;
@@ -155,13 +170,17 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         try
         {
             if (!check.GetAwaiter().GetResult()) throw new Refusal(StoreProblem.Damaged, "its settings table is gone");
+            // The reading connection goes first: a store of an earlier version, kept in a write-ahead log, is turned
+            // to a journal only by the one connection on it. Should the opening for writing fail, the store is
+            // refused from here on, reads included.
+            _select?.Dispose();
+            _select = null;
+            _connection.Dispose();
+            SqliteConnection.ClearPool(_connection);
             writing = new SqliteConnection(ConnectionString(FilePath, SqliteOpenMode.ReadWrite));
             writing.Open();
             Prepare(writing, hasTable: true);
             var select = PrepareSelect(writing);
-            _select?.Dispose();
-            _connection.Dispose();
-            SqliteConnection.ClearPool(_connection);
             _connection = writing;
             _select = select;
             _sideFilesBefore = null;
@@ -248,10 +267,26 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     /// <summary>How long one commit waits for another program's lock before giving up until a later frame.</summary>
     public const int BusyStepMilliseconds = 10;
 
+    /// <summary>
+    /// The key whose non-zero whole number marks a file holding a saved game; set by the game. A wipe of such a
+    /// file first keeps it as a copy beside it, so a new game never replaces the only copy of the old one.
+    /// </summary>
+    public static string? SavedGameKey { get; set; }
+
+    /// <summary>The clock that names the kept copies.</summary>
+    public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+
+    /// <summary>The copy kept for the wipe waiting to be written, so a wipe retried after a fault is kept once.</summary>
+    private string? _keptForWipe;
+
+    /// <summary>The copy of the replaced game that the last wipe kept, if it kept one.</summary>
+    public string? LastKept { get; private set; }
+
     protected override void Persist(bool deleteAll, IReadOnlyDictionary<string, SettingValue> writes)
     {
         // Nothing is written before the whole file has been checked.
         WaitChecked();
+        if (deleteAll) _keptForWipe ??= KeepBeforeWipe() ?? "";
         var db = _connection.Handle!;
         // The write lock is taken first, with a short wait: a lock held by another program fails this frame's
         // attempt quickly, and the engine tries again on a later frame instead of freezing the window.
@@ -289,6 +324,11 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             }
             rc = raw.sqlite3_exec(db, "COMMIT");
             if (rc != raw.SQLITE_OK) throw WriteFailure(rc, raw.sqlite3_errmsg(db).utf8_to_string(), null);
+            if (deleteAll)
+            {
+                LastKept = _keptForWipe is { Length: > 0 } kept ? kept : null;
+                _keptForWipe = null;
+            }
         }
         catch (SqliteException ex)
         {
@@ -300,6 +340,39 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             Rollback(db);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Before a wipe: a file holding a saved game is copied beside it as the replaced game; a file without one,
+    /// beside backups (an earlier game's), has the newest backup copied instead, so the backups a new game's first
+    /// nights push out are never the last copy of the old one. Returns the copy's path, or null when there is none
+    /// to keep. A copy that cannot be made fails the save, as any write that cannot be made does.
+    /// </summary>
+    private string? KeepBeforeWipe()
+    {
+        try
+        {
+            if (SavedGameKey != null && HoldsSavedGame(SavedGameKey)) return StoreBackups.KeepReplaced(FilePath, _connection, Clock());
+            string newest = StoreBackups.PathOf(FilePath, 1);
+            return File.Exists(newest) && !StoreBackups.IsKept(FilePath, newest) ? StoreBackups.KeepReplaced(FilePath, newest, Clock()) : null;
+        }
+        catch (SqliteException ex)
+        {
+            throw WriteFailure(ex.SqliteErrorCode, ex.Message, ex);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            var fault = ex is UnauthorizedAccessException ? SaveFault.NotWritable : (ex.HResult & 0xFFFF) == 28 ? SaveFault.DiskFull : SaveFault.Failed;
+            throw new StoreWriteException(fault, FilePath, $"Keeping the replaced game beside '{FilePath}' failed: {ex.Message}", ex);
+        }
+    }
+
+    private bool HoldsSavedGame(string key)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT value FROM settings WHERE key = $key AND kind = 'int'";
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar() is long marker && marker != 0;
     }
 
     /// <summary>For tests and the bench: the connection the store writes through.</summary>
@@ -319,8 +392,37 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             3 or 8 or 14 or 23 => SaveFault.NotWritable,
             _ => SaveFault.Failed,
         };
-        return new StoreWriteException(fault, FilePath, $"Saving to '{FilePath}' failed: {detail}", inner);
+        string where = FilePath;
+        // SQLite tells a file it may not write as a disk error or a file it cannot open, whichever of its files it
+        // was: the store, its journal or the folder the journal is made in. The one that refuses writing is named.
+        if (fault is SaveFault.NotWritable or SaveFault.Failed && Unwritable() is { } refusing)
+        {
+            fault = SaveFault.NotWritable;
+            where = refusing;
+        }
+        return new StoreWriteException(fault, where, $"Saving to '{where}' failed: {detail}", inner);
     }
+
+    /// <summary>The store, its journal or its folder when the system refuses writing it; none when all may be written.</summary>
+    private string? Unwritable()
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        string journal = FilePath + "-journal";
+        string folder = Path.GetDirectoryName(FilePath)!;
+        if (MayNotWrite(FilePath)) return FilePath;
+        if (File.Exists(journal) && MayNotWrite(journal)) return journal;
+        return MayNotWrite(folder) ? folder : null;
+    }
+
+    // access(2) asks the system without opening the file: closing any handle of the store in this process would
+    // let go of SQLite's locks on it. It also sees what the permission bits do not show: an immutable file, a
+    // file system mounted read-only.
+    private static bool MayNotWrite(string path) => access(path, WriteAccess) != 0;
+
+    private const int WriteAccess = 2; // W_OK
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int access(string path, int mode);
 
     protected override void Release()
     {
@@ -378,7 +480,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
                 if (rows.GetValue(0) is not string key) throw new Refusal(StoreProblem.Damaged, "a row has no key");
                 if (rows.GetValue(1) is not string kind) throw new Refusal(StoreProblem.Damaged, $"key '{key}' has no kind");
                 var value = ReadValue(key, kind, rows.GetValue(2));
-                if (into != null) into[key] = value;
+                if (into == null) throw new Refusal(StoreProblem.Damaged, $"key '{key}' holds a value the game cannot read");
+                into[key] = value;
             }
             return true;
         }
@@ -389,15 +492,18 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         }
     }
 
-    /// <summary>The rows' conditions; a row meeting none is one <see cref="ReadValue"/> would refuse.</summary>
-    private const string RowFits =
+    /// <summary>
+    /// The rows' conditions: a text key and kind, a value of that kind, and what the game's rules ask of the key; a
+    /// row meeting them not is one <see cref="ReadValue"/> would refuse.
+    /// </summary>
+    private static string RowFits =>
         "typeof(key) = 'text' AND typeof(kind) = 'text' AND (" +
         "(kind = 'int' COLLATE BINARY AND typeof(value) = 'integer' AND value BETWEEN -2147483648 AND 2147483647) OR " +
         "(kind = 'float' COLLATE BINARY AND typeof(value) IN ('real', 'null')) OR " +
-        "(kind = 'string' COLLATE BINARY AND typeof(value) = 'text'))";
+        "(kind = 'string' COLLATE BINARY AND typeof(value) = 'text')) AND NOT (" + ValueRule.RefusedSql + ")";
 
     /// <summary>The first row, in table order, without a text key or kind, or whose value does not fit its kind.</summary>
-    private const string FirstBadRow = "SELECT key, kind, value FROM settings NOT INDEXED WHERE NOT (" + RowFits + ") LIMIT 1";
+    private static string FirstBadRow => "SELECT key, kind, value FROM settings NOT INDEXED WHERE NOT (" + RowFits + ") LIMIT 1";
 
     /// <summary>Rows checked on one thread; more are split into parts of the table's order, one thread each.</summary>
     private const int RowsPerPart = 20000;
@@ -583,24 +689,36 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             throw new Refusal(StoreProblem.Damaged, "its settings table has an unexpected shape");
     }
 
-    private static SettingValue ReadValue(string key, string kind, object value) => (kind, value) switch
+    private static SettingValue ReadValue(string key, string kind, object value)
     {
-        ("int", long l) when l is >= int.MinValue and <= int.MaxValue => SettingValue.Of((int)l),
-        ("float", double d) => SettingValue.Of((float)d),
-        ("float", DBNull) => SettingValue.Of(float.NaN),
-        ("string", string s) => SettingValue.Of(s),
-        ("int" or "float" or "string", _) => throw new Refusal(StoreProblem.Damaged, $"key '{key}' holds a value that is not a valid {kind}"),
-        _ => throw new Refusal(StoreProblem.Damaged, $"key '{key}' has an unknown kind"),
-    };
+        var read = (kind, value) switch
+        {
+            ("int", long l) when l is >= int.MinValue and <= int.MaxValue => SettingValue.Of((int)l),
+            ("float", double d) => SettingValue.Of((float)d),
+            ("float", DBNull) => SettingValue.Of(float.NaN),
+            ("string", string s) => SettingValue.Of(s),
+            ("int" or "float" or "string", _) => throw new Refusal(StoreProblem.Damaged, $"key '{key}' holds a value that is not a valid {kind}"),
+            _ => throw new Refusal(StoreProblem.Damaged, $"key '{key}' has an unknown kind"),
+        };
+        // The game's rules judge the value as stored: a double beyond a float's range is told as it is in the file.
+        if (ValueRule.For(key) is { } rule
+            && rule.Fault(key, read.Kind, value is double d2 ? d2 : read.Kind == SettingKind.Int ? read.Int : double.NaN) is { } fault)
+            throw new Refusal(StoreProblem.Damaged, fault);
+        return read;
+    }
 
     private static void Prepare(SqliteConnection connection, bool hasTable)
     {
         if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
             throw new Refusal(StoreProblem.NoAccess, "it is read-only, so nothing could be saved");
-        string mode = Scalar<string>(connection, "PRAGMA journal_mode = WAL");
-        if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
-            throw new Refusal(StoreProblem.NoAccess, $"it cannot use write-ahead logging (journal mode stays '{mode}')");
-        Scalar<object>(connection, "PRAGMA synchronous = NORMAL");
+        // A rollback journal, made for each commit and deleted after it: SQLite's write-ahead log needs a shared
+        // file mapped into memory, and that file turning unwritable under a running game ends the process with a
+        // bus error that nothing can catch. A store of an earlier version in that log is turned back here, once
+        // its check has passed.
+        string mode = Scalar<string>(connection, "PRAGMA journal_mode = DELETE");
+        if (!string.Equals(mode, "delete", StringComparison.OrdinalIgnoreCase))
+            throw new Refusal(StoreProblem.NoAccess, $"it cannot use its rollback journal (journal mode stays '{mode}')");
+        Scalar<object>(connection, "PRAGMA synchronous = FULL");
         if (hasTable) return;
         using var transaction = connection.BeginTransaction();
         using var create = connection.CreateCommand();

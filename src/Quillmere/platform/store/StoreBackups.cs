@@ -114,6 +114,67 @@ public sealed class StoreBackups
         return null;
     }
 
+    /// <summary>
+    /// The name the game a new one replaced is kept under, <c>quillmere.previous-YYYYMMDD-HHMMSS.db</c>, with a
+    /// number after the time when that name is taken. The rotation of backups never touches these.
+    /// </summary>
+    public static string ReplacedPath(string storePath, DateTime now)
+    {
+        string stem = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(storePath))!,
+            Path.GetFileNameWithoutExtension(storePath) + ".previous-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+        string path = stem + ".db";
+        for (int n = 2; File.Exists(path); n++) path = stem + "-" + n.ToString(CultureInfo.InvariantCulture) + ".db";
+        return path;
+    }
+
+    /// <summary>Copies the store, through its own connection, to the replaced game's name; returns that name.</summary>
+    internal static string KeepReplaced(string storePath, SqliteConnection store, DateTime now) =>
+        KeepAs(ReplacedPath(storePath, now), temp =>
+        {
+            using var target = new SqliteConnection(Connection(temp, SqliteOpenMode.ReadWriteCreate));
+            target.Open();
+            store.BackupDatabase(target);
+            using var mode = target.CreateCommand();
+            mode.CommandText = "PRAGMA journal_mode = DELETE";
+            mode.ExecuteNonQuery();
+        });
+
+    /// <summary>Copies a backup file to the replaced game's name; returns that name.</summary>
+    internal static string KeepReplaced(string storePath, string backup, DateTime now) =>
+        KeepAs(ReplacedPath(storePath, now), temp => File.Copy(backup, temp));
+
+    /// <summary>Whether a replaced game already kept beside the store holds exactly <paramref name="backup"/>.</summary>
+    internal static bool IsKept(string storePath, string backup)
+    {
+        string store = Path.GetFullPath(storePath);
+        long length = new FileInfo(backup).Length;
+        byte[]? bytes = null;
+        foreach (var kept in Directory.GetFiles(Path.GetDirectoryName(store)!, Path.GetFileNameWithoutExtension(store) + ".previous-*.db"))
+        {
+            if (new FileInfo(kept).Length != length) continue;
+            bytes ??= File.ReadAllBytes(backup);
+            if (bytes.AsSpan().SequenceEqual(File.ReadAllBytes(kept))) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Writes a copy under a temporary name and gives it its own only when whole.</summary>
+    private static string KeepAs(string path, Action<string> write)
+    {
+        string temp = path + ".tmp";
+        File.Delete(temp);
+        try
+        {
+            write(temp);
+            File.Move(temp, path);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+        return path;
+    }
+
     /// <summary>The name a refused store is kept under when a backup replaces it.</summary>
     public static string DamagedPath(string storePath, DateTime now) =>
         Path.Combine(Path.GetDirectoryName(Path.GetFullPath(storePath))!,

@@ -25,6 +25,11 @@ public sealed class InputField
     public int Caret { get; private set; }
     /// <summary>Called with the new text whenever typing changes it.</summary>
     public Action<string>? OnValueChanged { get; set; }
+    /// <summary>
+    /// A text the controller's A writes into the field, for a player with no keyboard at hand; each press asks again.
+    /// None leaves A to do nothing in the field.
+    /// </summary>
+    public Func<string>? Suggest { get; set; }
     /// <summary>Called when Enter is pressed in the field, after it has let go of the typing; the form's confirm.</summary>
     public Action? OnSubmit { get; set; }
 

@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quillmere.Bench;
+
+/// <summary>One target of the economy with the figure the season measured for it.</summary>
+public sealed record SeasonTarget(int Number, string Text, string Measured, bool Met);
+
+/// <summary>
+/// The economy's targets measured over a set of seasons (every strategy and seed): the size of channels at the
+/// year's end, counters far from their limits, income without cliffs, streams worth their energy, strategies close
+/// to one another, interest that bites, and days that stay short.
+/// </summary>
+public static class SeasonTargets
+{
+    public const double SubsLow = 1e6, SubsHigh = 3e7, SubsCap = 1e8, MoneyShare = 0.01, WeekFall = 0.5,
+        LiveLow = 0.75, LiveHigh = 1.5, StrategySpread = 2, OneFamilyInterest = 85, DayClock = 150;
+    public const int IncomeDays = 60, InterestAfter = 60, MinProductions = 3;
+
+    public static List<SeasonTarget> Measure(IReadOnlyList<SeasonRun> runs)
+    {
+        var t = new List<SeasonTarget>();
+        var last = runs.Select(r => (double)r.Rows[^1].Subscribers).ToList();
+        double median = Median(last), most = runs.Max(r => r.Rows.Max(d => (double)d.Subscribers));
+        t.Add(new(1, $"median subscribers on the last day {E(SubsLow)} to {E(SubsHigh)}; no run ever above {E(SubsCap)}",
+            $"median {E(median)}, highest {E(most)}", median is >= SubsLow and <= SubsHigh && most <= SubsCap));
+
+        double money = runs.Max(r => r.Rows.Max(d => (double)d.Money));
+        bool atLimit = runs.Any(r => r.Report.WrapDay != null
+            || r.Rows.Any(d => new[] { d.IncomeVideos, d.IncomeGames, d.IncomeLive, d.Donations, d.Tax }.Any(c => c is < 0 or int.MaxValue))
+            || r.Productions.Any(p => p.AddSubs is < 0 or int.MaxValue));
+        t.Add(new(2, "money always below 1 % of the counter's limit; no counter ever at its limit",
+            $"most money {money:0} ({100 * money / int.MaxValue:0.###} %), {(atLimit ? "a counter at its limit" : "no counter at its limit")}",
+            money < MoneyShare * int.MaxValue && !atLimit));
+
+        var (fall, fallAt) = WorstWeek(runs);
+        t.Add(new(3, $"over days 1-{IncomeDays}, a week's income never below half of the week before",
+            $"worst week {fall:0.00} of the week before ({fallAt})", fall >= WeekFall));
+
+        t.Add(Live(runs));
+
+        var byStrategy = runs.GroupBy(r => r.Strategy).Select(g => (g.Key, Median(g.Select(r => (double)r.Rows[^1].Subscribers).ToList()))).ToList();
+        var best = byStrategy.MaxBy(s => s.Item2);
+        var worst = byStrategy.MinBy(s => s.Item2);
+        double spread = best.Item2 / Math.Max(worst.Item2, 1);
+        t.Add(new(5, "best and worst strategy within 2x on the last day's subscribers (medians of the seeds)",
+            $"{best.Key} {E(best.Item2)} / {worst.Key} {E(worst.Item2)} = {spread:0.00}x", spread <= StrategySpread));
+
+        var family = runs.Where(r => r.OneFamily).SelectMany(r => r.Productions.Where(p => p.Day > InterestAfter)).ToList();
+        double interest = family.Count > 0 ? family.Average(p => p.Interest) : double.NaN;
+        t.Add(new(6, $"a strategy that records one family only averages interest <= {OneFamilyInterest} after day {InterestAfter}",
+            family.Count > 0 ? $"{interest:0.0} over {family.Count} productions" : "no such strategy played", interest <= OneFamilyInterest));
+
+        float clock = runs.Max(r => r.Rows.Max(d => d.Clock)), whole = runs.Max(r => r.Rows.Max(d => d.WholeClock));
+        int fewest = runs.Min(r => r.Rows.Min(d => d.Produced));
+        t.Add(new(7, $"a day stays <= {DayClock} s of game clock with >= {MinProductions} productions",
+            $"longest day {clock:0} s without shopping ({whole:0} s with it), fewest productions in a day {fewest}", clock <= DayClock && fewest >= MinProductions));
+        return t;
+    }
+
+    /// <summary>
+    /// Streams against videos once every live upgrade is bought (new subscribers per unit of energy, pooled over the
+    /// runs), the audience factor measured at each audience stage, and the donations a stream brings once bought.
+    /// </summary>
+    private static SeasonTarget Live(IReadOnlyList<SeasonRun> runs)
+    {
+        var after = runs.Where(r => r.AllLiveDay != null).SelectMany(r => r.Productions.Where(p => p.Day > r.AllLiveDay)).ToList();
+        double Value(Family f)
+        {
+            var ps = after.Where(p => p.Family == f).ToList();
+            return ps.Count == 0 ? double.NaN : ps.Sum(p => (double)p.SubsGain) / ps.Sum(p => p.Energy);
+        }
+        double ratio = Value(Family.Live) / Value(Family.Video);
+        var streams = runs.SelectMany(r => r.Productions.Where(p => p.Family == Family.Live)).ToList();
+        var stages = Enumerable.Range(0, 4).Select(s =>
+        {
+            var at = streams.Where(p => p.AudienceStage == s && p.Reach > 0).ToList();
+            return at.Count == 0 ? double.NaN : at.Average(p => p.Views / ((p.Reach * 0.6 + 10) * (p.Interest / 100 + 0.375)));
+        }).ToArray();
+        // The studio's factor at each stage, as every run met it; each audience upgrade must raise it.
+        var factors = Enumerable.Range(0, 4).Select(s => runs.Select(r => r.AudienceFactor[s]).FirstOrDefault(f => f != null)).ToArray();
+        bool rising = factors.All(f => f != null) && factors.Zip(factors.Skip(1)).All(x => x.Second > x.First);
+        var paid = runs.SelectMany(r => r.Productions.Where(p => p.Family == Family.Live && r.DonationsDay != null && p.Day > r.DonationsDay)).ToList();
+        double donations = paid.Count > 0 ? paid.Average(p => p.Donations) : 0;
+        string measured = $"{ratio:0.00}x a video ({after.Count(p => p.Family == Family.Live)} streams); peak viewers x "
+            + string.Join(" / ", factors.Select(f => f?.ToString("0.00", CultureInfo.InvariantCulture) ?? "-"))
+            + " after 0 to 3 audience upgrades (measured in streams "
+            + string.Join(" / ", stages.Select(s => double.IsNaN(s) ? "-" : s.ToString("0.00", CultureInfo.InvariantCulture))) + ")"
+            + $"; {donations:0.0} $ of donations a stream";
+        return new(4, "with every live upgrade bought, a stream's value per energy is 0.75-1.5x a video's; every upgrade measurably helps what it names",
+            measured, ratio is >= LiveLow and <= LiveHigh && rising && donations > 0);
+    }
+
+    private static (double Fall, string Where) WorstWeek(IReadOnlyList<SeasonRun> runs)
+    {
+        double worst = double.PositiveInfinity;
+        string where = "";
+        foreach (var r in runs)
+        {
+            var weeks = r.Rows.Where(d => d.Day <= IncomeDays).GroupBy(d => (d.Day - 1) / 7).Where(g => g.Count() == 7)
+                .Select(g => (double)g.Sum(d => d.IncomeVideos + d.IncomeGames + d.IncomeLive + d.Donations)).ToList();
+            for (int w = 1; w < weeks.Count; w++)
+            {
+                double f = weeks[w] / Math.Max(weeks[w - 1], 1);
+                if (f < worst) { worst = f; where = $"{r.Strategy} seed {r.Seed}, week {w + 1}"; }
+            }
+        }
+        return (worst, where);
+    }
+
+    /// <summary>Which family brought most new subscribers per unit of energy in each month of a strategy's seasons.</summary>
+    public static string BestByMonth(IReadOnlyList<SeasonRun> runs, string strategy)
+    {
+        var ps = runs.Where(r => r.Strategy == strategy).SelectMany(r => r.Productions).ToList();
+        var sb = new StringBuilder($"best use of energy by month ({strategy}):");
+        foreach (var month in ps.GroupBy(p => (p.Day - 1) / 30).OrderBy(g => g.Key))
+        {
+            var best = month.GroupBy(p => p.Family).Select(g => (g.Key, g.Sum(p => (double)p.SubsGain) / g.Sum(p => p.Energy))).MaxBy(x => x.Item2);
+            sb.Append(' ').Append(best.Key.ToString()[0]);
+        }
+        return sb.Append(" (V video, G game, L live)").ToString();
+    }
+
+    public static string Table(IReadOnlyList<SeasonTarget> targets)
+    {
+        var sb = new StringBuilder("| # | Target | Measured | |\n|---|---|---|---|\n");
+        foreach (var t in targets) sb.AppendLine($"| {t.Number} | {t.Text} | {t.Measured} | {(t.Met ? "met" : "MISSED")} |");
+        return sb.ToString();
+    }
+
+    private static double Median(List<double> v)
+    {
+        if (v.Count == 0) return double.NaN;
+        v = v.OrderBy(x => x).ToList();
+        return v.Count % 2 == 1 ? v[v.Count / 2] : (v[v.Count / 2 - 1] + v[v.Count / 2]) / 2;
+    }
+
+    private static string E(double v) => v.ToString(v >= 1e5 ? "0.0#e0" : "0", CultureInfo.InvariantCulture);
+}
