@@ -75,7 +75,15 @@ public static class ProfileTour
             h.StepUntil(() => look.etap_AnimWindowOn == 2, 900);
             t.Shoot("picker-" + option);
             look.ChooseIcon(pick);
-            h.StepUntil(() => !look.animWindowOn, 900);
+            // A picture not yet owned is bought only after the question with its price.
+            var alert = t.Find<AlertWindows>("AlertWindows");
+            if (alert.animWindowOn)
+            {
+                h.StepUntil(() => alert.Window.IsFullyOpen, 900);
+                if (option == 0) t.Shoot("picker-buy-question");
+                alert.RightButoon();
+            }
+            h.StepUntil(() => !look.animWindowOn && !alert.animWindowOn, 900);
         }
         t.Shoot("personalisation-chosen");
         profile.CloseButton();

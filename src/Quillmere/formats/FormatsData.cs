@@ -30,7 +30,8 @@ public sealed record ComposedKindData(string Name, int Type, string SavedKey, bo
 /// One screen of the typed-title family: its type, the chooser's stem of its default title and the message of its
 /// once-a-day refusal. The saver's steps keep the keys of the four counts that are saved; the own-tag count is not.
 /// </summary>
-public sealed record TypedKindData(string Name, int Type, int Stem, int Message);
+/// <summary>A typed-title show; with NumberByDay its default title counts the game's days (the daily vlog), not its episodes.</summary>
+public sealed record TypedKindData(string Name, int Type, int Stem, int Message, bool NumberByDay = false);
 
 /// <summary>Fixed texts of the format screens, one per language (0 Polish, 1 English).</summary>
 public sealed record FormatTexts(string[] RecordTitle, string[] ChooserTitle, string[] RecordButton, string[] PickTitle,

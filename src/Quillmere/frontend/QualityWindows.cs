@@ -22,6 +22,7 @@ public sealed partial class QualityWindows : WindowScreen
     public override void Start()
     {
         if (StoredChoice(Engine.Store) is >= 0 and var choice) QualityShift(choice);
+        else MarkChoice(RunningChoice(Engine.Platform.QualityLevel)); // the first start marks what runs, storing nothing
         ShowFrameRateSwitch();
         base.Start();
     }
@@ -41,12 +42,20 @@ public sealed partial class QualityWindows : WindowScreen
     {
         Engine.Store.SetInt(SaveKeys.Quality, Id);
         Engine.Store.SetInt(SaveKeys.QualityHave, 1);
+        MarkChoice(Id);
+        Engine.Platform.QualityLevel = HighestLevel - Id;
+    }
+
+    /// <summary>The choice nearest to an engine quality level: level 5 − i is choice i; lower levels are the last choice.</summary>
+    public static int RunningChoice(int level) => Math.Clamp(HighestLevel - level, 0, Choices - 1);
+
+    private void MarkChoice(int Id)
+    {
         for (int i = 0; i < Buttons.Count; i++)
         {
             Buttons[i].Button.Active = i != Id;
             Buttons[i].Box.Active = i == Id;
         }
-        Engine.Platform.QualityLevel = HighestLevel - Id;
     }
 
     /// <summary>Turns the frame counter on or off; the choice is stored at once.</summary>

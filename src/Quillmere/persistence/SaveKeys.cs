@@ -22,7 +22,7 @@ public static class SaveKeys
     public const string LiveVlogRecorded = "Record_LiveVlog_Recorded";
 
     public const string GetLanguages2 = "GetLanguages2", Quality = "Quality", QualityHave = "QualityHave";
-    /// <summary>1 while the frame counter is shown; a setting of the front end that a new game does not keep.</summary>
+    /// <summary>1 while the frame counter is shown; a setting of the front end that a new game keeps, as the other settings.</summary>
     public const string FrameRateShown = "FrameRateShown";
 
     /// <summary>The settings that outlive a new game.</summary>
@@ -33,7 +33,7 @@ public static class SaveKeys
     {
         GameSound.EffectsVolumeKey, GameSound.MusicVolumeKey, GameSound.MuteKey,
         WindowX, WindowY, WindowWidth, WindowHeight, WindowFullscreen,
-        TextSize, ColourSafe, ReducedMotion,
+        TextSize, ColourSafe, ReducedMotion, FrameRateShown,
     };
 
     /// <summary>The accessibility settings: the text size in percent (100, 125 or 150; anything else reads 100), and 1 for the colour-safe marks and for reduced motion.</summary>

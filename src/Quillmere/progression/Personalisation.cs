@@ -12,9 +12,9 @@ public sealed partial class Personalisation : WindowScreen
     public const int Price = 50, Cells = 8;
     public const int AvatarOption = 0, ChannelOption = 1, BackgroundOption = 2;
 
-    /// <summary>The fixed texts of the refusal; they read the same in every language.</summary>
-    public const string LackOfFundsTitle = "LACK OF FUNDS";
-    public const string LackOfFundsText = "You can't buy the graphics, because you have not enough money :(";
+    /// <summary>The refusal's texts, the design's English and our Polish, in the player's language.</summary>
+    public static string LackOfFundsTitle => TlanslationGame.T("LACK OF FUNDS", OwnLines.LackOfFundsTitle);
+    public static string LackOfFundsText => TlanslationGame.T("", OwnLines.LackOfFundsText);
 
     /// <summary>[0] and [1]: the titles the profile shows for its menus 1 and 3.</summary>
     public List<string> TextLanguages = new() { "Personalizacja", "Twój profil" };
@@ -22,6 +22,8 @@ public sealed partial class Personalisation : WindowScreen
     public DownBox DownBox = null!;
     public Bed Bed = null!;
     public Notification Notification = null!;
+    /// <summary>Asks before a picture is bought; without it (a small test scene) a tap buys at once.</summary>
+    public AlertWindows? AlertWindows;
 
     public List<Picture> AvatarImage = new(), ChannelImage = new(), BackgroundImage = new();
     /// <summary>[0] avatar, [1] channel picture, [2] room background, as the menu shows them.</summary>
@@ -125,32 +127,57 @@ public sealed partial class Personalisation : WindowScreen
         _ => SaveKeys.GameBackgroundBought(i),
     };
 
-    /// <summary>Buys picture <paramref name="idIcon"/> of the current option when it is not yet owned, and chooses it once owned.</summary>
+    /// <summary>
+    /// Chooses picture <paramref name="idIcon"/> of the current option when it is owned; one not yet owned is bought
+    /// first, after the player confirms the price (too little money is refused at once).
+    /// </summary>
     public void ChooseIcon(int idIcon)
     {
         if (IdOption is < AvatarOption or > BackgroundOption) return;
         var pictures = Pictures(IdOption);
         var bought = Bought(IdOption);
-        if (idIcon >= pictures.Count || idIcon >= bought.Count || !Available(IdOption, idIcon, DownBox.Level)) return;
+        if (idIcon < 0 || idIcon >= pictures.Count || idIcon >= bought.Count) return;
+        // An owned picture (the avatar picked at sign-up may be beyond the level) can always be chosen again.
+        if (!bought[idIcon] && !Available(IdOption, idIcon, DownBox.Level)) return;
 
-        if (!bought[idIcon])
+        if (bought[idIcon])
         {
-            if (DownBox.Money >= Price)
-            {
-                bought[idIcon] = true;
-                Engine.Store.SetInt(BoughtKey(IdOption, idIcon), 1);
-                DownBox.AddMoney(-Price);
-                Bed.Shop += Price;
-            }
-            else
-            {
-                Notification.AddNotificationNow(3, null, 0, LackOfFundsTitle, LackOfFundsText);
-            }
+            Choose(IdOption, idIcon);
+            return;
         }
-        if (!bought[idIcon]) return;
+        if (DownBox.Money < Price)
+        {
+            Notification.AddNotificationNow(3, null, 0, LackOfFundsTitle, LackOfFundsText);
+            return;
+        }
+        int option = IdOption;
+        if (AlertWindows == null)
+        {
+            Buy(option, idIcon);
+            return;
+        }
+        AlertWindows.Ask(TlanslationGame.T("", OwnLines.BuyPictureTitle),
+            OwnLines.Format(OwnLines.BuyPictureMessage, Price, Dollars.Whole(DownBox.Money)),
+            TlanslationGame.T("", OwnLines.BuyPictureConfirm), TlanslationGame.T("", OwnLines.BuyPictureCancel),
+            () => Buy(option, idIcon));
+    }
 
-        Show(IdOption, idIcon);
-        Engine.Store.SetInt(ChosenKey(IdOption), idIcon + 1);
+    /// <summary>Buys a picture (the money is checked again: it may have changed while the question was open) and chooses it.</summary>
+    private void Buy(int option, int idIcon)
+    {
+        var bought = Bought(option);
+        if (bought[idIcon] || DownBox.Money < Price) return;
+        bought[idIcon] = true;
+        Engine.Store.SetInt(BoughtKey(option, idIcon), 1);
+        DownBox.AddMoney(-Price);
+        Bed.Shop += Price;
+        Choose(option, idIcon);
+    }
+
+    private void Choose(int option, int idIcon)
+    {
+        Show(option, idIcon);
+        Engine.Store.SetInt(ChosenKey(option), idIcon + 1);
         animWindowOff = true;
     }
 
@@ -230,8 +257,8 @@ public sealed partial class Personalisation : WindowScreen
                 continue;
             }
             cell.Active = true;
-            bool open = Available(option, i, level);
             bool owned = i < bought.Count && bought[i];
+            bool open = owned || Available(option, i, level);
             cell.Get("Buy").Active = open && !owned;
             var image = cell.Get("Image");
             image.Image!.Picture = open ? pictures[i] : SpriteBlock;

@@ -30,10 +30,6 @@ public sealed partial class UpgradeGame
 
     protected override void ShowRequirements(int id) => ShowRequirement(RequirementsText, id == 0 ? -1 : Entries[id].Last);
 
-    protected override void Grey(GameUpgradeData entry)
-    {
-        foreach (var g in entry.Icon) g.Color = BoughtGrey;
-    }
 
     public override void BuyButton()
     {

@@ -63,11 +63,6 @@ public sealed partial class UpgradeOther
         for (int k = 0; k < last.Count && k < RequirementsText.Count; k++) ShowRequirement(RequirementsText[k], last[k]);
     }
 
-    protected override void Grey(LiveUpgradeData entry)
-    {
-        foreach (var g in entry.Icon) g.Color = BoughtGrey;
-        foreach (var t in entry.IconText) t.Color = BoughtGrey;
-    }
 
     public override void BuyButton()
     {

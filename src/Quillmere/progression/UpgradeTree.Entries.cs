@@ -30,8 +30,8 @@ public abstract partial class UpgradeTree<T> : UpgradeTree where T : UpgradeData
     protected abstract bool PrerequisiteMet(T s);
     /// <summary>Fills the prerequisite texts of upgrade <paramref name="id"/>.</summary>
     protected abstract void ShowRequirements(int id);
-    /// <summary>Greys the icon of a bought upgrade.</summary>
-    protected abstract void Grey(T entry);
+    /// <summary>The parts of each icon that show its state, by upgrade; filled when the page is built.</summary>
+    protected readonly List<NodeLook> Looks = new();
 
     public override void Select(int ID)
     {
@@ -64,6 +64,10 @@ public abstract partial class UpgradeTree<T> : UpgradeTree where T : UpgradeData
         return prefix + " " + price;
     }
 
+    /// <summary>
+    /// Names every icon and shows its state: bought ones keep their colour and show a tick, ones that can be bought now
+    /// are in full colour, the rest (a prerequisite or points missing) are muted, so what is owned never looks disabled.
+    /// </summary>
     public override void Refresh()
     {
         for (int i = 0; i < Entries.Count; i++)
@@ -71,11 +75,9 @@ public abstract partial class UpgradeTree<T> : UpgradeTree where T : UpgradeData
             var e = Entries[i];
             var caption = i < Captions.Count ? Captions[i] : null;
             if (caption != null) caption.Text = e.Title;
-            // A bought upgrade is greyed; with the colour-safe marks it also carries a check.
+            if (i < Looks.Count) Looks[i].Show(e.Buy ? NodeState.Bought : PrerequisiteMet(e) && Points >= e.Price ? NodeState.Open : NodeState.OutOfReach);
+            // With the colour-safe marks a bought upgrade carries their check instead of the plain tick.
             if (e.Position != null) SafeMarks.Show(e.Position, e.Buy && SafeMarks.On, SafeMarks.Bought, -17, 17, 18);
-            if (!e.Buy) continue;
-            Grey(e);
-            if (caption != null) caption.Color = BoughtGrey;
         }
         RefreshBuyControl();
     }

@@ -88,17 +88,27 @@ public abstract partial class UpgradeTree<T>
         Label? badge = null;
         if (!string.IsNullOrEmpty(place.Badge))
         {
-            var pill = Ui.Decor(icon, "Badge", 20, 18, 30, 16, Rgba.White, 8);
+            // The pill grows with its text, so "+100%" keeps a margin as "+30%" does.
+            float width = MathF.Max(30, place.Badge.Length * 6.5f + 6);
+            var pill = Ui.Decor(icon, "Badge", 20, 18, width, 16, Rgba.White, 8);
             pill.Image!.OutlineWidth = 1f;
             pill.Image.OutlineColor = place.Colour;
-            badge = Ui.Text(pill, "Text", place.Badge, 0, 0, 30, 16, 10, place.Colour, bold: true).Label;
+            badge = Ui.Text(pill, "Text", place.Badge, 0, 0, width, 16, 10, place.Colour, bold: true).Label;
             badge!.Wrap = false;
         }
+
+        // A bought upgrade keeps its colour and wears a tick; one not yet within reach is muted (see Refresh).
+        var owned = Ui.Decor(icon, "Owned", 19, -19, 18, 18, Palette.Green, 9);
+        owned.Image!.OutlineWidth = 1.5f;
+        owned.Image.OutlineColor = Rgba.White;
+        Ui.Picture(owned, "Tick", 0, 0, 10, 10, VideoArt.Tick);
+        owned.Active = false;
 
         var entry = Entries[id];
         entry.Position = icon;
         Attach(entry, disc.Image!, caption.Label!, badge);
         Captions.Add(caption.Label);
+        Looks.Add(new NodeLook(disc.Image!, place.Colour, owned, caption.Label!));
     }
 
     // The tree's sheet of the details panel: title, points line, prerequisite lines, description.

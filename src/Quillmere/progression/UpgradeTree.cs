@@ -11,7 +11,8 @@ public abstract partial class UpgradeTree : Behaviour
 {
     public static readonly Rgba SelectorShown = Rgba.FromBytes(71, 176, 117, 255);
     public static readonly Rgba SelectorHidden = Rgba.FromBytes(71, 176, 117, 0);
-    public static readonly Rgba BoughtGrey = Rgba.FromBytes(125, 125, 125, 255);
+    /// <summary>The grey a colour is mixed with for an upgrade not yet within reach.</summary>
+    public static readonly Rgba MutedGrey = Rgba.FromBytes(206, 204, 216);
     public static readonly Rgba RequirementBought = Rgba.FromBytes(0, 115, 182, 255);
     public static readonly Rgba RequirementMissing = Rgba.FromBytes(214, 44, 93, 255);
     public const float SelectorSpeed = 14f;
@@ -40,7 +41,7 @@ public abstract partial class UpgradeTree : Behaviour
     public abstract void Select(int ID);
     /// <summary>Buys the selected upgrade (the buy control is shown only when that is allowed).</summary>
     public abstract void BuyButton();
-    /// <summary>Greys the icons of bought upgrades and shows the buy control's state.</summary>
+    /// <summary>Shows each icon's state (bought, within reach, out of reach) and the buy control's state.</summary>
     public abstract void Refresh();
     /// <summary>Shows the selected upgrade's texts again, after the translation pass changed them.</summary>
     public abstract void ShowSelected();
@@ -60,7 +61,9 @@ public abstract partial class UpgradeTree : Behaviour
 
     protected void TakePoints(int points)
     {
-        if (UpgradeWindow != null) UpgradeWindow.Point -= points;
+        if (UpgradeWindow == null) return;
+        UpgradeWindow.Point -= points;
+        UpgradeWindow.RefreshTrees();
     }
 
     /// <summary>
@@ -135,4 +138,22 @@ public abstract partial class UpgradeTree : Behaviour
 
     /// <summary>Builds the tree on its page's scroll content and its sheet in the details panel.</summary>
     internal abstract void BuildPage(Element content, Element details, UpgradeTexts texts);
+}
+
+/// <summary>What an upgrade's icon says: bought, can be bought now, or not yet (a prerequisite or points missing).</summary>
+public enum NodeState { Bought, Open, OutOfReach }
+
+/// <summary>An upgrade icon's disc (with its own colour), its bought tick and its caption.</summary>
+public sealed record NodeLook(Image Disc, Rgba Colour, Element Owned, Label Caption)
+{
+    private static readonly Rgba CaptionInk = Rgba.FromBytes(60, 56, 78), CaptionSoft = Rgba.FromBytes(140, 136, 156);
+
+    public void Show(NodeState state)
+    {
+        var disc = state == NodeState.OutOfReach ? Rgba.Lerp(Colour, UpgradeTree.MutedGrey, 0.6f) : Colour;
+        if (Disc.Color != disc) Disc.Color = disc;
+        Owned.Active = state == NodeState.Bought && !SafeMarks.On;
+        var ink = state == NodeState.OutOfReach ? CaptionSoft : CaptionInk;
+        if (Caption.Color != ink) Caption.Color = ink;
+    }
 }

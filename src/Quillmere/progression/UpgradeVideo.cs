@@ -42,10 +42,6 @@ public sealed partial class UpgradeVideo
 
     protected override void ShowRequirements(int id) => ShowRequirement(RequirementsText, id == 0 ? -1 : Entries[id].Last);
 
-    protected override void Grey(VideoUpgradeData entry)
-    {
-        if (entry.Icon != null) entry.Icon.Color = BoughtGrey;
-    }
 
     public override void BuyButton()
     {

@@ -93,11 +93,17 @@ public sealed partial class UpgradeWindow : PagedWindowScreen
         GUIT[0].Text = prefix + " " + Point;
     }
 
-    protected override void OnOpeningStarted()
+    /// <summary>Every tree shows its icons' states again: points spent in one change what the others can reach.</summary>
+    public void RefreshTrees()
     {
         UpgradeVideo?.Refresh();
         UpgradeOther?.Refresh();
         UpgradeGame?.Refresh();
+    }
+
+    protected override void OnOpeningStarted()
+    {
+        RefreshTrees();
         _cardPage = -1;
         FollowPage();
     }

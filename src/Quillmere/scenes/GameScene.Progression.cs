@@ -54,6 +54,7 @@ public static partial class GameScene
         p.DownBox = o.DownBox;
         p.Bed = o.Bed;
         p.Notification = o.Notification;
+        p.AlertWindows = o.AlertWindows;
         p.UsePictures(PersonalisationArt.Avatars(), PersonalisationArt.ChannelPictures(), PersonalisationArt.Backgrounds(),
             PersonalisationArt.Lock());
         p.TitleMenu = profile.Title;

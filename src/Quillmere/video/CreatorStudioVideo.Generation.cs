@@ -123,6 +123,7 @@ public sealed partial class CreatorStudioVideo
         GUIR[12].Active = true;
         GUIR[13].Active = false;
         GUIR[14].Active = false;
+        ShowFinished(false);
         GUIT[0].Text = v.Title;
         GUIT[13].Text = MyMovies.CategoryList[v.IdCategory];
         GUIT[1].Text = GUIT[2].Text;

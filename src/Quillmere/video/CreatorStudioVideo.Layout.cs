@@ -46,8 +46,14 @@ public sealed partial class CreatorStudioVideo
         GUIT[13] = Pill(c, "Category", 91, 38, 126, Rgba.FromBytes(232, 240, 255), VideoArt.Blue, 10);
 
         // The spinner turns on a dark disc beside the name of the running phase.
-        Ui.Panel(c, "SpinnerDisc", -141, 12, 26, 26, VideoArt.Ink, 13).Image!.HitTarget = false;
+        _spinnerDisc = Ui.Panel(c, "SpinnerDisc", -141, 12, 26, 26, VideoArt.Ink, 13);
+        _spinnerDisc.Image!.HitTarget = false;
         var spinner = Ui.Picture(c, "Spinner", -141, 12, 20, 20, VideoArt.Spinner);
+        // Once the video is out the spinner gives way to a tick: nothing turns any more.
+        _finishedMark = Ui.Panel(c, "Finished", -141, 12, 26, 26, VideoArt.Green, 13);
+        _finishedMark.Image!.HitTarget = false;
+        Ui.Picture(_finishedMark, "Tick", 0, 0, 14, 14, VideoArt.Tick);
+        _finishedMark.Active = false;
         GUIT[8] = Text(c, "Phase", -36, 12, 170, 22, 14, VideoArt.Ink, bold: true);
 
         var timeline = Ui.Node(c, "Timeline", 0, -10, TimelineTrack, 10);

@@ -124,6 +124,17 @@ public sealed partial class CreatorStudioVideo : StudioScreen
         GUIR[12].Active = false;
         GUIR[13].Active = true;
         GUIR[14].Active = true;
+        ShowFinished(true);
+    }
+
+    private Element? _spinnerDisc, _finishedMark;
+
+    /// <summary>The running phase's spinner, or the tick of a finished video in its place.</summary>
+    private void ShowFinished(bool finished)
+    {
+        GUIR[4].Active = !finished;
+        if (_spinnerDisc != null) _spinnerDisc.Active = !finished;
+        if (_finishedMark != null) _finishedMark.Active = finished;
     }
 
     /// <summary>One of the three steps of a video: 1 energy and a third of its experience.</summary>

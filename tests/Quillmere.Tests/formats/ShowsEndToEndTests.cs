@@ -25,7 +25,7 @@ public class ShowsEndToEndTests
         g.OpenChooser().TapCard(daily.TypeIndex);
         g.H.StepUntil(() => daily.etap_AnimWindowOn == 3, 600);   // the night freed the daily vlog
         Assert.Equal("Codzienny vlog, dzień 2", daily.ProposedTitleText.Text);
-        Assert.Equal(title, daily.VideoTitle);                        // the field still holds the last title
+        Assert.Equal("Codzienny vlog, dzień 2", daily.VideoTitle);    // the field was emptied by the recording
         daily.CloseVlog();
         g.H.StepUntil(() => !g.O.SelectVlogAnimation.animWindowOn, 600);
         g.Notification.NotificationList.Clear();

@@ -8,24 +8,26 @@ public class TypedTitleShowTests
     private static readonly Rgba Blue = Rgba.FromBytes(86, 158, 255), Grey = Rgba.FromBytes(50, 50, 50);
 
     [Theory]
-    [InlineData("DailyVlogs", 4, "", "Daily vlog, day 5")]
-    [InlineData("QaA", 0, "", "Q&A, part 1")]
-    [InlineData("RecordShow", 2, "", "The Show, episode 3")]
-    [InlineData("TalkShow", 0, "", "Talk show, episode 1")]
-    [InlineData("CreateOwnTags", 9, "", "My tag, part 10")]
-    [InlineData("DailyVlogs", 4, "   ", "   ")]
-    [InlineData("QaA", 0, " Żółć, łąki i gęś ", " Żółć, łąki i gęś ")]
-    public void The_title_is_the_numbered_default_in_blue_until_anything_is_typed_which_is_used_exactly_in_grey(
-        string name, int recorded, string typed, string title)
+    [InlineData("DailyVlogs", 4, 7, "", "Daily vlog, day 7")]   // the daily vlog counts the game's days, not its episodes
+    [InlineData("DailyVlogs", 0, 1, "", "Daily vlog, day 1")]
+    [InlineData("QaA", 0, 7, "", "Q&A, part 1")]
+    [InlineData("RecordShow", 2, 1, "", "The Show, episode 3")]
+    [InlineData("TalkShow", 0, 1, "", "Talk show, episode 1")]
+    [InlineData("CreateOwnTags", 9, 1, "", "My tag, part 10")]
+    [InlineData("DailyVlogs", 4, 1, "   ", "Daily vlog, day 1")]  // spaces are no title: the default stays
+    [InlineData("QaA", 0, 1, " Żółć, łąki i gęś ", "Żółć, łąki i gęś")]
+    public void The_title_is_the_numbered_default_in_blue_until_a_title_is_typed_which_is_used_without_its_outer_spaces_in_grey(
+        string name, int recorded, int day, string typed, string title)
     {
         var s = new ShowsGame();
+        s.G.Store.SetInt(SaveKeys.Day, day);
         var show = s.Show(name);
         show.Recorded = recorded;
         show.InputTitle.Text = typed;
         s.Open(show);
         Assert.Equal(show.DefaultTitle, show.ProposedTitleText.Text);
         Assert.Equal(title, show.VideoTitle);
-        Assert.Equal(typed.Length == 0 ? Blue : Grey, show.ProposedTitleText.Color);
+        Assert.Equal(typed.Trim().Length == 0 ? Blue : Grey, show.ProposedTitleText.Color);
     }
 
     [Fact]
@@ -74,7 +76,7 @@ public class TypedTitleShowTests
         var entry = s.Chooser.CheckAvailability[show.TypeIndex];
         Assert.Equal((true, false, s.Chooser.TextLanguages[2], Rgba.FromBytes(215, 154, 44)),
             (entry.Button.Button!.Interactive, entry.Background.Active, entry.Text.Text, entry.Text.Color));
-        Assert.Equal("Mój dzień – część ż", show.InputTitle.Text);   // the field keeps its text
+        Assert.Equal("", show.InputTitle.Text);   // the field is emptied: the next video proposes its own title
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public class SettingsTests
     [InlineData(2, 3)]
     public void A_quality_choice_is_stored_marked_and_sets_the_level_and_a_later_start_applies_it_again(int choice, int level)
     {
-        var f = new MenuFixture(MenuTests.Settled(), platform: new PlatformServices { QualityLevel = 1 });
+        // A start on a level other than the choice's, so that the choice is not the one marked already.
+        var f = new MenuFixture(MenuTests.Settled(), platform: new PlatformServices { QualityLevel = choice == 2 ? 5 : 1 });
         var q = f.O.QualityWindows;
         q.OpenButton();
         f.H.StepUntil(() => q.Window.IsFullyOpen, 600);
@@ -33,15 +34,17 @@ public class SettingsTests
     [InlineData(0, 2)]
     [InlineData(1, 3)]              // a hand-edited value that is no choice counts as never chosen
     [InlineData(1, int.MinValue)]
-    public void Without_a_chosen_quality_the_start_leaves_the_level_untouched(int have, int quality)
+    public void Without_a_chosen_quality_the_start_leaves_the_level_untouched_and_marks_the_choice_it_is_nearest(int have, int quality)
     {
         var store = MenuTests.Settled();
         store.SetInt(SaveKeys.Quality, quality);
         if (have != 0) store.SetInt(SaveKeys.QualityHave, have);
         var f = new MenuFixture(store, platform: new PlatformServices { QualityLevel = 1 });
         Assert.Equal(1, f.Platform.QualityLevel);
-        Assert.All(f.O.QualityWindows.Buttons, b => Assert.False(b.Box.Active));
+        // A first start marks a choice, so the window never shows none chosen: level 1 is nearest the last choice.
+        Assert.Equal(new[] { false, false, true }, f.O.QualityWindows.Buttons.Select(b => b.Box.Active));
         Assert.Equal(have, f.Store.GetInt(SaveKeys.QualityHave));
+        Assert.Equal(quality, f.Store.GetInt(SaveKeys.Quality));
     }
 
     [Theory]

@@ -12,6 +12,7 @@ public class NewGameTests
         store.SetInt("GetLanguages2", 1);
         store.SetInt("Quality", 3);
         store.SetInt("QualityHave", 1);
+        store.SetInt("FrameRateShown", 1);
         store.SetInt("Alert_99_24", 1);
         store.SetInt("Movie_Count", 12);
         store.SetFloat("DownBox_NowExperience", 40);
@@ -22,6 +23,7 @@ public class NewGameTests
         store.Commit();
 
         Assert.Equal((1, 1, 3, 1), (store.GetInt("Language"), store.GetInt("GetLanguages2"), store.GetInt("Quality"), store.GetInt("QualityHave")));
+        Assert.Equal(1, store.GetInt("FrameRateShown")); // the frame counter's switch is a setting like the others
         foreach (var gone in new[] { "Alert_99_24", "Movie_Count", "DownBox_NowExperience", "Upgrade_Movie_0_Buy" })
             Assert.False(store.HasKey(gone), gone);
         Assert.Equal((1, "Nika", 3, 1, 1), (store.GetInt("GetSave"), store.GetString("DownBox_Name"), store.GetInt("IdAvatar"), store.GetInt("IdGender"), store.GetInt("Day")));

@@ -45,6 +45,16 @@ public class PersonalisationTests
             return this;
         }
 
+        /// <summary>Answers the question before a purchase: the right button buys, the left one cancels.</summary>
+        public Profile Answer(bool buy)
+        {
+            var alert = G.O.AlertWindows;
+            H.StepUntil(() => alert.Window.IsFullyOpen, 600);
+            H.Tap(alert.GUIR[3].Get(buy ? "Right" : "Left"));
+            H.StepUntil(() => !alert.animWindowOn, 600);
+            return this;
+        }
+
         public Profile WaitClosed()
         {
             H.StepUntil(() => !P.animWindowOn, 600);
@@ -55,8 +65,8 @@ public class PersonalisationTests
     [Theory]
     [InlineData(Personalisation.AvatarOption, 3)]     // pictures 0 to 2 below level + 2
     [InlineData(Personalisation.ChannelOption, 1)]
-    [InlineData(Personalisation.BackgroundOption, 1)]
-    public void At_level_1_a_picker_opens_what_the_level_reaches_and_locks_the_rest(int option, int open)
+    [InlineData(Personalisation.BackgroundOption, 2)] // the second room comes with every game: owned, so never locked
+    public void At_level_1_a_picker_opens_what_the_level_reaches_or_owns_and_locks_the_rest(int option, int open)
     {
         var s = new Profile().ShowMenu(ProfileWindow.PersonalisationMenu).OpenPicker(option);
         var pictures = s.P.Pictures(option);
@@ -92,7 +102,8 @@ public class PersonalisationTests
 
         var note = s.G.O.Notification.NotificationList[^1];
         Assert.Equal((3, (Picture?)null, 0), (note.IDIcon, note.Icon, note.IDColor));
-        Assert.Equal(("LACK OF FUNDS", "You can't buy the graphics, because you have not enough money :("), (note.Title, note.Des));
+        Assert.Equal(("BRAK ŚRODKÓW", "Nie możesz kupić grafiki, bo masz za mało pieniędzy :("), (note.Title, note.Des)); // a Polish game
+        Assert.False(s.G.O.AlertWindows.animWindowOn);      // no question: there is nothing to buy with
         Assert.Equal(49, s.DownBox.Money);
         Assert.Equal(0, s.G.O.Bed.Shop);
         Assert.False(s.P.BuyList0[1]);
@@ -109,6 +120,13 @@ public class PersonalisationTests
         s.DownBox.Money = 50;
 
         s.Choose(2);
+        // Nothing is bought on one tap: the price is asked first, in the player's language.
+        var alert = s.G.O.AlertWindows;
+        s.H.StepUntil(() => alert.Window.IsFullyOpen, 600);
+        Assert.Equal(new[] { "Kupić ten obrazek?", "Kosztuje 50 $ i zostaje z tobą na zawsze.\nMasz 50 $.", "KUP", "ANULUJ" },
+            alert.GUIT.Select(t => t.Text));
+        Assert.Equal((50f, false), (s.DownBox.Money, s.P.BuyList0[2]));
+        s.Answer(buy: true);
 
         var picture = s.P.AvatarImage[2];
         Assert.Equal(0, s.DownBox.Money);
@@ -119,7 +137,7 @@ public class PersonalisationTests
         Assert.Same(picture, s.P.Options[0].Image!.Picture);
         Assert.Same(picture, s.G.O.HomeScreen.Avatar.Image!.Picture);
         Assert.Same(picture, s.G.O.DownBox.Avatar.Image!.Picture);
-        Assert.True(s.P.animWindowOff);
+        Assert.True(s.P.animWindowOff || !s.P.animWindowOn); // the picker closes after the purchase
         s.WaitClosed();
         Assert.False(s.P.SelectIconWindow.Active);
         Assert.Equal(Personalisation.HiddenY, s.P.SelectIconWindow.LocalY);
@@ -130,7 +148,7 @@ public class PersonalisationTests
     {
         var s = new Profile().ShowMenu(ProfileWindow.PersonalisationMenu).OpenPicker(Personalisation.AvatarOption);
         s.DownBox.Money = 80;
-        s.Choose(1).WaitClosed();
+        s.Choose(1).Answer(buy: true).WaitClosed();
         Assert.Equal(30, s.DownBox.Money);
 
         s.OpenPicker(Personalisation.AvatarOption).Choose(0).WaitClosed();   // the intro's avatar, owned from the start
@@ -140,6 +158,37 @@ public class PersonalisationTests
         Assert.Equal(30, s.DownBox.Money);
         Assert.Equal(50, s.G.O.Bed.Shop);
         Assert.Equal(2, s.G.Store.GetInt(SaveKeys.AvatarChosen));
+    }
+
+    [Fact]
+    public void Cancelling_or_backing_out_of_the_question_buys_nothing_and_leaves_the_picker_open()
+    {
+        var s = new Profile().ShowMenu(ProfileWindow.PersonalisationMenu).OpenPicker(Personalisation.AvatarOption);
+        s.DownBox.Money = 120;
+        s.Choose(2).Answer(buy: false);
+        var alert = s.G.O.AlertWindows;
+        s.Choose(1);
+        s.H.StepUntil(() => alert.Window.IsFullyOpen, 600);
+        s.H.Escape().StepUntil(() => !alert.animWindowOn, 600);   // the back key closes the question only
+        Assert.Equal((120f, 0, 0), (s.DownBox.Money, s.G.O.Bed.Shop, s.G.Store.GetInt(SaveKeys.AvatarChosen)));
+        Assert.False(s.P.BuyList0[1] || s.P.BuyList0[2]);
+        Assert.True(s.P.etap_AnimWindowOn == 2 && !s.P.animWindowOff);
+    }
+
+    [Fact]
+    public void The_avatar_picked_at_sign_up_stays_shown_and_free_beyond_the_level_after_another_is_chosen()
+    {
+        var store = new MemorySettingsStore();
+        NewGame.Write(store, "Nika", 6, 1);                      // avatar 6 opens at level 5
+        var s = new Profile(store).ShowMenu(ProfileWindow.PersonalisationMenu).OpenPicker(Personalisation.AvatarOption);
+        s.Choose(1).Answer(buy: true).WaitClosed();               // another avatar, bought
+        s.OpenPicker(Personalisation.AvatarOption);
+        var cell = s.Cell(7);
+        Assert.Same(s.P.AvatarImage[6], cell.Get("Image").Image!.Picture);   // no padlock on an owned picture
+        Assert.False(cell.Get("Buy").Active);
+        s.Choose(6).WaitClosed();                                 // chosen again for free, with no question
+        Assert.Equal(7, s.G.Store.GetInt(SaveKeys.AvatarChosen));
+        Assert.False(s.G.O.AlertWindows.animWindowOn);
     }
 
     [Fact]
@@ -273,8 +322,8 @@ public class PersonalisationTests
         var s = new Profile().ShowMenu(ProfileWindow.PersonalisationMenu);
         s.DownBox.Money = 200;
         s.DownBox.Level = 2;
-        s.OpenPicker(Personalisation.AvatarOption).Choose(3).WaitClosed();
-        s.OpenPicker(Personalisation.ChannelOption).Choose(1).WaitClosed();
+        s.OpenPicker(Personalisation.AvatarOption).Choose(3).Answer(buy: true).WaitClosed();
+        s.OpenPicker(Personalisation.ChannelOption).Choose(1).Answer(buy: true).WaitClosed();
         s.OpenPicker(Personalisation.BackgroundOption).Choose(1).WaitClosed(); // owned by every new game
         Assert.Equal(100, s.DownBox.Money);
         s.H.Step(); // the frame's writes are committed

@@ -23,8 +23,12 @@ public class UpgradeTreesTests
         Assert.True(root.Buy);
         Assert.Equal(0, s.Window.Point);
         Assert.Equal(Bought, s.Controls);
-        Assert.Equal(UpgradeTree.BoughtGrey, root.Icon!.Color);
-        Assert.NotEqual(UpgradeTree.BoughtGrey, s.Video.VideoUpgrade[3].Icon!.Color);   // not bought: left as it was
+        // What is owned keeps its colour and wears a tick; what is out of reach (no points left) is muted.
+        var data = UpgradeTrees.Load(s.H.Engine.Content);
+        Assert.Equal(data.Video[0].Colour, root.Icon!.Color);
+        Assert.True(s.H.Get(UpgradeScene.Icon(0, 0) + "/Owned").ActiveInHierarchy);
+        Assert.Equal(Rgba.Lerp(data.Video[3].Colour, UpgradeTree.MutedGrey, 0.6f), s.Video.VideoUpgrade[3].Icon!.Color);
+        Assert.False(s.H.Get(UpgradeScene.Icon(0, 3) + "/Owned").Active);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Quillmere.Platform;
 using System.Numerics;
 
 namespace Quillmere.Tests.Progression;
@@ -23,16 +24,22 @@ public class UpgradeWindowTests
     }
 
     [Fact]
-    public void Opening_greys_what_is_already_bought_and_names_every_icon()
+    public void Opening_marks_what_is_already_bought_mutes_what_is_out_of_reach_and_names_every_icon()
     {
-        var s = new UpgradeScene();
-        s.Game.GameUpgrade[2].Buy = true;           // as the loader restores it
-        Assert.NotEqual(UpgradeTree.BoughtGrey, s.Game.GameUpgrade[2].Icon[0].Color);
+        var s = new UpgradeScene(points: 1);
+        s.Game.GameUpgrade[0].Buy = true;           // as the loader restores it
+        s.Game.GameUpgrade[2].Buy = true;
+        Assert.False(s.H.Get(UpgradeScene.Icon(2, 2) + "/Owned").Active);
 
         s.Open();
 
-        Assert.Equal(UpgradeTree.BoughtGrey, s.Game.GameUpgrade[2].Icon[0].Color);
-        Assert.NotEqual(UpgradeTree.BoughtGrey, s.Game.GameUpgrade[4].Icon[0].Color);
+        var colours = UpgradeTrees.Load(s.H.Engine.Content).Game;
+        Assert.Equal(colours[2].Colour, s.Game.GameUpgrade[2].Icon[0].Color);             // bought: its colour and a tick
+        Assert.True(s.H.Get(UpgradeScene.Icon(2, 2) + "/Owned").Active);
+        Assert.Equal(colours[1].Colour, s.Game.GameUpgrade[1].Icon[0].Color);             // its root is bought, a point waits
+        Assert.False(s.H.Get(UpgradeScene.Icon(2, 1) + "/Owned").Active);
+        Assert.Equal(Rgba.Lerp(colours[4].Colour, UpgradeTree.MutedGrey, 0.6f), s.Game.GameUpgrade[4].Icon[0].Color); // a point short
+        Assert.Equal(Rgba.Lerp(colours[5].Colour, UpgradeTree.MutedGrey, 0.6f), s.Game.GameUpgrade[5].Icon[0].Color); // its prerequisite missing
         Assert.Equal("Cubenook", s.H.Get(UpgradeScene.Icon(2, 2) + "/Name/Text").Label!.Text);
     }
 

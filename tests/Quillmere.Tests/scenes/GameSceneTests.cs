@@ -63,7 +63,11 @@ public class GameSceneTests
         Assert.Equal(energy - 3, downBox.NowRealyEnergy);
         h.StepUntil(() => !record.animWindowOn && studio.animWindowOn, 600);
         var video = studio.Video;
+        Assert.True(studio.GUIR[4].Active);       // the spinner turns while the video is made
         h.StepUntil(() => studio.GUIR[13].Active, 60 * 60);
+        // Beside DONE! the spinner has given way to a tick.
+        Assert.False(studio.GUIR[4].ActiveInHierarchy);
+        Assert.True(studio.GUIR[4].Parent!.Get("Finished").ActiveInHierarchy);
 
         Assert.Equal(title, video.Title);
         Assert.Equal(100 + (int)video.Money, downBox.Money);
