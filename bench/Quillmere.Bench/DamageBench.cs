@@ -6,9 +6,11 @@ namespace Quillmere.Bench;
 /// <summary>
 /// Opens many randomly damaged copies of a store of 200 videos (cut short, bytes overwritten, pages swapped) and
 /// counts how each ended: refused with a message, opened, or anything else (a crash). A file that opens must pass
-/// SQLite's full integrity check and be left as it is when refused.
+/// SQLite's full integrity check and be left as it is when refused. Then the hostile kinds of <see cref="Kinds"/>:
+/// lost stores beside backups, journals of cut-off saves and garbage ones, values of the wrong kind, non-finite
+/// and extreme numbers.
 /// </summary>
-public static class DamageBench
+public static partial class DamageBench
 {
     public static int Run(int files, int seed)
     {
@@ -18,7 +20,7 @@ public static class DamageBench
             string good = Path.Combine(dir, "good.db");
             using (var store = SqliteSettingsStore.Open(good))
             {
-                for (int i = 0; i < 200 * 25; i++) store.SetString("Movie_" + i / 25 + "_Field" + i % 25, "value " + i);
+                for (int i = 0; i < 200 * 25; i++) store.SetString("Row_" + i / 25 + "_Field" + i % 25, "value " + i);
                 store.Commit();
             }
             SqliteConnection.ClearAllPools();
@@ -50,7 +52,8 @@ public static class DamageBench
                 foreach (var p in Directory.GetFiles(dir, "case" + f + ".db*")) File.Delete(p);
             }
             Console.WriteLine($"{files} damaged files: {refused} refused ({changed} of them changed), {opened} opened ({openedDamaged} of them failing integrity_check), {crashed} other exceptions");
-            return crashed == 0 && openedDamaged == 0 && changed == 0 ? 0 : 1;
+            bool kindsHeld = Kinds(dir, Math.Max(10, files / 20), random);
+            return crashed == 0 && openedDamaged == 0 && changed == 0 && kindsHeld ? 0 : 1;
         }
         finally
         {

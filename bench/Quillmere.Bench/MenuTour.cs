@@ -9,7 +9,7 @@ namespace Quillmere.Bench;
 public sealed partial class Tour
 {
     /// <summary>From the splash on an empty store: the first-run language window, the title, the menu, the windows, the intro and the form, into the game.</summary>
-    public static int RunMenu(string dir, int width, int height, int language = 0)
+    public static int RunMenu(string dir, int width, int height, int language = 0, Action<Tour, int>? walk = null)
     {
         if (!BenchWindow.Open(width, height, msaa: true)) return 1;
         Directory.CreateDirectory(dir);
@@ -29,7 +29,8 @@ public sealed partial class Tour
             var tour = new Tour(h, new Renderer(tracker), tracker, dir);
             Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
             h.Load(SplashScene.Index).Step(30);
-            MenuWalk(tour, language);
+            (walk ?? MenuWalk)(tour, language);
+            tour.ReportSizes();
             return 0;
         }
         finally

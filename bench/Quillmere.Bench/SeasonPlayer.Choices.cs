@@ -76,7 +76,7 @@ public sealed partial class SeasonPlayer
 
     /// <summary>
     /// The game a new series starts with: an owned one not finished or running first, then the one that draws most
-    /// (the dearest) that leaves the money reserve.
+    /// (the dearest) that costs at most half the money and leaves the reserve, so games come one after another.
     /// </summary>
     private (ListGamePositins Game, int Category)? NextGame()
     {
@@ -84,7 +84,7 @@ public sealed partial class SeasonPlayer
         var open = AllGames().Where(g => !Locked(g.Category, g.Index) && !g.Game.Recorded && !running.Contains((g.Category, g.Index)))
             .OrderBy(g => g.Game.Buy ? 0 : 1).ThenByDescending(g => g.Game.Price).ToList();
         foreach (var g in open)
-            if (g.Game.Buy || O.DownBox.Money - g.Game.Price >= Strategy.MoneyReserve) return (g.Game, g.Category);
+            if (g.Game.Buy || O.DownBox.Money - g.Game.Price >= Math.Max(Strategy.MoneyReserve, O.DownBox.Money / 2)) return (g.Game, g.Category);
         return null;
     }
 

@@ -172,6 +172,7 @@ public sealed partial class SeasonPlayer
         var bed = O.Bed;
         int recMovie = bed.RecMovie, recGame = bed.RecGame, recLive = bed.RecLive, donations = bed.Donations, day = bed.day;
         double whole = H.Engine.Time.Elapsed - _dayStart;
+        float left = O.DownBox.NowRealyEnergy;
         Tap(H.Get("Home/Controls/Sleep"));
         Wait(() => bed.etap_AnimWindowOn == Bed.SummaryShown);
         var amounts = bed.GUIT[3].Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
@@ -183,7 +184,7 @@ public sealed partial class SeasonPlayer
             IncomeVideos = recMovie, IncomeGames = recGame, IncomeLive = recLive, Donations = donations,
             Tax = amounts[5], Shop = amounts[6], GamesBought = amounts[7], LivingCost = amounts[8],
             Upgrades = CountUpgrades(), Games = CountGames(), NewUnlocks = string.Join(" ", _unlockedToday),
-            Clock = (float)(whole - _shopping), WholeClock = (float)whole, Produced = _videosToday,
+            Clock = (float)(whole - _shopping), WholeClock = (float)whole, Produced = _videosToday, EnergyLeft = left,
         };
         foreach (var p in Productions.Skip(_firstToday))
         {
@@ -254,6 +255,8 @@ public sealed class SeasonDay
     public float Clock, WholeClock;
     /// <summary>Seconds the day's productions last on their own clocks: the phases of a video, the length of a stream.</summary>
     public float ProductionClock;
+    /// <summary>Energy still free when the player went to bed.</summary>
+    public float EnergyLeft;
     public int Produced;
     /// <summary>By family (video, game, live): energy spent, subscribers gained, interest summed, productions.</summary>
     public readonly float[] Energy = new float[3], Gain = new float[3], InterestSum = new float[3];

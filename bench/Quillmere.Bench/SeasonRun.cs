@@ -46,6 +46,9 @@ public sealed class SeasonRun
         };
     }
 
+    /// <summary>Days the player went to bed with energy for another video left: a choice it had no rule for.</summary>
+    public int IdleDays => Rows.Count(d => d.EnergyLeft >= 3);
+
     private string Interest(Family f)
     {
         var ps = Productions.Where(p => p.Family == f && p.Day > SeasonTargets.InterestAfter).ToList();
@@ -54,7 +57,9 @@ public sealed class SeasonRun
 
     public string Summary() =>
         $"  {Strategy,-8} seed {Seed}: {Seconds,5:0.0} s, {Frames} frames; day {Rows[^1].Day}: subscribers {Rows[^1].Subscribers:0}, "
-        + $"money {Rows[^1].Money:0}, level {Rows[^1].Level}, every upgrade on day {Report.AllUpgradesDay?.ToString() ?? "never"}"
+        + $"money {Rows[^1].Money:0}, level {Rows[^1].Level}, every upgrade on day {Report.AllUpgradesDay?.ToString() ?? "never"}, "
+        + $"longest wait for something new in the first 60 days {Report.LongestWaitIn60} d, longest run below zero {Report.LongestDebt} d"
+        + $"; {IdleDays} days with energy left"
         + $"; interest after day 60: {Interest(Family.Video)} videos, {Interest(Family.Game)} games, {Interest(Family.Live)} live"
         + (Fallbacks.Count > 0 ? $", {Fallbacks.Count} controls out of reach" : "");
 }

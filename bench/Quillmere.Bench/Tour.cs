@@ -43,6 +43,7 @@ public sealed partial class Tour
             Quillmere.Scenes.Scenes.RegisterAll(h.Engine);
             h.Load(Quillmere.Scenes.GameScene.Index).Step(2);
             (script ?? Walk)(tour);
+            tour.ReportSizes();
             return 0;
         }
         finally
@@ -61,6 +62,35 @@ public sealed partial class Tour
         store.SetInt(SaveKeys.ColourSafe, Access.ColourSafe ? 1 : 0);
     }
 
+    private int _texts, _fullSize;
+    private readonly Dictionary<string, int> _heldBack = new();
+
+    // How many of the texts shown (counted once a picture) take the whole chosen size; the rest stop where their box ends.
+    private void CountSizes(Element? e)
+    {
+        if (e == null || !e.Active) return;
+        if (e.Label is { Text.Length: > 0 } label)
+        {
+            _texts++;
+            if (label.Layout().Size >= label.FontSize * _h.Engine.Access.TextScale - 0.01f) _fullSize++;
+            else
+            {
+                string key = e.Parent?.Name + "/" + e.Name;
+                _heldBack[key] = _heldBack.GetValueOrDefault(key) + 1;
+            }
+        }
+        foreach (var c in e.Children) CountSizes(c);
+    }
+
+    private void ReportSizes()
+    {
+        if (_h.Engine.Access.TextScale > 1 && _texts > 0)
+        {
+            Console.WriteLine($"texts at the full {_h.Engine.Access.TextScale * 100:0} %: {_fullSize} of {_texts} ({100.0 * _fullSize / _texts:0} %)");
+            Console.WriteLine("held back most by their boxes: " + string.Join(", ", _heldBack.OrderByDescending(p => p.Value).Take(12).Select(p => $"{p.Key} {p.Value}")));
+        }
+    }
+
     public Headless H => _h;
     public T Find<T>(string name) where T : Behaviour => _h.Engine.Find<T>(name)!;
 
@@ -76,6 +106,7 @@ public sealed partial class Tour
             Raylib.EndDrawing();
         }
         Console.WriteLine($"saved {_shot:00}-{name}.png");
+        CountSizes(_h.Engine.Root);
     }
 
     /// <summary>The first video loop, from the home screen to the comments.</summary>
@@ -102,6 +133,13 @@ public sealed partial class Tour
             upgrades.MoveTo(page);
             h.Run(1.2f);
             t.Shoot("upgrades-page" + page);
+            if (page != 1) continue;
+            // The last live audience upgrade, its badge and the gain its description names.
+            var scroll = upgrades.scroll2!.PathFromRoot;
+            for (int i = 0; i < 20; i++) h.Wheel(scroll.Substring(scroll.IndexOf('/') + 1), -1);
+            t.Find<UpgradeOther>("UpgradeOther").Select(9);
+            h.Run(0.6f);
+            t.Shoot("upgrades-live-audience");
         }
         h.Tap("UpgradeWindow/Root/Panel/Content/Close").StepUntil(() => !upgrades.animWindowOn, 900);
         var record = t.Find<RecordWindow>("RecordWindow");
@@ -161,6 +199,13 @@ public sealed partial class Tour
         h.StepUntil(() => look.etap_AnimWindowOn == 2, 900);
         t.Shoot("profile-avatar-picker");
         look.ChooseIcon(2);
+        // A picture not yet owned is bought only after the question with its price.
+        var alert = t.Find<AlertWindows>("AlertWindows");
+        if (alert.animWindowOn)
+        {
+            h.StepUntil(() => alert.Window.IsFullyOpen, 900);
+            alert.RightButoon();
+        }
         h.StepUntil(() => !look.animWindowOn, 900);
         look.OpenChooseIcon(Personalisation.BackgroundOption);
         h.StepUntil(() => look.etap_AnimWindowOn == 2, 900);

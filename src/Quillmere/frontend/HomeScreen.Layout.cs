@@ -19,7 +19,8 @@ public sealed partial class HomeScreen
         var ring = Ui.Panel(card, "AvatarRing", -122, 0, 60, 60, Palette.Blue, 30);
         ring.Graphic!.HitTarget = false;
         Avatar = Ui.Picture(ring, "Avatar", 0, 0, 54, 54, avatar);
-        GUIT.Add(Ui.Text(card, "Name", "", 0, 12, 164, 26, 19, Ink, TextAlign.Left, bold: true));
+        // The boxes are high enough for their texts at 150 %.
+        GUIT.Add(Ui.Text(card, "Name", "", 0, 13.5f, 164, 29, 19, Ink, TextAlign.Left, bold: true));
         GUIT.Add(Ui.Text(card, "Channel", channelLine, 0, -14, 164, 20, 12, Soft, TextAlign.Left));
         // The channel picture sits at the card's right end once the player has chosen one.
         ChannelPicture = Ui.Picture(card, "ChannelPicture", 122, 0, 56, 56, null);
@@ -44,7 +45,7 @@ public sealed partial class HomeScreen
         Ui.Text(hint, "Key", Keys[index].ToString(), 0, 0, 20, 20, 11, Rgba.White, bold: true, wrap: false);
         hint.Active = false;
         KeyHints.Add(hint);
-        var label = Ui.Text(bar, name + "Label", caption, x, -30, 84, 16, 12, Ink, bold: true);
+        var label = Ui.Text(bar, name + "Label", caption, x, -30, 84, 18, 12, Ink, bold: true);
         label.Label!.Wrap = false;
         GUIB.Add(b);
     }

@@ -29,13 +29,14 @@ public sealed partial class FirstDayGuide : Behaviour
     /// <summary>Whether any upgrade of the three trees is bought; once one is, the start-here hints are gone for good.</summary>
     public bool AnyBought => _anyBought || (_anyBought = FindAnyBought());
 
-    private bool FindAnyBought()
+    // Asked every frame until an upgrade is bought, so the trees are read without making a list of them.
+    private bool FindAnyBought() =>
+        AnyIn(UpgradeWindow.UpgradeVideo) || AnyIn(UpgradeWindow.UpgradeOther) || AnyIn(UpgradeWindow.UpgradeGame);
+
+    private static bool AnyIn(UpgradeTree? tree)
     {
-        foreach (var tree in UpgradeWindow.Trees)
-        {
-            if (tree == null) continue;
-            for (int i = 0; i < tree.Count; i++) if (tree.IsBought(i)) return true;
-        }
+        if (tree == null) return false;
+        for (int i = 0; i < tree.Count; i++) if (tree.IsBought(i)) return true;
         return false;
     }
 

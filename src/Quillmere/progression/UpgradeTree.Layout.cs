@@ -88,10 +88,12 @@ public abstract partial class UpgradeTree<T>
         Label? badge = null;
         if (!string.IsNullOrEmpty(place.Badge))
         {
-            var pill = Ui.Decor(icon, "Badge", 20, 18, 30, 16, Rgba.White, 8);
+            // The pill grows with its text, so "+100%" keeps a margin as "+30%" does.
+            float width = MathF.Max(30, place.Badge.Length * 6.5f + 6);
+            var pill = Ui.Decor(icon, "Badge", 20, 18, width, 16, Rgba.White, 8);
             pill.Image!.OutlineWidth = 1f;
             pill.Image.OutlineColor = place.Colour;
-            badge = Ui.Text(pill, "Text", place.Badge, 0, 0, 30, 16, 10, place.Colour, bold: true).Label;
+            badge = Ui.Text(pill, "Text", place.Badge, 0, 0, width, 16, 10, place.Colour, bold: true).Label;
             badge!.Wrap = false;
         }
 

@@ -51,7 +51,7 @@ public abstract class StudioScreen : WindowScreen
         ShowSpeed(Speed);
     }
 
-    private Element? _speedControl;
+    private Element? _speedControl, _keyHint;
     private Label? _speedText;
     private Image? _speedBack;
     private static readonly Rgba SpeedIdle = Rgba.FromBytes(232, 232, 242), SpeedOn = Palette.Blue;
@@ -69,6 +69,10 @@ public abstract class StudioScreen : WindowScreen
         _speedBack = b.Image;
         Ui.Picture(b, "Icon", -14, 0, 16, 12, SpeedIcon, Palette.Ink);
         _speedText = Ui.Text(b, "Text", "", 12, 0, 30, 20, 12, Palette.Ink, bold: true, wrap: false).Label;
+        // The key that presses it, on a badge at its corner while the keyboard is in use, as on the home screen.
+        _keyHint = Ui.Decor(b, "KeyHint", 30, 11, 16, 16, Rgba.FromBytes(34, 30, 52, 230), 8);
+        Ui.Text(_keyHint, "Key", "F", 0, 0, 16, 16, 10, Rgba.White, bold: true, wrap: false);
+        _keyHint.Active = false;
         ShowSpeed(Speed);
         return b;
     }
@@ -92,6 +96,8 @@ public abstract class StudioScreen : WindowScreen
         bool running = ClockRunning;
         // The control stands where the close control comes at the end, so it shows only while the clock runs.
         if (_speedControl != null && _speedControl.Active != running) _speedControl.Active = running;
+        bool keys = running && Engine.Events.KeyboardLast;
+        if (_keyHint != null && _keyHint.Active != keys) _keyHint.Active = keys;
         bool fast = Speed > 1 && running;
         if (fast) { Engine.StepsPerFrame = Speed; _fastForwarding = true; }
         else if (_fastForwarding) { Engine.StepsPerFrame = 1; _fastForwarding = false; }

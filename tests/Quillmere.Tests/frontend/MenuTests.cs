@@ -36,6 +36,19 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_splash_first_shows_only_its_sky_and_fades_the_town_in_after_the_first_frame()
+    {
+        var f = new MenuFixture(Settled(GameLanguage.English), SplashScene.Index, frameTime: 0.05f, frames: 1);
+        var art = f.H.Get("Splash");
+        Assert.True(f.H.Get("Sky").ActiveInHierarchy);
+        Assert.Equal(0f, art.Fade!.Alpha);
+        f.H.Step(2);
+        Assert.Equal(0.4f, art.Fade.Alpha, 3);
+        f.H.Run(ADS.FadeInSeconds);
+        Assert.Equal(1f, art.Fade.Alpha);
+    }
+
+    [Fact]
     public void The_splash_counts_down_in_Polish_for_a_Polish_player()
     {
         var f = new MenuFixture(Settled(GameLanguage.Polish), SplashScene.Index, frameTime: 0.1f, frames: 2);

@@ -105,6 +105,26 @@ public class LiveStudioTests
         Assert.Equal((530f, 29), (s.Studio.Video.Subs, s.Studio.Video.AddSubs));
     }
 
+    [Theory]
+    [InlineData(1_000f, 408f, 23)]     // below the knee the design's figures
+    [InlineData(20_000f, 8_008f, 403)]
+    [InlineData(80_000f, 16_008f, 803)] // drawn on the reach, 40 000; the subscribers would give 32 008
+    public void A_stream_draws_its_viewers_on_the_reach(float subscribers, float viewers, int newSubs)
+    {
+        var draws = (object[])Example.Clone();
+        float peak = viewers;
+        (draws[7], draws[8]) = (0.5f * newSubs, 0.1f * newSubs);
+        for (int i = 14; i <= 17; i++) draws[i] = MathF.Round(peak / 1.6f);
+        var s = new LiveScene(1);
+        (s.DownBox.Subs, s.DownBox.Level) = (subscribers, 2);
+        s.H.Step();
+        s.R.Enqueue(draws);
+        s.Studio.Video = new VideoData { Run = true, ID = 1, TimeRecord = 45, NowTime = 45, Interest = 50 };
+        s.H.Step();
+        Assert.Equal((viewers, newSubs), (s.Studio.Video.Subs, s.Studio.Video.AddSubs));
+        Assert.Equal(new[] { "int 5..15", "float 0.4..0.8", "float 0.2..0.55", "int 2..5", "float 0.01..0.05" }, s.R.Log.Take(5));
+    }
+
     [Fact]
     public void A_45_second_stream_with_n_4_has_five_points_the_peak_inside_and_the_last_at_45()
     {

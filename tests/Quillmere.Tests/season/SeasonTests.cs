@@ -73,4 +73,28 @@ public class SeasonTests
         }
         Assert.Equal(Play(1f / 60f), Play(Quillmere.Bench.Season.DefaultStep));
     }
+
+    [Fact]
+    public void Each_strategy_records_what_it_names_spends_its_energy_and_the_targets_table_is_measured()
+    {
+        var runs = Quillmere.Bench.SeasonStrategy.Names
+            .Select(name => SeasonRun.Play(name, seed: 3, days: 12, Quillmere.Bench.Season.DefaultStep)).ToList();
+        var videos = runs.Single(r => r.Strategy == "videos");
+        Assert.True(videos.OneFamily);
+        Assert.All(videos.Productions, p => Assert.Equal(Family.Video, p.Family));
+        var games = runs.Single(r => r.Strategy == "games");
+        Assert.True(games.Productions.Count(p => p.Family == Family.Game) > games.Productions.Count / 2, "the games strategy records mostly game series");
+        foreach (var r in runs)
+        {
+            Assert.Equal(0, r.IdleDays);
+            Assert.Empty(r.Fallbacks);
+            // Each day's gain by family adds up to the productions logged for it.
+            Assert.Equal(r.Productions.Sum(p => p.SubsGain), r.Rows.Sum(d => d.Gain.Sum()), 0);
+        }
+
+        var targets = SeasonTargets.Measure(runs);
+        Assert.Equal(Enumerable.Range(1, 7), targets.Select(t => t.Number));
+        Assert.All(targets, t => Assert.False(string.IsNullOrEmpty(t.Measured)));
+        Assert.Contains("| 6 |", SeasonTargets.Table(targets));
+    }
 }

@@ -103,4 +103,24 @@ public class FastForwardTests
         studio.CloseButton();
         Assert.Equal(("x1", 1), (label.Text, studio.Speed));
     }
+
+    [Fact]
+    public void F_fast_forwards_a_running_production_and_its_letter_shows_while_the_keyboard_is_in_use()
+    {
+        var f = new GameFixture(language: 1, random: new SystemRandom(5), frameTime: 1f / 64f, frames: 2);
+        var o = f.O;
+        o.UpgradeVideo.VideoUpgrade[0].Buy = true;
+        var studio = o.CreatorStudioVideo;
+        f.H.Tap("Home/Controls/Record").StepUntil(() => o.RecordWindow.Window.IsFullyOpen, 900);
+        f.H.Tap(o.RecordWindow.Box[0]).StepUntil(() => o.RecordMovieWindow.Window.IsFullyOpen, 900);
+        var basic = o.ComposedVlogs[0];
+        f.H.Tap(o.RecordMovieWindow.CheckAvailability[0].Button).StepUntil(() => basic.etap_AnimWindowOn == 3, 900);
+        f.H.Tap(basic.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900).Step(2);
+        var hint = f.H.Get("CreatorStudioVideo/Root/Panel/Content/FastForward/KeyHint");
+        Assert.False(hint.Active);
+
+        f.H.Type("f").Step();
+        Assert.Equal((2, 2), (studio.Speed, f.Engine.StepsPerFrame));
+        Assert.True(hint.ActiveInHierarchy);
+    }
 }

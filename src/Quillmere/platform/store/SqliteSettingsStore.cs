@@ -10,7 +10,7 @@ namespace Quillmere.Platform;
 /// writes are buffered and <see cref="BufferedSettingsStore.Commit"/> writes them in one transaction, so a save is
 /// whole or absent. A file that cannot be read is refused and left exactly as it was.
 /// </summary>
-public sealed class SqliteSettingsStore : BufferedSettingsStore
+public sealed partial class SqliteSettingsStore : BufferedSettingsStore
 {
     /// <summary>File name of the store inside the data folder.</summary>
     public const string FileName = "quillmere.db";
@@ -87,6 +87,9 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             throw new StoreUnreadableException(path, existed
                 ? "it is empty, while a backup of a saved game lies beside it"
                 : "it is missing, while a backup of a saved game lies beside it", StoreProblem.Missing);
+        // A journal left by a save that was cut off is played back (or, when it is garbage, set aside) on a copy,
+        // which takes the file's place only once it has passed every check.
+        if (holdsAnything) RecoverJournal(path);
         var sideFilesBefore = SideFiles(path).Where(File.Exists).ToHashSet();
         if (checkInBackground && holdsAnything && OpenReading(path, sideFilesBefore) is { } reading) return reading;
         bool hasTable = false;
@@ -167,13 +170,17 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         try
         {
             if (!check.GetAwaiter().GetResult()) throw new Refusal(StoreProblem.Damaged, "its settings table is gone");
+            // The reading connection goes first: a store of an earlier version, kept in a write-ahead log, is turned
+            // to a journal only by the one connection on it. Should the opening for writing fail, the store is
+            // refused from here on, reads included.
+            _select?.Dispose();
+            _select = null;
+            _connection.Dispose();
+            SqliteConnection.ClearPool(_connection);
             writing = new SqliteConnection(ConnectionString(FilePath, SqliteOpenMode.ReadWrite));
             writing.Open();
             Prepare(writing, hasTable: true);
             var select = PrepareSelect(writing);
-            _select?.Dispose();
-            _connection.Dispose();
-            SqliteConnection.ClearPool(_connection);
             _connection = writing;
             _select = select;
             _sideFilesBefore = null;
@@ -385,8 +392,37 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             3 or 8 or 14 or 23 => SaveFault.NotWritable,
             _ => SaveFault.Failed,
         };
-        return new StoreWriteException(fault, FilePath, $"Saving to '{FilePath}' failed: {detail}", inner);
+        string where = FilePath;
+        // SQLite tells a file it may not write as a disk error or a file it cannot open, whichever of its files it
+        // was: the store, its journal or the folder the journal is made in. The one that refuses writing is named.
+        if (fault is SaveFault.NotWritable or SaveFault.Failed && Unwritable() is { } refusing)
+        {
+            fault = SaveFault.NotWritable;
+            where = refusing;
+        }
+        return new StoreWriteException(fault, where, $"Saving to '{where}' failed: {detail}", inner);
     }
+
+    /// <summary>The store, its journal or its folder when the system refuses writing it; none when all may be written.</summary>
+    private string? Unwritable()
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        string journal = FilePath + "-journal";
+        string folder = Path.GetDirectoryName(FilePath)!;
+        if (MayNotWrite(FilePath)) return FilePath;
+        if (File.Exists(journal) && MayNotWrite(journal)) return journal;
+        return MayNotWrite(folder) ? folder : null;
+    }
+
+    // access(2) asks the system without opening the file: closing any handle of the store in this process would
+    // let go of SQLite's locks on it. It also sees what the permission bits do not show: an immutable file, a
+    // file system mounted read-only.
+    private static bool MayNotWrite(string path) => access(path, WriteAccess) != 0;
+
+    private const int WriteAccess = 2; // W_OK
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int access(string path, int mode);
 
     protected override void Release()
     {
@@ -675,10 +711,14 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     {
         if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
             throw new Refusal(StoreProblem.NoAccess, "it is read-only, so nothing could be saved");
-        string mode = Scalar<string>(connection, "PRAGMA journal_mode = WAL");
-        if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
-            throw new Refusal(StoreProblem.NoAccess, $"it cannot use write-ahead logging (journal mode stays '{mode}')");
-        Scalar<object>(connection, "PRAGMA synchronous = NORMAL");
+        // A rollback journal, made for each commit and deleted after it: SQLite's write-ahead log needs a shared
+        // file mapped into memory, and that file turning unwritable under a running game ends the process with a
+        // bus error that nothing can catch. A store of an earlier version in that log is turned back here, once
+        // its check has passed.
+        string mode = Scalar<string>(connection, "PRAGMA journal_mode = DELETE");
+        if (!string.Equals(mode, "delete", StringComparison.OrdinalIgnoreCase))
+            throw new Refusal(StoreProblem.NoAccess, $"it cannot use its rollback journal (journal mode stays '{mode}')");
+        Scalar<object>(connection, "PRAGMA synchronous = FULL");
         if (hasTable) return;
         using var transaction = connection.BeginTransaction();
         using var create = connection.CreateCommand();
