@@ -4,10 +4,16 @@ namespace Quillmere;
 
 public sealed partial class ADS
 {
-    /// <summary>The town at dusk, the game's sign and name in the middle, the countdown at the foot.</summary>
+    /// <summary>
+    /// The town at dusk, the game's sign and name in the middle, the countdown at the foot; under it the evening sky's
+    /// colour alone, which is all the first frame shows before the rest fades in (see <see cref="FadeInSeconds"/>).
+    /// </summary>
     public void BuildLayout(Element parent)
     {
+        var plain = Ui.Fill(parent, "Sky");
+        plain.Graphic = new Image { Color = Rgba.FromBytes(34, 28, 78), HitTarget = false };
         var root = Ui.Fill(parent, "Splash");
+        _art = root.Fade = new FadeGroup { Alpha = 0 };
         var sky = Ui.Fill(root, "Backdrop");
         sky.Graphic = new Image { Picture = MenuArt.Backdrop(), HitTarget = false };
         Ui.Decor(root, "Glow", 0, 40, 250, 250, Rgba.FromBytes(255, 255, 255, 22), 125);
