@@ -96,10 +96,17 @@ public class MenuTests
         var f = new MenuFixture(store).OpenMenu();
         Assert.Equal(Rgba.FromBytes(r, g, b), f.O.Menu.GUIG[1].Color);
 
-        f.H.Tap("Menu/Root/Panel/Content/LoadGame").Run(2);
+        f.H.Tap("Menu/Root/Panel/Content/LoadGame");
+        if (!saved)
+        {
+            // The grey control says why it does nothing, in the player's language, for a moment.
+            Assert.Equal("Nie ma jeszcze zapisanej gry: zacznij nową", f.O.Toast.Text);
+            Assert.True(f.H.Get("Toast").ActiveInHierarchy);
+        }
+        f.H.Run(2);
 
         Assert.Equal(saved ? GameScene.Index : MenuScene.Index, f.Scene);
-        if (!saved) Assert.False(f.O.Menu.animLoadGameOn || f.O.Menu.GUIG[0].Owner!.Active);
+        if (!saved) Assert.False(f.O.Menu.animLoadGameOn || f.O.Menu.GUIG[0].Owner!.Active || f.H.Get("Toast").Active);
     }
 
     [Fact]
