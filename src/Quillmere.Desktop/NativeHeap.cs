@@ -6,7 +6,8 @@ namespace Quillmere.Desktop;
 /// Keeps the C heap from holding on to memory it no longer uses. The native libraries (the software renderer's
 /// threads, SQLite, raylib) allocate through glibc's malloc, whose per-thread pools keep freed memory resident; over
 /// a long session that shows as resident memory rising while the game's own heap stays level. The pools are limited
-/// at the start and given back, now and then, while a frame is not drawn. Does nothing where glibc is not found.
+/// at the start and given back, now and then, while a frame is not drawn. Only the collection of the managed heap is
+/// done where glibc is not found.
 /// </summary>
 public static partial class NativeHeap
 {
@@ -27,11 +28,15 @@ public static partial class NativeHeap
     /// <summary>
     /// Gives freed memory back to the system when <see cref="TrimSeconds"/> have passed since the last time, on a frame
     /// that draws nothing (<paramref name="idle"/>); a session that never stands still is trimmed every few such spans.
+    /// The managed heap is collected first, so that what it frees of native memory (and its own) goes back too; on a
+    /// heap of a few megabytes that takes a millisecond or two.
     /// </summary>
     public static void TrimWhenDue(double now, bool idle = true)
     {
-        if (!OperatingSystem.IsLinux() || _missing || now - _lastTrim < (idle ? TrimSeconds : 4 * TrimSeconds)) return;
+        if (now - _lastTrim < (idle ? TrimSeconds : 4 * TrimSeconds)) return;
         _lastTrim = now;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        if (!OperatingSystem.IsLinux() || _missing) return;
         try { MallocTrim(0); }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { _missing = true; }
     }
