@@ -76,6 +76,7 @@ public static partial class GameScene
         o.TlanslationGame = e.Create<TlanslationGame>("TlanslationGame");
         o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
         o.ControllerHints = e.Create<ControllerHints>("ControllerHints");
+        o.Toast = e.Create<Toast>(Toast.ObjectNameInScene);
         o.LoadGame = e.Create<LoadGame>("LoadGame"); // last: it loads when the scene starts, after the others' own starts
         o.Name = e.Find<Name>("Name")!;
 
@@ -107,6 +108,7 @@ public static partial class GameScene
         o.Notification.BuildLayout(root);
         o.FrameRateTest.BuildLayout(root);
         o.ControllerHints.BuildLayout(root);
+        o.Toast.BuildLayout(root);
         o.PED.Attach(root);
     }
 }
