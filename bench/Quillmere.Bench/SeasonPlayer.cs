@@ -184,7 +184,7 @@ public sealed partial class SeasonPlayer
             Day = day, Money = O.DownBox.Money, Level = O.DownBox.Level, Points = O.UpgradeWindow.Point,
             Subscribers = O.DownBox.Subs, Views = _viewsToday, Videos = _videosToday,
             IncomeVideos = recMovie, IncomeGames = recGame, IncomeLive = recLive, Donations = donations,
-            StartBalance = amounts[0], GoalMoney = goalMoney, OpenGoals = openGoals, GoalsReached = O.Goals.ReachedCount,
+            StartBalance = amounts[0], GoalMoney = goalMoney, OpenGoals = openGoals, GoalsReached = O.Goals.ReachedCount, GoalPoints = O.Goals.PointsPaid,
             Awards = O.Milestones.DayReached.Count(d => d >= 0),
             Tax = amounts[5], Shop = amounts[6], GamesBought = amounts[7], LivingCost = amounts[8],
             Upgrades = CountUpgrades(), Games = CountGames(), NewUnlocks = string.Join(" ", _unlockedToday),
@@ -272,7 +272,7 @@ public sealed class SeasonDay
     public float Money, Subscribers, Views;
     public int IncomeVideos, IncomeGames, IncomeLive, Donations, Tax, Shop, GamesBought, LivingCost;
     /// <summary>The day's opening balance as the summary shows it, the goals' money in it, goals reached and awards won so far.</summary>
-    public int StartBalance, GoalMoney, GoalsReached, Awards;
+    public int StartBalance, GoalMoney, GoalsReached, GoalPoints, Awards;
     /// <summary>The open goals at bedtime: table id, progress, "!" for a reached one.</summary>
     public string OpenGoals = "";
     public string NewUnlocks = "";

@@ -68,7 +68,7 @@ public sealed class SeasonRun
         + $"; {IdleDays} days with energy left"
         + $"; interest after day 60: {Interest(Family.Video)} videos, {Interest(Family.Game)} games, {Interest(Family.Live)} live"
         + $"; {Reviews} reviews, {ReleasedBought} of {Released} releases bought"
-        + $"; {Rows[^1].GoalsReached} goals reached ({Rows.Sum(r => r.GoalMoney)} $ from goals), {Rows[^1].Awards} awards (the last on day "
+        + $"; {Rows[^1].GoalsReached} goals reached ({Rows.Sum(r => r.GoalMoney)} $ and {Rows[^1].GoalPoints} upgrade points from goals), {Rows[^1].Awards} awards (the last on day "
         + $"{Rows.FirstOrDefault(r => r.Awards == Rows[^1].Awards)?.Day.ToString() ?? "-"})"
         + (Fallbacks.Count > 0 ? $", {Fallbacks.Count} controls out of reach" : "");
 }

@@ -35,8 +35,8 @@ public sealed partial class Goals : Behaviour
     public int Version;
     /// <summary>Dollars the goals paid since the last morning, all of it in the day's opening balance.</summary>
     public int MoneyToday;
-    /// <summary>Goals reached since the game started, for the simulator's account.</summary>
-    public int ReachedCount;
+    /// <summary>Goals reached and upgrade points they paid since the scene started, for the simulator's account.</summary>
+    public int ReachedCount, PointsPaid;
 
     private readonly List<GoalEntry> _candidates = new();
 
@@ -97,7 +97,11 @@ public sealed partial class Goals : Behaviour
             MoneyToday = Dollars.Add(MoneyToday, e.Money);
             GameSound.Play(Sfx.Coin, 0.2f);
         }
-        if (e.Points > 0 && UpgradeWindow != null) UpgradeWindow.Point = Dollars.Add(UpgradeWindow.Point, e.Points);
+        if (e.Points > 0 && UpgradeWindow != null)
+        {
+            UpgradeWindow.Point = Dollars.Add(UpgradeWindow.Point, e.Points);
+            PointsPaid += e.Points;
+        }
         Version++;
         Notification?.AddNotificationNow(GoalIcon, null, 1, Text(NotificationTitle), Describe(e) + "\n" + RewardText(e));
     }

@@ -8,7 +8,7 @@ public sealed partial class Milestones
     private Element? _shelf;
     private readonly List<Element> _shelfAwards = new(), _profileAwards = new();
     private readonly List<Label> _profileCounts = new(), _profileNames = new();
-    private Label? _profileTitle;
+    private Label? _profileTitle, _next;
     private int _shownVersion = -1;
 
     private const float ShelfSlot = 34;
@@ -29,7 +29,8 @@ public sealed partial class Milestones
     public float BuildProfileCard(Element parent, float top, float width)
     {
         var box = Ui.Decor(parent, "AwardsCard", 0, top - 72, width - 12, 136, Rgba.White, 14);
-        _profileTitle = Ui.Text(box, "Title", "", 0, 48, width - 40, 22, 13, Ink, TextAlign.Left, bold: true, wrap: false).Label!;
+        _profileTitle = Ui.Text(box, "Title", "", -width / 4, 48, width / 2 - 20, 22, 13, Ink, TextAlign.Left, bold: true, wrap: false).Label!;
+        _next = Ui.Text(box, "Next", "", width / 4 - 8, 48, width / 2 - 20, 18, 10, Soft, TextAlign.Right, wrap: false).Label!;
         int n = Math.Max(1, DayReached.Length);
         float slot = (width - 28) / n;
         for (int i = 0; i < DayReached.Length; i++)
@@ -57,9 +58,11 @@ public sealed partial class Milestones
             _profileNames[i].Text = reached ? AwardName(i) : "";
             _profileCounts[i].Text = reached
                 ? Goals.Text(WonOnDay).Replace("%1", Goals.Number(DayReached[i]))
-                : Goals.Number(Threshold(i));
+                : Goals.Short(Threshold(i));
         }
         if (_shelf != null) _shelf.Active = won > 0;
         if (_profileTitle != null) _profileTitle.Text = Goals.Text(AwardsTitle);
+        if (_next != null)
+            _next.Text = won < DayReached.Length ? Goals.Text(AtSubs).Replace("%1", Goals.Short(Threshold(won))) : "";
     }
 }
