@@ -39,6 +39,7 @@ public sealed partial class LoadGame : SavedScreensOwner
         (nameof(LoadLiveInterest), LoadLiveInterest),
         (nameof(LoadAllInterest), LoadAllInterest),
         (nameof(LoadDownBox), LoadDownBox),
+        (nameof(LoadStudio), LoadStudio),
         (nameof(LoadPersonalisation), LoadPersonalisation),
         (nameof(LoadStatistics), LoadStatistics),
     };
@@ -252,6 +253,7 @@ public sealed partial class LoadGame : SavedScreensOwner
 
     /// <summary>The channel's history, read back whole; a save from before it existed has none.</summary>
     public void LoadStatistics() => ChannelStatistics?.Load(Store);
+    public void LoadStudio() => StudioEquipment?.Load(Store);
 
     private void ReadFlags(List<bool> flags, int option, int from)
     {

@@ -160,6 +160,7 @@ public sealed partial class SaveGame
 
     /// <summary>The channel's history: the day just booked and the productions paid since the last night.</summary>
     public void SaveStatistics() => ChannelStatistics?.Save(Engine.Store);
+    public void SaveStudio() => StudioEquipment?.Save(Engine.Store);
 
     /// <summary>One night's recovery of an interest: raised by a draw, and a result of 100 or more is exactly 100.</summary>
     /// <summary>

@@ -44,6 +44,7 @@ public sealed partial class SaveGame : SavedScreensOwner
         (nameof(SaveInterestLive), SaveInterestLive),
         (nameof(SaveInterestMovie), SaveInterestMovie),
         (nameof(SaveDownBox), SaveDownBox),
+        (nameof(SaveStudio), SaveStudio),
         (nameof(SaveStatistics), SaveStatistics),
     };
     private (string, Action)[]? _steps;

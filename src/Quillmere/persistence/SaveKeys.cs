@@ -80,4 +80,8 @@ public static class SaveKeys
     public const string StatsDayCount = "Stats_Day_Count", StatsVideoCount = "Stats_Video_Count";
     public static string StatsDay(int n, string field) => "Stats_Day_" + Of(n) + field;
     public static string StatsVideo(int n, string field) => "Stats_Video_" + Of(n) + field;
+
+    /// <summary>Our own keys of the studio: tiers of equipment bought and practice levels, by item; absent in older saves (0).</summary>
+    public static string StudioTier(int i) => "Studio_Equipment_" + Of(i) + "_Tier";
+    public static string StudioPractice(int i) => "Studio_Practice_" + Of(i) + "_Level";
 }

@@ -34,6 +34,8 @@ public abstract class SavedScreensOwner : Behaviour
     public Personalisation? Personalisation;
     /// <summary>The channel's daily history and the factors of its videos.</summary>
     public ChannelStatistics? ChannelStatistics;
+    /// <summary>The studio's tiers of equipment and practice levels.</summary>
+    public StudioEquipment? StudioEquipment;
     /// <summary>The game pass, run by the loader before anything is rebuilt.</summary>
     public TlanslationGame? TlanslationGame;
 
