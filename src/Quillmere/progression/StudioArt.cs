@@ -36,9 +36,9 @@ public static class StudioArt
         .Rect(0.32f, 0.84f, 0.36f, 0.06f, W, 0.03f);
 
     private static Picture Lights() => new Picture("studio-lights")
-        .Triangle(0.2f, 0.18f, 0.8f, 0.18f, 0.5f, 0.5f, W).Rect(0.18f, 0.12f, 0.64f, 0.1f, W, 0.04f)
-        .Circle(0.5f, 0.27f, 0.07f, D).Rect(0.47f, 0.5f, 0.06f, 0.32f, W).Line(0.5f, 0.82f, 0.28f, 0.92f, 0.06f, W)
-        .Line(0.5f, 0.82f, 0.72f, 0.92f, 0.06f, W);
+        .Rect(0.16f, 0.1f, 0.68f, 0.44f, W, 0.08f).Rect(0.23f, 0.17f, 0.54f, 0.3f, D, 0.04f)
+        .Rect(0.3f, 0.23f, 0.4f, 0.18f, W.WithAlpha(0.85f), 0.03f).Rect(0.47f, 0.54f, 0.06f, 0.28f, W)
+        .Line(0.5f, 0.8f, 0.26f, 0.92f, 0.06f, W).Line(0.5f, 0.8f, 0.74f, 0.92f, 0.06f, W);
 
     private static Picture Computer() => new Picture("studio-computer")
         .Rect(0.1f, 0.14f, 0.8f, 0.52f, W, 0.06f).Rect(0.17f, 0.21f, 0.66f, 0.38f, D, 0.03f)

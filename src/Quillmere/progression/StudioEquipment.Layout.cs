@@ -77,12 +77,22 @@ public sealed partial class StudioEquipment
         {
             _names[i].Text = LanguageLookup.Text(FirstItemLine + i);
             _levels[i].Text = tierWord + " " + Whole(Tier[i]) + " · " + practiceWord + " " + Whole(Practice[i]);
-            int percent = (int)MathF.Round((Factor(Data.Equipment[i].Raises) - 1) * 100);
-            _gains[i].Text = "+" + Whole(percent) + " % " + LanguageLookup.Text(FirstFactorLine + i);
+            _gains[i].Text = "+" + Percent(Factor(Data.Equipment[i].Raises)) + " % " + LanguageLookup.Text(FirstFactorLine + i);
+            Fit(_names[i], 13);
+            Fit(_levels[i], 11);
+            Fit(_gains[i], 11);
             Paint(BuyControls[i], AtTopTier(i) ? top : Vornak.ZamianaStrukturyLiczby(NextPrice(i)) + " $", CanBuy(i));
             Paint(PracticeControls[i], Practice[i] >= Data.MaxPractice ? top : Whole(NextPracticeCost(i)) + " " + unit, CanPractise(i));
         }
         _note.Text = open ? LanguageLookup.Text(PointsLine) + " " + Whole(UpgradeWindow.Point) : LanguageLookup.Text(PracticeShutLine);
+    }
+
+    /// <summary>A row's line made smaller until it fits beside the controls (long words, a larger text size).</summary>
+    private static void Fit(Label label, float size)
+    {
+        label.FontSize = size;
+        float room = label.Owner!.Size.X;
+        while (label.PreferredWidth > room && label.FontSize > 8) label.FontSize--;
     }
 
     private static void Paint(Element control, string caption, bool enabled)
@@ -91,6 +101,14 @@ public sealed partial class StudioEquipment
         control.Get("Lock").Active = !enabled;
         control.Image!.Color = enabled ? Green : Muted;
         control.Button!.Interactive = enabled;
+    }
+
+    /// <summary>A factor's gain in percent with at most one decimal, written with the language's decimal mark.</summary>
+    private string Percent(float factor)
+    {
+        float percent = MathF.Round((factor - 1) * 1000f) / 10f;
+        var text = percent.ToString("0.#", CultureInfo.InvariantCulture);
+        return GameLanguage.Current(Engine.Store) == 0 ? text.Replace('.', ',') : text;
     }
 
     private static string Whole(int n) => n.ToString(CultureInfo.InvariantCulture);

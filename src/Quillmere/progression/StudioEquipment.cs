@@ -45,14 +45,16 @@ public sealed partial class StudioEquipment : WindowScreen
     {
         get
         {
-            var trees = UpgradeWindow.Trees;
-            foreach (var t in trees)
-            {
-                if (t == null) return false;
-                for (int i = 0; i < t.Count; i++) if (!t.IsBought(i)) return false;
-            }
-            return true;
+            // The three fields one by one: the window's list of trees is a new array at every call.
+            return AllBought(UpgradeWindow.UpgradeVideo) && AllBought(UpgradeWindow.UpgradeOther) && AllBought(UpgradeWindow.UpgradeGame);
         }
+    }
+
+    private static bool AllBought(UpgradeTree? t)
+    {
+        if (t == null) return false;
+        for (int i = 0; i < t.Count; i++) if (!t.IsBought(i)) return false;
+        return true;
     }
 
     public bool CanBuy(int i) => !AtTopTier(i) && DownBox.Money >= NextPrice(i);
@@ -96,6 +98,7 @@ public sealed partial class StudioEquipment : WindowScreen
 
     protected override void OwnFrame()
     {
+        if (!animWindowOn) return;
         // Money, points, tiers and the trees may change under the open window (a production's end, a load).
         if (DownBox.Money != _shownMoney || UpgradeWindow.Point != _shownPoints || Levels() != _shownLevels || PracticeOpen != _shownOpen)
             ShowRows();

@@ -35,12 +35,12 @@ public class StudioEquipmentTests
         Assert.Equal(1, studio.Tier[Camera]);
         Assert.Equal(960, f.O.DownBox.Money);
         Assert.Equal(40, f.O.Bed.Shop);
-        Assert.Equal(1.02f, studio.Factor(StudioFactor.Views), 5);
+        Assert.Equal(1.015f, studio.Factor(StudioFactor.Views), 5);
         Assert.Equal(1f, studio.Factor(StudioFactor.Subscribers));
         // The next tier costs 40 × 1.55.
         Assert.Equal("62 $", f.H.Get(Window + "/Item0/Buy/Text").Label!.Text);
         Assert.Equal("Tier 1 · practice 0", f.H.Get(Window + "/Item0/Level").Label!.Text);
-        Assert.Equal("+2 % views", f.H.Get(Window + "/Item0/Gain").Label!.Text);
+        Assert.Equal("+1.5 % views", f.H.Get(Window + "/Item0/Gain").Label!.Text);
         Assert.Contains(f.O.NewThings.Log, t => t.Kind == "equipment" && t.Day == f.O.Bed.day);
     }
 
@@ -114,7 +114,7 @@ public class StudioEquipmentTests
         var again = new GameFixture(1, store: store, random: new SystemRandom(7), frames: 2);
         Assert.Equal(new[] { 0, 0, 0, 0, 3 }, again.O.StudioEquipment.Tier);
         Assert.Equal(new[] { 2, 0, 0, 0, 0 }, again.O.StudioEquipment.Practice);
-        Assert.Equal(1.02f, again.O.StudioEquipment.Factor(StudioFactor.Views), 5);
+        Assert.Equal(1.02f, again.O.StudioEquipment.Factor(StudioFactor.Views), 5); // practice only: 2 × 1 %
     }
 
     [Fact]
@@ -122,16 +122,16 @@ public class StudioEquipmentTests
     {
         var f = new VideoFixture();
         var studio = f.Game.O.StudioEquipment;
-        studio.Tier[Camera] = 10;     // reach × 1.2
-        studio.Tier[Microphone] = 5;  // new subscribers × 1.1
+        studio.Tier[Camera] = 10;     // reach × 1.15
+        studio.Tier[Microphone] = 5;  // new subscribers × 1.075
         studio.Tier[Software] = 5;    // likes × 1.2
         f.DownBox.Subs = 1000;
         var v = f.Start(VideoFixture.Vlog(interest: 50), new GenerationDraws { CommentLikes = new() { 9 } });
 
-        // (0.5 + 0.3) × (1000 × 1.2 × 0.5 + 10) = 488 views; (488 × 0.02 + 3) × 1.1 = 14.04 new subscribers;
-        // 14 × 0.253 × 1.253 = 4.4 dollars; 8.5 likes × 1.2 = 10.2.
-        Assert.Equal(488, v.Subs);
-        Assert.Equal(14, v.AddSubs);
+        // (0.5 + 0.3) × (1000 × 1.15 × 0.5 + 10) = 468 views; (468 × 0.02 + 3) × 1.075 = 13.29 new subscribers;
+        // 13 × 0.253 × 1.253 = 4.1 dollars; 8.5 likes × 1.2 = 10.2.
+        Assert.Equal(468, v.Subs);
+        Assert.Equal(13, v.AddSubs);
         Assert.Equal(4, v.Money);
         Assert.Equal(new Vector2(10, 1), v.Likes);
         Assert.Equal(12, v.Experiens);
