@@ -13,7 +13,9 @@ namespace Quillmere.Bench;
 /// </summary>
 public static class ColdBench
 {
-    public const double GoalRatio = 1.3;
+    public const double GoalRatio = 1.2;
+    /// <summary>The stored games the host also starts on: the first frame must not grow with the store.</summary>
+    public static readonly int[] StoredVideos = { 10, 20000 };
 
     public static int Run(int pairs)
     {
@@ -30,18 +32,27 @@ public static class ColdBench
             if (!Dotnet(root, "build", "src/Quillmere.Desktop", "-c", "Release", "-p:PublishReadyToRun=false", "-o", jit)) return 1;
             if (!Dotnet(root, "build", "bench/Quillmere.MinimalWindow", "-c", "Release", "-o", minimal)) return 1;
 
-            var variants = new (string Name, string Exe, string? Env)[]
+            var stored = new Dictionary<int, string>();
+            foreach (int n in StoredVideos)
+            {
+                stored[n] = Path.Combine(work, "stored" + n);
+                GrowthBench.WriteStore(Path.Combine(stored[n], Quillmere.Platform.SqliteSettingsStore.FileName), n);
+            }
+            var variants = new (string Name, string Exe, string? Env, string? Data)[]
             {
                 // The project turns TieredPGO off; the rows with it on show what that setting is worth.
-                ("host as built (precompiled)", Path.Combine(built, "Quillmere.Desktop"), null),
-                ("host as built, TieredPGO on", Path.Combine(built, "Quillmere.Desktop"), "DOTNET_TieredPGO=1"),
-                ("host not precompiled", Path.Combine(jit, "Quillmere.Desktop"), null),
-                ("host not precompiled, TieredPGO on", Path.Combine(jit, "Quillmere.Desktop"), "DOTNET_TieredPGO=1"),
+                ("host as built (precompiled)", Path.Combine(built, "Quillmere.Desktop"), null, null),
+                ("host as built, TieredPGO on", Path.Combine(built, "Quillmere.Desktop"), "DOTNET_TieredPGO=1", null),
+                ("host not precompiled", Path.Combine(jit, "Quillmere.Desktop"), null, null),
+                ("host not precompiled, TieredPGO on", Path.Combine(jit, "Quillmere.Desktop"), "DOTNET_TieredPGO=1", null),
+                // The same start on a saved game of 10 and of 20,000 videos: the first frame does not wait for the store.
+                ($"host as built, {StoredVideos[0]} stored videos", Path.Combine(built, "Quillmere.Desktop"), null, stored[StoredVideos[0]]),
+                ($"host as built, {StoredVideos[1]} stored videos", Path.Combine(built, "Quillmere.Desktop"), null, stored[StoredVideos[1]]),
             };
             string minimalExe = Path.Combine(minimal, "Quillmere.MinimalWindow");
             Console.WriteLine($"{pairs} alternating pairs per setting; seconds from process start to the first frame drawn, and to exit after saving its picture");
             Console.WriteLine();
-            Console.WriteLine($"{"setting",-34} {"host s",8} {"minimal s",10} {"ratio",7}  {"goal",-17} {"to exit: host s",16} {"minimal s",10} {"ratio",6}");
+            Console.WriteLine($"{"setting",-38} {"host s",8} {"minimal s",10} {"ratio",7}  {"goal",-17} {"to exit: host s",16} {"minimal s",10} {"ratio",6}");
             foreach (var v in variants)
             {
                 var host = new List<double>();
@@ -50,7 +61,7 @@ public static class ColdBench
                 var minExit = new List<double>();
                 for (int i = 0; i < pairs; i++)
                 {
-                    string data = Path.Combine(work, "data" + i);
+                    string data = v.Data ?? Path.Combine(work, "data" + i);
                     var m = Time(minimalExe, v.Env, Path.Combine(work, "minimal.png"));
                     var h = Time(v.Exe, v.Env, "--screenshot", Path.Combine(work, "host.png"), "--frames", "1", "--data-dir", data);
                     if (double.IsNaN(m.Frame) || double.IsNaN(h.Frame)) { Console.Error.WriteLine($"{v.Name}: a run failed"); return 1; }
@@ -58,11 +69,11 @@ public static class ColdBench
                     host.Add(h.Frame);
                     minExit.Add(m.Exit);
                     hostExit.Add(h.Exit);
-                    Directory.Delete(data, true);
+                    if (v.Data == null) Directory.Delete(data, true);
                 }
                 double hm = Median(host), mm = Median(mins), ratio = hm / mm;
                 double he = Median(hostExit), me = Median(minExit);
-                Console.WriteLine($"{v.Name,-34} {hm,8:F3} {mm,10:F3} {ratio,7:F2}  <= {GoalRatio} x {(ratio <= GoalRatio ? "met" : "MISSED"),-6} {he,16:F3} {me,10:F3} {he / me,6:F2}");
+                Console.WriteLine($"{v.Name,-38} {hm,8:F3} {mm,10:F3} {ratio,7:F2}  <= {GoalRatio} x {(ratio <= GoalRatio ? "met" : "MISSED"),-6} {he,16:F3} {me,10:F3} {he / me,6:F2}");
             }
             return 0;
         }

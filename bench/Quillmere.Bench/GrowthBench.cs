@@ -39,28 +39,7 @@ public static class GrowthBench
                 string file = Path.Combine(dir, "quillmere.db");
                 try
                 {
-                    using (var store = SqliteSettingsStore.Open(file))
-                    {
-                        // A saved game, so that the profile's player below starts on it instead of writing a new one.
-                        NewGame.Write(store, NewGame.DefaultName, 0, 0);
-                        var game = Game(store);
-                        var save = game.Find<SaveGame>("SaveGame")!;
-                        for (int i = 0; i < n; i++) save.ListSaveVideo.Add(SaveLoadBench.Video(i));
-                        for (int i = 0; i < n; i++) save.ListSaveNotification.Add(Entry(i));
-                        // A channel of that size has as many videos and days in its statistics.
-                        var stats = game.Find<ChannelStatistics>("ChannelStatistics")!;
-                        for (int i = 0; i < n; i++)
-                        {
-                            stats.Videos.Add(new VideoStat
-                            {
-                                Day = i, Title = "Film " + i, Views = 10 * i, AddSubs = i % 7, Money = i,
-                                Factors = new VideoFactors(50, 10 * i, 1 + i / 10, 0.8f, 8, 0.5f, 0.3f, 2, 0.02f, 0.6f, i % 9 == 0),
-                            });
-                            stats.History.Add(new DayStat { Day = i, Subs = 10 * i, Money = 100 + i, Views = 40 * i });
-                        }
-                        save.SaveAll();
-                        store.Commit();
-                    }
+                    WriteStore(file, n);
                     Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
                     var sw = Stopwatch.StartNew();
                     using (var store = SqliteSettingsStore.Open(file, checkInBackground: true))
@@ -118,6 +97,37 @@ public static class GrowthBench
         Console.WriteLine();
         Console.WriteLine(allMet ? "every goal met" : "some goals missed");
         return StatesBench.Verdict(failures);
+    }
+
+    /// <summary>
+    /// A saved game with <paramref name="n"/> stored videos, as many history entries and as many days and videos in the
+    /// channel statistics, as the store <paramref name="file"/>.
+    /// </summary>
+    public static void WriteStore(string file, int n)
+    {
+        using (var store = SqliteSettingsStore.Open(file))
+        {
+            // A saved game, so that the profile's player below starts on it instead of writing a new one.
+            NewGame.Write(store, NewGame.DefaultName, 0, 0);
+            var game = Game(store);
+            var save = game.Find<SaveGame>("SaveGame")!;
+            for (int i = 0; i < n; i++) save.ListSaveVideo.Add(SaveLoadBench.Video(i));
+            for (int i = 0; i < n; i++) save.ListSaveNotification.Add(Entry(i));
+            // A channel of that size has as many videos and days in its statistics.
+            var stats = game.Find<ChannelStatistics>("ChannelStatistics")!;
+            for (int i = 0; i < n; i++)
+            {
+                stats.Videos.Add(new VideoStat
+                {
+                    Day = i, Title = "Film " + i, Views = 10 * i, AddSubs = i % 7, Money = i,
+                    Factors = new VideoFactors(50, 10 * i, 1 + i / 10, 0.8f, 8, 0.5f, 0.3f, 2, 0.02f, 0.6f, i % 9 == 0),
+                });
+                stats.History.Add(new DayStat { Day = i, Subs = 10 * i, Money = 100 + i, Views = 40 * i });
+            }
+            save.SaveAll();
+            store.Commit();
+        }
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
     }
 
     /// <summary>The longest frame, in milliseconds, from the press of the statistics menu's button until it stands open.</summary>

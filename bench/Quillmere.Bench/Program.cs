@@ -32,19 +32,25 @@
 //   Xvfb :99 -screen 0 1280x1024x24 &
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- cold [--pairs 10]
 //       Cold start to the first drawn frame of the built host against a minimal raylib program built in the same
-//       run, alternating pairs, medians and ratio (goal 1.3 x), for the host as built (precompiled) and without precompiling, each with TieredPGO off and on.
+//       run, alternating pairs, medians and ratio (goal 1.2 x), for the host as built (precompiled) and without precompiling, each with TieredPGO off and on,
+//       and the host as built on a saved game of 10 and of 20,000 videos (the first frame must not grow with the store).
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- idle [--pairs 3]
 //       The CPU of the built host idle on its home screen (a saved game, nothing moving) against the minimal raylib
 //       program drawing at 60 fps in the same window, alternating pairs, with and without multisampling; goal: the
 //       host at most 0.3 x the minimal loop in every pair.
 //
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- memory [--minutes 60] [--no-trim]
+//       The scripted player plays the game scene in real time in a window, drawn as the host draws, on an SQLite
+//       store with its nightly backups; resident and managed memory every minute. Goal: resident memory at the end
+//       within 5 MB of its value after 5 minutes. --no-trim leaves the C heap as it was before the host bounded it.
+//
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- render [--frames 200] [--rounds 5] [--no-msaa] [--shots DIR]
 //       The bench screen at 540x960 drawn by our renderer and by direct raylib calls with precomputed positions,
 //       alternating; milliseconds per whole frame and the ratio. Target: ours at most 1.15 x direct.
 //       --shots DIR also saves both pictures (bench-ours.png, bench-direct.png) to compare by eye.
 //
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live]
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|games|reviews|profile|live]
 //       Plays the game scene as a player would and saves a picture of each screen on the way into DIR;
 //       --walk shows walks the typed-title shows and the series screen instead, --walk games the game catalogue,
 //       the slot chooser and the game series, --walk profile plays a month and saves the profile's menus, its
@@ -103,6 +109,8 @@ static int Run(string[] args)
             return ColdBench.Run(Int("--pairs", 10));
         case "idle":
             return IdleBench.Run(Int("--pairs", 3));
+        case "memory":
+            return MemoryBench.Run(Int("--minutes", 60), !args.Contains("--no-trim"));
         case "growth":
             return GrowthBench.Run(Int("--rounds", 5), Opt("--keep"));
         case "saveload":
@@ -129,7 +137,7 @@ static int Run(string[] args)
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
                 Int("--language", 0), Opt("--walk") switch
                 {
-                    "shows" => ShowsTour.Walk, "games" => GamesTour.Walk, "profile" => ProfileTour.Month, "live" => LiveTour.Walk, _ => null,
+                    "shows" => ShowsTour.Walk, "games" => GamesTour.Walk, "reviews" => ReviewsTour.Walk, "profile" => ProfileTour.Month, "live" => LiveTour.Walk, _ => null,
                 });
         case "season-profile":
             return SeasonProfile.Run(Int("--frames", 5000));
@@ -149,7 +157,7 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | idle [--pairs N] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] [--text 100|125|150] [--colour-safe] | menutour DIR [--window WxH] [--language 0|1] [--text 100|125|150] [--colour-safe] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seeds N | --seed N] [--strategy default,videos,games] [--out DIR] [--step FPS] [--compare-steps]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | idle [--pairs N] | memory [--minutes N] [--no-trim] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|reviews|profile|live] [--text 100|125|150] [--colour-safe] | menutour DIR [--window WxH] [--language 0|1] [--text 100|125|150] [--colour-safe] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seeds N | --seed N] [--strategy default,videos,games] [--out DIR] [--step FPS] [--compare-steps]");
     Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
     return code;
 }

@@ -46,6 +46,38 @@ public static class SaveLoadBench
         }
         Console.WriteLine();
         Backups(rounds);
+        BackupsWithHistory(rounds);
+    }
+
+    /// <summary>
+    /// The night's backup of a whole channel as the growth bench stores it: 1000 videos, as many history entries
+    /// and as many days and videos in the statistics; the figure the README gives.
+    /// </summary>
+    private static void BackupsWithHistory(int rounds)
+    {
+        const int videos = 1000;
+        var times = new List<double>();
+        long size = 0;
+        for (int r = 0; r < rounds; r++)
+        {
+            var dir = Directory.CreateTempSubdirectory("qbench").FullName;
+            try
+            {
+                string path = Path.Combine(dir, "quillmere.db");
+                GrowthBench.WriteStore(path, videos);
+                size = new FileInfo(path).Length;
+                var sw = Stopwatch.StartNew();
+                new StoreBackups(path).Make();
+                times.Add(sw.Elapsed.TotalMilliseconds);
+            }
+            finally
+            {
+                Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+                Directory.Delete(dir, true);
+            }
+        }
+        times.Sort();
+        Console.WriteLine($"{videos} videos with their history and statistics ({size / 1024} KiB): backup {Median(times):F1} ms (from {times[0]:F1} to {times[^1]:F1} over {rounds} rounds)");
     }
 
     /// <summary>

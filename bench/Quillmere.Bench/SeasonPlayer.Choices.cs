@@ -70,7 +70,15 @@ public sealed partial class SeasonPlayer
                 int upgrade = chooser.CheckAvailability[t].ID;
                 if (upgrade < 0 || !Entry(0, upgrade).Buy || screen.DoneToday) continue;
                 if (screen is RecordTags tags && tags.RecordTitle.Count == 0) continue;
-                yield return new Choice(Kind.Video, t, VideoValue(chooser.InterestVlogs[t]) * Strategy.VideoWeight);
+                float appeal = 1;
+                if (screen is ReviewsScreen reviews)
+                {
+                    // A review is of the owned game that draws most; with none left to review there is none.
+                    reviews.FillOffer();
+                    if (reviews.Offered.Count == 0) continue;
+                    appeal = reviews.OfferedAppeal[0];
+                }
+                yield return new Choice(Kind.Video, t, VideoValue(chooser.InterestVlogs[t], appeal) * Strategy.VideoWeight);
             }
     }
 

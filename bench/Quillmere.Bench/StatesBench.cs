@@ -220,11 +220,13 @@ public static class StatesBench
 
         var record = p.Find<RecordWindow>("RecordWindow");
         var videoUpgrades = p.Find<UpgradeVideo>("UpgradeVideo");
-        foreach (int i in new[] { 2, 8 }) videoUpgrades.VideoUpgrade[i].Buy = true;
+        foreach (int i in new[] { 2, 7, 8 }) videoUpgrades.VideoUpgrade[i].Buy = true;
+        var catalogue = p.Find<ListGame>("ListGame");
+        foreach (int i in new[] { 0, 1, 2 }) catalogue.BasicGames[i].Buy = true; // games to review
         var types = p.Find<RecordMovieWindow>("RecordMovieWindow");
         h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
         h.Tap(record.Box[0]).StepUntil(() => types.Window.IsFullyOpen, 900);
-        foreach (var (type, state) in new[] { (1, "typed-title show (daily vlog)"), (3, "series vlogs") })
+        foreach (var (type, state) in new[] { (1, "typed-title show (daily vlog)"), (3, "series vlogs"), (ReviewsScreen.Type, "review screen") })
         {
             var screen = types.Screen(type)!;
             screen.OpenVlog();
@@ -253,6 +255,11 @@ public static class StatesBench
         h.StepUntil(() => !slots.animWindowOn, 900);
         record.CloseButton();
         h.StepUntil(() => !record.animWindowOn, 900);
+        var popup = p.Find<Notification>(Notification.ObjectNameInScene);
+        list.ReleaseDue(GamesData.Load(p.H.Engine.Content).ReleaseTable[0].Day);   // what the night of a release day does
+        h.StepUntil(() => popup.etap_AnimWindowOn == 2, 900);
+        rows.Add(p.Sample("new-release pop-up over the home screen", Math.Min(frames, 300)));
+        h.Run(11f);
 
         var chooser = p.Find<RecordLiveWindow>("RecordLiveWindow");
         var vlog = p.Find<LiveVlogs>("LiveVlogs");

@@ -133,6 +133,14 @@ public sealed partial class Tour
             upgrades.MoveTo(page);
             h.Run(1.2f);
             t.Shoot("upgrades-page" + page);
+            if (page == 2)
+            {
+                // The games tree's lower rows: the third series slot's name beside the scroll bar.
+                var games = upgrades.scroll3!.PathFromRoot;
+                for (int i = 0; i < 4; i++) h.Wheel(games.Substring(games.IndexOf('/') + 1), -1);
+                h.Run(0.8f);
+                t.Shoot("upgrades-games-scrolled");
+            }
             if (page != 1) continue;
             // The last live audience upgrade, its badge and the gain its description names.
             var scroll = upgrades.scroll2!.PathFromRoot;

@@ -141,9 +141,11 @@ public sealed class GameWindow
                     || tracker.Rebuilds != fontsDrawn || caret != caretDrawn || Raylib.IsWindowResized();
                 if (!changed && _options.ScreenshotPath == null)
                 {
+                    NativeHeap.TrimWhenDue(now);
                     IdleWait.Wait(now + 1.0 / Math.Max(1, fps));
                     continue;
                 }
+                NativeHeap.TrimWhenDue(now, idle: false);
                 Raylib.BeginDrawing();
                 renderer.Draw(_engine);
                 redraw.Drawn(_engine);

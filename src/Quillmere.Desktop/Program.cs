@@ -12,6 +12,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartTrace.Mark("main");
+        NativeHeap.Limit();
         Options options;
         try
         {

@@ -7,7 +7,9 @@ namespace Quillmere.Desktop;
 
 public sealed partial class Renderer
 {
-    private const int Utf8CacheCap = 8192;
+    // A screen shows a few hundred texts at most; counters running through new numbers refill it, so a small cap
+    // keeps what it holds (and the resident memory it reaches) low.
+    private const int Utf8CacheCap = 1024;
     private const double CaretBlinkSeconds = 0.53;
     private readonly Dictionary<string, byte[]> _utf8 = new();
     private InputField? _typingField;

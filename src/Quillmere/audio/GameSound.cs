@@ -76,7 +76,12 @@ public sealed class GameSound : Behaviour
         set { Output.Muted = value; Engine.Store.SetInt(MuteKey, value ? 1 : 0); }
     }
 
-    public void ToggleMute() => Muted = !Muted;
+    /// <summary>Mutes or unmutes, and says which on the scene's toast (the key alone would change nothing visible).</summary>
+    public void ToggleMute()
+    {
+        Muted = !Muted;
+        if (Toast.Find(Engine) is { } toast) toast.Show(LanguageLookup.Text(Muted ? OwnLines.SoundOff : OwnLines.SoundOn));
+    }
 
     private static int Percent(ISettingsStore store, string key, int fallback) =>
         store.HasKey(key) ? Math.Clamp(store.GetInt(key), 0, 100) : fallback;

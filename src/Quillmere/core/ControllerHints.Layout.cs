@@ -19,14 +19,14 @@ public sealed partial class ControllerHints
         _labels.Clear();
         // Each hint: its button mark, then what it does.
         (string Mark, Rgba Color, float MarkWidth)[] hints = { ("A", AColor, 16), ("B", BColor, 16), ("LB RB", ShoulderColor, 40), ("RS", ShoulderColor, 22) };
-        float[] widths = { 64, 58, 90, 78 };
+        float[] widths = { 72, 64, 90, 78 };
         float x = -StripWidth / 2 + 8;
         for (int i = 0; i < hints.Length; i++)
         {
             var (mark, color, markWidth) = hints[i];
             var chip = Ui.Decor(Strip, "Mark" + i, x + markWidth / 2, 0, markWidth, 16, color, 8);
             Ui.Text(chip, "Text", mark, 0, 0, markWidth, 16, 10, Rgba.White, bold: true, wrap: false);
-            float textWidth = widths[i] - markWidth - 4;
+            float textWidth = widths[i] - markWidth - 8;
             var text = Ui.Text(Strip, "Hint" + i, "", x + markWidth + 3 + textWidth / 2, 0, textWidth, 18, 11, Ink, TextAlign.Left, wrap: false);
             _labels.Add(text.Label!);
             x += widths[i];

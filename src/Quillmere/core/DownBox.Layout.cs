@@ -10,8 +10,11 @@ public sealed partial class DownBox
     private static readonly Rgba NameColor = Rgba.FromBytes(236, 238, 250);
     private static readonly Rgba NumberColor = Rgba.White;
 
-    /// <summary>Width of the slot of a subscriber or money number: "123.4 K" at the number size fits.</summary>
-    internal const float NumberSlot = 60f;
+    /// <summary>
+    /// Width of the slot of a subscriber or money number: "123.4 K" at the number size fits, and a gap is left before
+    /// the next icon when the numbers grow with the text size.
+    /// </summary>
+    internal const float NumberSlot = 56f;
     /// <summary>Width of the level number's slot: three digits.</summary>
     internal const float LevelSlot = 30f;
     internal const float NumberSize = 13f;
@@ -38,9 +41,10 @@ public sealed partial class DownBox
         GUIT.Add(Stat(strip, "Money", StatusIcons.Coin(), -36, -11, NumberSlot));
         GUIT.Add(Stat(strip, "Level", StatusIcons.Star(), -116, 13, LevelSlot));
         // A long name is clipped before it reaches the bars.
-        var nameClip = Ui.Node(strip, "NameClip", -18, 13, 104, 20);
+        // Boxes high enough for the texts at 150 % (the rows are 24 apart).
+        var nameClip = Ui.Node(strip, "NameClip", -18, 13, 104, 22);
         nameClip.Mask = true;
-        var name = Ui.Text(nameClip, "Name", Name, 0, 0, 104, 18, 14, NameColor, TextAlign.Left, bold: true);
+        var name = Ui.Text(nameClip, "Name", Name, 0, 0, 104, 21, 14, NameColor, TextAlign.Left, bold: true);
         name.Label!.Wrap = false;
         GUIT.Add(name.Label);
 
@@ -67,7 +71,7 @@ public sealed partial class DownBox
         const float icon16 = 16, gap = 3;
         Ui.Picture(strip, key + "Icon", iconX, y, icon16, icon16, icon);
         float left = iconX + icon16 / 2 + gap;
-        var text = Ui.Text(strip, key, "0", left + slot / 2, y, slot, 18, NumberSize, NumberColor, TextAlign.Left, bold: true);
+        var text = Ui.Text(strip, key, "0", left + slot / 2, y, slot, 21, NumberSize, NumberColor, TextAlign.Left, bold: true);
         text.Label!.Wrap = false;
         return text.Label;
     }

@@ -91,6 +91,8 @@ public sealed partial class MySeriesVlogs
         AddTitleText = field.Input!;
         AddTitleText.LimitToWidth = true;
         AddTitleText.OnSubmit = AddSerriesWindow;
+        // A controller has no letters: A in the field offers the kind's name with the slot's number.
+        AddTitleText.Suggest = () => LanguageLookup.Text(SeriesKindLine) + " " + (IdOpen + 1);
         Bind(field.Get("Placeholder"), NameLine);
         PanelButtons(AddOption, AddLine, AddGreen, AddSerriesWindow);
 

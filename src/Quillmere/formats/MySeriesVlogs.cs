@@ -100,6 +100,9 @@ public sealed partial class MySeriesVlogs : TypeScreen
         animAddOn = true;
     }
 
+    /// <summary>The language line of the kind's name ("Vlog series"), offered as a series name to the controller.</summary>
+    public const int SeriesKindLine = 79;
+
     /// <summary>Names the series of the panel's slot; an empty name is refused and the panel stays open.</summary>
     public void AddSerriesWindow()
     {

@@ -9,6 +9,13 @@ namespace Quillmere;
 public sealed partial class ADS : Behaviour
 {
     public const float Seconds = 3;
+    /// <summary>
+    /// The splash fades in over this time after its first frame, which shows only the sky's colour: the window's first
+    /// picture then costs a clear and one fill, not the town, the sign and the first glyphs of two text sizes.
+    /// </summary>
+    public const float FadeInSeconds = 0.25f;
+    private FadeGroup _art = null!;
+    private bool _shown;
 
     /// <summary>The countdown's text element.</summary>
     public Element text = null!;
@@ -24,6 +31,9 @@ public sealed partial class ADS : Behaviour
 
     public override void Update()
     {
+        // The first frame keeps the picture out; from the next it fades in.
+        if (_shown) _art.Alpha = MathF.Min(1, _art.Alpha + DeltaTime / FadeInSeconds);
+        _shown = true;
         TimeNewAds -= DeltaTime;
         if (!start) return;
         text.Label!.Text = OwnLines.Format(OwnLines.SplashCountdown, (int)MathF.Round(TimeNewAds, MidpointRounding.AwayFromZero));

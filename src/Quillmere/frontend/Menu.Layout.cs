@@ -38,7 +38,8 @@ public sealed partial class Menu
         _bindings.Add(FrontLines.Bind(promptText, FrontLines.TapToStart));
 
         var root = Ui.Fill(frame, "Root");
-        var panel = Ui.Panel(root, "Panel", 0, PanelY, PanelWidth, PanelHeight, Rgba.FromBytes(255, 255, 255, 245), 24);
+        // Opaque: the buildings behind it must not show through.
+        var panel = Ui.Panel(root, "Panel", 0, PanelY, PanelWidth, PanelHeight, Rgba.FromBytes(250, 250, 253), 24);
         var content = Ui.Fill(panel, "Content");
 
         var newGame = Ui.Button(content, "NewGame", "", 0, 112, 240, 52, () => NewGamePressed?.Invoke(), MenuArt.Green, radius: 26, fontSize: 18);

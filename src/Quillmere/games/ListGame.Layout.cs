@@ -68,6 +68,9 @@ public sealed partial class ListGame
         view.Pivot = new Vector2(0, 1);
         view.Mask = true;
         view.DragTarget = true;
+        // The controller scrolls and pages this list as the wheel and the page controls do.
+        view.WheelScroll = notches => Scrolling.Push(-notches * Scrolling.WheelStep);
+        view.PageStep = step => Scrolling.Push(step * PageStep);
         Content = view.Add(new Element("Content") { Pivot = new Vector2(0, 1), Size = new Vector2(ListWidth, ListHeight) });
         Scrolling.Content = Content;
         Scrolling.VisibleHeight = ListHeight;

@@ -86,6 +86,8 @@ public sealed partial class ListGame : WindowScreen, IRecordLastGame
         var data = GamesData.Load(Engine.Content);
         for (int c = 0; c < CategoryCount; c++)
             Category(c).AddRange(data.Categories[c].Games.Select(g => new ListGamePositins { Title = g.Title, Price = g.Price }));
+        // The games released by the stored day are part of the list before the loader reads their keys.
+        ReleaseUpTo(Engine.Store.GetInt(SaveKeys.Day));
     }
 
     public override void Start()

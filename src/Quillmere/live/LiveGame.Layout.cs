@@ -29,6 +29,8 @@ public sealed partial class LiveGame
         ListView = Ui.Node(body, "Scroll View", 0, top - 28 - ListHeight / 2, ListWidth, ListHeight);
         ListView.Mask = true;
         ListView.DragTarget = true;
+        // The controller scrolls this list as the wheel does.
+        ListView.WheelScroll = notches => Scrolling.Push(-notches * Scrolling.WheelStep);
         // The content's top edge rests at the view's top edge: its local y grows as the list moves up.
         var anchor = Ui.Node(ListView, "Anchor", -ListWidth / 2, ListHeight / 2, 0, 0);
         Content = anchor.Add(new Element("Content") { Pivot = new Vector2(0, 1), Size = new Vector2(ListWidth, 0) });

@@ -17,6 +17,7 @@ public static class OwnLines
     public const int EnergyShort = 1492;
     public const int LackOfFundsTitle = 1493, LackOfFundsText = 1494;
     /// <summary>The question before a picture is bought: title, message (%1 price, %2 money), confirm, cancel.</summary>
+    public const int SoundOff = 1499, SoundOn = 1500, NoSavedGame = 1501;
     public const int BuyPictureTitle = 1495, BuyPictureMessage = 1496, BuyPictureConfirm = 1497, BuyPictureCancel = 1498;
 
     /// <summary>Line <paramref name="id"/> in the current language with %1, %2 … replaced by plain integers.</summary>

@@ -79,10 +79,10 @@ public sealed partial class Notification : Behaviour
         AddNotificationNow(RefusalIcon, null, 0, TitleList[index], DesList[index]);
     }
 
-    /// <summary>Posts a pop-up; it is shown next, dropping the one on display.</summary>
-    public void AddNotificationNow(int IdIcon, Picture? Icon, int IDColor, string Title, string Des)
+    /// <summary>Posts a pop-up; it is shown next, dropping the one on display. An <paramref name="urgent"/> one shows even while held.</summary>
+    public void AddNotificationNow(int IdIcon, Picture? Icon, int IDColor, string Title, string Des, bool urgent = false)
     {
-        var n = new NotificationData();
+        var n = new NotificationData { Urgent = urgent };
         // Pre-empt only what is really on display. A queue whose last element has not been shown yet (two
         // posts before the pop-up's frame, or a post before the scene's first frame) just takes the new one
         // on top: raising the slide-out flag without a slide-in would stall the queue for good.
@@ -101,8 +101,31 @@ public sealed partial class Notification : Behaviour
         NotificationList.Add(n);
     }
 
+    /// <summary>While this says so (the night is on screen) no pop-up is shown: they wait in the queue, and one on display leaves.</summary>
+    public Func<bool>? Holds;
+
+    /// <summary>Sends the pop-up on display away now; the queue goes on as after its ten seconds.</summary>
+    public void Dismiss()
+    {
+        if (animWindowOn && !animWindowOff) animWindowOff = true;
+    }
+
+    /// <summary>While this says so (a window is open, whose title and close control the card lies over) a pop-up stays only this long.</summary>
+    public Func<bool>? ShortStay;
+    public const float ShortStaySeconds = 4;
+
     public override void Update()
     {
+        // Held, only an urgent notice (a failed save) shows; others wait, and one on display leaves.
+        if (Holds?.Invoke() == true && !(NotificationList.Count > 0 && NotificationList[^1].Urgent))
+        {
+            Dismiss();
+            if (!animWindowOn)
+            {
+                Optimization();
+                return;
+            }
+        }
         if (animWindowOn && !animWindowOff) SlideIn();
         if (animWindowOn && animWindowOff) SlideOut();
         if (NotificationList.Count > 0 && !animWindowOn && !animWindowOff) Display(NotificationList[^1]);
@@ -130,7 +153,7 @@ public sealed partial class Notification : Behaviour
                 break;
             case 2:
                 time -= DeltaTime;
-                if (time <= 0)
+                if (time <= 0 || (DisplaySeconds - time >= ShortStaySeconds && ShortStay?.Invoke() == true))
                 {
                     etap_AnimWindowOn = 3;
                     animWindowOff = true;

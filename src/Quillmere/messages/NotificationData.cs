@@ -15,4 +15,6 @@ public sealed class NotificationData
     public string Des = "";
     /// <summary>Set on a notification that pre-empted the one on display, so that the slide-out in progress leaves it queued.</summary>
     public bool NoDelete;
+    /// <summary>Shown even while the pop-up is held (the night): news the player must have at once, such as a failed save.</summary>
+    public bool Urgent;
 }

@@ -26,9 +26,9 @@ public sealed class SaveNotice : Behaviour
         var popup = Notification ?? Notification.Find(Engine);
         if (popup == null) return;
         if (saving.Recovered)
-            popup.AddNotificationNow(InfoIcon, null, Green, LanguageLookup.Text(SavedTitleLine), LanguageLookup.Text(SavedLine));
+            popup.AddNotificationNow(InfoIcon, null, Green, LanguageLookup.Text(SavedTitleLine), LanguageLookup.Text(SavedLine), urgent: true);
         else
-            popup.AddNotificationNow(WarningIcon, null, Red, LanguageLookup.Text(TitleLine), Describe(saving.Fault, saving.FilePath));
+            popup.AddNotificationNow(WarningIcon, null, Red, LanguageLookup.Text(TitleLine), Describe(saving.Fault, saving.FilePath), urgent: true);
     }
 
     /// <summary>The pop-up's description of a fault, naming the file.</summary>

@@ -31,6 +31,7 @@ public sealed partial class LoadGame : SavedScreensOwner
         (nameof(LoadSportVideosVlogs), LoadSportVideosVlogs),
         (nameof(LoadPranksVlogs), LoadPranksVlogs),
         (nameof(LoadRecordTags), LoadRecordTags),
+        (nameof(LoadReviews), LoadReviews),
         (nameof(LoadRecordShow), LoadRecordShow),
         (nameof(LoadTalkShow), LoadTalkShow),
         (nameof(LoadRecordGameWindow), LoadRecordGameWindow),

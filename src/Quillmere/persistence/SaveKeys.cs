@@ -20,6 +20,8 @@ public static class SaveKeys
     public const string SeriesRecorded = "Record_SeriesVlogs_Recorded";
     public const string ShowRecorded = "Record_RecordShow_Recorded", TalkShowRecorded = "Record_TalkShow_Recorded";
     public const string LiveVlogRecorded = "Record_LiveVlog_Recorded";
+    /// <summary>Our own: the reviews made so far, and a catalogue game's field "_Reviewed" (1 once reviewed; absent in older saves).</summary>
+    public const string ReviewsRecorded = "Record_Reviews_Recorded", GameReviewed = "_Reviewed";
 
     public const string GetLanguages2 = "GetLanguages2", Quality = "Quality", QualityHave = "QualityHave";
     /// <summary>1 while the frame counter is shown; a setting of the front end that a new game keeps, as the other settings.</summary>

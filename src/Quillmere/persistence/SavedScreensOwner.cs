@@ -21,6 +21,8 @@ public abstract class SavedScreensOwner : Behaviour
     /// <summary>Type screens that may not be part of the scene; one left unassigned is neither saved nor restored.</summary>
     public TypeScreen? DailyVlogs, QaA, RecordShow, TalkShow;
     public RecordTags? RecordTags;
+    /// <summary>The review screen: its count is saved; which games were reviewed is saved with the catalogue.</summary>
+    public ReviewsScreen? Reviews;
     public RecordLiveWindow RecordLiveWindow = null!;
     public LiveVlogs LiveVlogs = null!;
     public LiveGame LiveGame = null!;

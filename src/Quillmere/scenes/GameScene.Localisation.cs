@@ -35,6 +35,7 @@ public static partial class GameScene
         t.TlanslationTextUI.AddRange(o.ProfileWindow.Bindings());
         foreach (var show in o.TypedShows) t.TlanslationTextUI.AddRange(show.Bindings());
         t.TlanslationTextUI.AddRange(o.MySeriesVlogs.Bindings());
+        t.TlanslationTextUI.AddRange(o.Reviews.Bindings());
         t.TlanslationTextUI.AddRange(o.RecordGameWindow.Bindings());
         t.TlanslationTextUI.AddRange(o.ListGame.Bindings());
         t.enabled = true;

@@ -57,6 +57,7 @@ public static partial class GameScene
         o.RecordTags = o.Type(e.Create<RecordTags>("RecordTags"));
         o.TypedShows = GameObjects.TypedShowNames.Select(n => o.Type(e.Create<TypedTitleShow>(n))).ToArray();
         o.MySeriesVlogs = o.Type(e.Create<MySeriesVlogs>("MySeriesVlogs"));
+        o.Reviews = o.Type(e.Create<ReviewsScreen>("Reviews"));
         o.RecordGameWindow = e.Create<RecordGameWindow>("RecordGameWindow");
         o.ListGame = e.Create<ListGame>("ListGame");
         o.MyMovies = e.Create<MyMovies>("MyMovies");
@@ -77,6 +78,7 @@ public static partial class GameScene
         o.TlanslationGame = e.Create<TlanslationGame>("TlanslationGame");
         o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
         o.ControllerHints = e.Create<ControllerHints>("ControllerHints");
+        o.Toast = e.Create<Toast>(Toast.ObjectNameInScene);
         o.LoadGame = e.Create<LoadGame>("LoadGame"); // last: it loads when the scene starts, after the others' own starts
         o.Name = e.Find<Name>("Name")!;
 
@@ -109,6 +111,7 @@ public static partial class GameScene
         o.Notification.BuildLayout(root);
         o.FrameRateTest.BuildLayout(root);
         o.ControllerHints.BuildLayout(root);
+        o.Toast.BuildLayout(root);
         o.PED.Attach(root);
     }
 }

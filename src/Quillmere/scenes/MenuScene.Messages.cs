@@ -3,6 +3,7 @@ namespace Quillmere.Scenes;
 public sealed partial class MenuObjects
 {
     public AlertWindows AlertWindows = null!;
+    public Toast Toast = null!;
 }
 
 public static partial class MenuScene

@@ -48,6 +48,7 @@ public static partial class MenuScene
         o.UnopenedLink = e.Create<UnopenedLink>("UnopenedLink");
         o.FrameRateTest = e.Create<FrameRateTest>("FrameRateTest");
         o.ControllerHints = e.Create<ControllerHints>("ControllerHints");
+        o.Toast = e.Create<Toast>(Toast.ObjectNameInScene);
         if (Scenes.Development) o.Exes = e.Create<Exes>("Exes");
         o.TlanslationMenu = e.Create<TlanslationMenu>("TlanslationMenu");
         o.Name = e.Find<Name>("Name")!;
@@ -72,5 +73,6 @@ public static partial class MenuScene
         o.Menu.BuildCover(root);
         o.Exes?.BuildLayout(root);
         o.ControllerHints.BuildLayout(root);
+        o.Toast.BuildLayout(root);
     }
 }

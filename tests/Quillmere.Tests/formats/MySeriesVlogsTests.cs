@@ -141,6 +141,24 @@ public class MySeriesVlogsTests
     }
 
     [Fact]
+    public void With_a_controller_a_in_the_name_field_offers_the_kinds_name_with_the_slots_number()
+    {
+        var g = new ShowsGame();
+        var s = g.Series;
+        g.Open(s);
+        OpenPanel(g, 1);
+        var field = s.AddTitleText.TextLabel!.Parent!;
+        var es = g.H.Engine.Events;
+        for (int i = 0; i < 6 && !ReferenceEquals(es.KeyboardFocus, field); i++) g.H.PadPress(PadButtons.Down);
+        Assert.Same(field, es.KeyboardFocus);
+        g.H.PadPress(PadButtons.A);
+        string offered = LanguageLookup.Text(MySeriesVlogs.SeriesKindLine) + " 2";
+        Assert.Equal(offered, s.AddTitleText.Text);
+        g.H.Tap(s.AddOption.Get("Confirm")).StepUntil(() => !s.animAddOn, 600);
+        Assert.Equal(offered + " #1", s.Title[1].TextTitle.Text);
+    }
+
+    [Fact]
     public void Slot_names_and_counts_come_back_byte_for_byte_and_show_the_plain_name_until_the_screen_opens()
     {
         var g = new ShowsGame();

@@ -36,6 +36,19 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_splash_first_shows_only_its_sky_and_fades_the_town_in_after_the_first_frame()
+    {
+        var f = new MenuFixture(Settled(GameLanguage.English), SplashScene.Index, frameTime: 0.05f, frames: 1);
+        var art = f.H.Get("Splash");
+        Assert.True(f.H.Get("Sky").ActiveInHierarchy);
+        Assert.Equal(0f, art.Fade!.Alpha);
+        f.H.Step(2);
+        Assert.Equal(0.4f, art.Fade.Alpha, 3);
+        f.H.Run(ADS.FadeInSeconds);
+        Assert.Equal(1f, art.Fade.Alpha);
+    }
+
+    [Fact]
     public void The_splash_counts_down_in_Polish_for_a_Polish_player()
     {
         var f = new MenuFixture(Settled(GameLanguage.Polish), SplashScene.Index, frameTime: 0.1f, frames: 2);
@@ -83,10 +96,17 @@ public class MenuTests
         var f = new MenuFixture(store).OpenMenu();
         Assert.Equal(Rgba.FromBytes(r, g, b), f.O.Menu.GUIG[1].Color);
 
-        f.H.Tap("Menu/Root/Panel/Content/LoadGame").Run(2);
+        f.H.Tap("Menu/Root/Panel/Content/LoadGame");
+        if (!saved)
+        {
+            // The grey control says why it does nothing, in the player's language, for a moment.
+            Assert.Equal("Nie ma jeszcze zapisanej gry: zacznij nową", f.O.Toast.Text);
+            Assert.True(f.H.Get("Toast").ActiveInHierarchy);
+        }
+        f.H.Run(2);
 
         Assert.Equal(saved ? GameScene.Index : MenuScene.Index, f.Scene);
-        if (!saved) Assert.False(f.O.Menu.animLoadGameOn || f.O.Menu.GUIG[0].Owner!.Active);
+        if (!saved) Assert.False(f.O.Menu.animLoadGameOn || f.O.Menu.GUIG[0].Owner!.Active || f.H.Get("Toast").Active);
     }
 
     [Fact]

@@ -113,6 +113,32 @@ public class GameListScreenTests
     }
 
     [Fact]
+    public void The_controller_scrolls_and_pages_the_list_and_its_focus_stays_on_a_row_in_view()
+    {
+        var s = new GamesScene().Buy(0, 1).OpenCatalogue();
+        var c = s.Catalogue;
+        var es = s.H.Engine.Events;
+        s.H.PadPress(PadButtons.RightShoulder).Run(3f);
+        Assert.InRange(c.Content.LocalY, ListGame.PageStep - 2, ListGame.PageStep + 2);
+        s.H.PadPress(PadButtons.LeftShoulder).Run(3f);
+        Assert.InRange(c.Content.LocalY, -0.5f, 2f);
+        // A row takes the focus, then the right stick carries the list on under it.
+        for (int i = 0; i < 20 && !(es.KeyboardFocus is { } f && IsRow(c, f)); i++) s.H.PadPress(PadButtons.Down);
+        Assert.True(IsRow(c, es.KeyboardFocus!), $"focus on {es.KeyboardFocus}");
+        s.H.PadAxes(rightStick: new Vector2(0, -1)).Run(1f);
+        s.H.PadAxes().Run(2f);
+        Assert.True(c.Content.LocalY > 100, $"the list is at {c.Content.LocalY}");
+        Assert.True(IsRow(c, es.KeyboardFocus!) && es.Reachable(es.KeyboardFocus!), $"focus on {es.KeyboardFocus}");
+    }
+
+    private static bool IsRow(ListGame c, Element e)
+    {
+        for (var p = e; p != null; p = p.Parent)
+            if (ReferenceEquals(p, c.Content)) return true;
+        return false;
+    }
+
+    [Fact]
     public void A_header_is_pinned_once_its_place_scrolls_above_the_top_and_rests_in_its_place_otherwise()
     {
         var s = new GamesScene().Buy(0).OpenCatalogue();

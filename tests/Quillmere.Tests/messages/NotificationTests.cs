@@ -185,4 +185,41 @@ public class NotificationTests
         var card = s.Panel.Get("Card");
         Assert.True(card.ScreenPosition.X - card.Width / 2 >= s.H.Engine.ScreenSize.X);
     }
+
+    [Fact]
+    public void Over_an_open_window_a_pop_up_stays_four_seconds_not_ten()
+    {
+        var g = new GameFixture(1, frameTime: 1f / 64f);
+        var popup = g.O.Notification;
+        popup.NotificationList.Clear();
+        var upgrades = g.O.UpgradeWindow;
+        g.H.Tap("Home/Controls/Upgrades").StepUntil(() => upgrades.Window.IsFullyOpen, 600);
+        popup.AddNotificationNow(2, null, 1, "Over a window", "");
+        g.H.StepUntil(() => popup.etap_AnimWindowOn == 2, 600);
+        g.H.Step(4 * 64 - 2);
+        Assert.False(popup.animWindowOff);
+        g.H.Step(3);
+        Assert.True(popup.animWindowOff);            // the window's title and close control are uncovered
+    }
+
+    [Fact]
+    public void No_pop_up_covers_the_night_those_posted_meanwhile_wait_for_the_morning()
+    {
+        var night = new Quillmere.Tests.Persistence.NightScene(new MemorySettingsStore(), new SystemRandom(3), firstFrame: false);
+        var popup = night.Game.O.Notification;
+        popup.NotificationList.Clear();                  // no greeting on display
+        night.FirstFrame();
+        night.Sleep();
+        night.H.Step(3);
+        popup.AddNotificationNow(2, null, 1, "Posted at night", "");
+        night.H.StepUntil(() => night.Bed.etap_AnimWindowOn == Bed.SummaryShown, 2000);
+        Assert.False(popup.animWindowOn);
+        Assert.False(night.H.Get("Notification").Active);
+        Assert.Single(popup.NotificationList);           // kept for later
+
+        night.WakeUp();
+        night.H.Step(2);
+        Assert.True(popup.animWindowOn);
+        Assert.Equal("Posted at night", popup.GUIT[0].Text);
+    }
 }

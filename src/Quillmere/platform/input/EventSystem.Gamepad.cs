@@ -39,8 +39,8 @@ public sealed partial class EventSystem
 
     /// <summary>
     /// Moves the focus to the nearest reachable control in a direction: the one whose centre lies that way, closest
-    /// along it and then across it. With none there, a list holding the focus scrolls one step that way instead;
-    /// with no focus yet, the first control in reading order takes it.
+    /// along it and then across it (to its edge). With none there, a list holding the focus scrolls one step that way
+    /// instead; with no focus yet, the first control in reading order takes it.
     /// </summary>
     public void MoveFocus(NavDirection direction)
     {
@@ -66,39 +66,69 @@ public sealed partial class EventSystem
             var d = c.ScreenCenter - from;
             float along = Vector2.Dot(d, axis);
             if (along <= slack) continue;
-            float across = MathF.Abs(d.X * axis.Y - d.Y * axis.X);
+            // Across is measured to the control's edge, so a wide field straight below counts as straight below.
+            var (min, max) = ScreenBounds(c);
+            float across = axis.X == 0
+                ? MathF.Max(0, MathF.Max(min.X - from.X, from.X - max.X))
+                : MathF.Max(0, MathF.Max(min.Y - from.Y, from.Y - max.Y));
             // Leaning far to the side counts heavily, so a row's neighbour wins over a control two rows away.
             float score = along + 3 * across;
             if (score < bestScore) { bestScore = score; best = c; }
         }
         if (best != null) { FocusControl(best); return; }
-        if (axis.X == 0 && FindUp(k, static e => e.Scroll != null) is { Scroll: { } sv }) sv.Wheel(axis.Y);
+        if (axis.X == 0 && FindUp(k, Scrolls) is { } list) Wheel(list, axis.Y);
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenBounds(Element e)
+    {
+        var r = e.LocalRect;
+        var a = Vector2.Transform(new Vector2(r.Left, r.Bottom), e.WorldMatrix);
+        var b = Vector2.Transform(new Vector2(r.Right, r.Top), e.WorldMatrix);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>Scrolls the list holding the focus, else the topmost list in view; the focus stays in the list.</summary>
     private void PadScroll(float notches)
     {
         var k = KeyboardFocus;
-        var target = FindUp(k, static e => e.Scroll != null);
+        var target = FindUp(k, Scrolls);
         if (target == null || !Reachable(k!))
         {
             target = null;
-            if (_engine.Root is { } root) TopmostInView(root, static e => e.Scroll != null, ref target);
+            if (_engine.Root is { } root) TopmostInView(root, Scrolls, ref target);
         }
-        if (target?.Scroll is not { } sv) return;
-        sv.Wheel(notches);
-        // A focused row scrolled out of view hands the focus to the row nearest its place.
-        if (k == null || Reachable(k) || !IsSelfOrAncestor(target, k)) return;
-        var from = k.ScreenCenter;
+        if (target == null) return;
+        Wheel(target, notches);
+        if (k != null && !Reachable(k)) StayInList(k);
+    }
+
+    /// <summary>
+    /// A focused row that scrolled out of its list's view hands the focus to the row in view nearest its place,
+    /// rather than to the first control of the window; says whether it did.
+    /// </summary>
+    private bool StayInList(Element lost)
+    {
+        if (!lost.ActiveInHierarchy || FindUp(lost, Scrolls) is not { } list || !InView(list)) return false;
+        var from = lost.ScreenCenter;
         Element? nearest = null;
         float best = float.MaxValue;
         foreach (var c in Candidates())
         {
-            if (!IsSelfOrAncestor(target, c)) continue;
+            if (!IsSelfOrAncestor(list, c)) continue;
             float d = Vector2.DistanceSquared(c.ScreenCenter, from);
             if (d < best) { best = d; nearest = c; }
         }
-        if (nearest != null) FocusControl(nearest);
+        if (nearest == null) return false;
+        FocusControl(nearest);
+        return true;
+    }
+
+    private static readonly Func<Element, bool> Scrolls = static e => e.Scroll != null || e.WheelScroll != null;
+
+    private static void Wheel(Element list, float notches)
+    {
+        if (list.Scroll is { } sv) sv.Wheel(notches);
+        else list.WheelScroll?.Invoke(notches);
     }
 
     /// <summary>Pages the topmost pager or row of tabs in view (an element with a page step).</summary>

@@ -105,7 +105,7 @@ public sealed partial class EventSystem
     private void FollowTop()
     {
         var k = KeyboardFocus;
-        if (k == null || Reachable(k)) return;
+        if (k == null || Reachable(k) || StayInList(k)) return;
         for (int i = _behind.Count - 1; i >= 0; i--)
         {
             var back = _behind[i];

@@ -20,6 +20,8 @@ public sealed class Headless
     }
 
     public Engine Engine { get; }
+    /// <summary>Runs after every stepped frame: a harness that also draws the frames, or paces them, hooks in here.</summary>
+    public Action? AfterFrame { get; set; }
     /// <summary>Seconds per stepped frame.</summary>
     public float FrameTime { get; set; }
     public Element Root => Engine.Root ?? throw new InvalidOperationException("No scene is loaded.");
@@ -223,5 +225,6 @@ public sealed class Headless
         _input.Enter = false;
         _input.Tab = 0;
         _input.PointerPressed = _input.PointerReleased = false;
+        AfterFrame?.Invoke();
     }
 }

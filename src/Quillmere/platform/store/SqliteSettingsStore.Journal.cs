@@ -19,6 +19,12 @@ public sealed partial class SqliteSettingsStore
         // SQLite takes a journal whose first byte is zero (its header never made durable) as no journal at all,
         // and writes over it at the next commit.
         if (!File.Exists(journal) || FirstByte(journal) == 0) return;
+        // The journal must go once the copy takes the store's place; one that may not be removed stops it here.
+        string folder = Path.GetDirectoryName(path)!;
+        if (!OperatingSystem.IsWindows() && (MayNotWrite(folder) || MayNotWrite(journal) || MayNotWrite(path)))
+            throw new StoreUnreadableException(path,
+                $"a journal of a cut-off save lies beside it, and '{(MayNotWrite(folder) ? folder : MayNotWrite(journal) ? journal : path)}' may not be written to play it back",
+                StoreProblem.NoAccess);
         string copy = RecoveringPath(path);
         string copyJournal = copy + "-journal";
         try

@@ -126,6 +126,11 @@ public partial class Element
     /// buttons send it to the topmost such element in view. None for an element that pages nothing.
     /// </summary>
     public Action<int>? PageStep { get; set; }
+    /// <summary>
+    /// What wheel notches do to a list that scrolls itself rather than through a <see cref="ScrollView"/>; the
+    /// controller's scroll reaches such a list here (positive notches go towards the top).
+    /// </summary>
+    public Action<float>? WheelScroll { get; set; }
     /// <summary>Clips the drawing and the hits of its children to its rectangle.</summary>
     public bool Mask
     {

@@ -126,6 +126,27 @@ public sealed class SideFileTests : IDisposable
         Assert.Equal(13, SqliteSettingsStore.ReadOnly(DbPath)["Day"].Int);
     }
 
+    [ImmutableFact]
+    public void A_journal_of_a_cut_off_save_that_may_not_be_removed_refuses_the_store_naming_it_and_touches_nothing()
+    {
+        CutOffSave();
+        byte[] store = File.ReadAllBytes(DbPath), journal = File.ReadAllBytes(Journal);
+        Immutable.Set(Journal, true);
+        try
+        {
+            var refused = Assert.Throws<StoreUnreadableException>(() => SqliteSettingsStore.Open(DbPath, checkInBackground: true));
+            Assert.Equal(StoreProblem.NoAccess, refused.Problem);
+            Assert.Contains($"'{Journal}' may not be written", refused.Reason);
+        }
+        finally
+        {
+            Immutable.Set(Journal, false);
+        }
+        Assert.Equal(["quillmere.db", "quillmere.db-journal"], Folder());
+        Assert.Equal(store, File.ReadAllBytes(DbPath));
+        Assert.Equal(journal, File.ReadAllBytes(Journal));
+    }
+
     [Fact]
     public void A_garbage_journal_beside_a_good_store_is_set_aside_as_SQLite_does_and_the_game_opens()
     {
