@@ -3,8 +3,13 @@ namespace Quillmere.Bench;
 public sealed partial class SeasonPlayer
 {
     private const string StudioPanel = "StudioEquipment/Root/Panel/Content";
-    /// <summary>The player spends at most this share of its money on one tier, keeping the rest for games and bad days.</summary>
-    public const float EquipmentShare = 0.5f;
+    /// <summary>
+    /// The player spends at most this share of its money on one tier, keeping the rest for games and bad days; a
+    /// strategy that buys no games keeps only a little.
+    /// </summary>
+    public const float EquipmentShare = 0.5f, EquipmentShareWithoutGames = 0.9f;
+
+    private float Share => Strategy.Games ? EquipmentShare : EquipmentShareWithoutGames;
 
     /// <summary>The cheapest tier the player would buy now, if any.</summary>
     private int NextEquipment()
@@ -13,7 +18,7 @@ public sealed partial class SeasonPlayer
         int best = -1;
         for (int i = 0; i < StudioEquipment.ItemCount; i++)
         {
-            if (s.AtTopTier(i) || s.NextPrice(i) > O.DownBox.Money * EquipmentShare) continue;
+            if (s.AtTopTier(i) || s.NextPrice(i) > O.DownBox.Money * Share) continue;
             if (best < 0 || s.NextPrice(i) < s.NextPrice(best)) best = i;
         }
         return best;

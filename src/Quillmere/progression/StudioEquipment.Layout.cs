@@ -82,7 +82,7 @@ public sealed partial class StudioEquipment
             Fit(_levels[i], 11);
             Fit(_gains[i], 11);
             Paint(BuyControls[i], AtTopTier(i) ? top : Vornak.ZamianaStrukturyLiczby(NextPrice(i)) + " $", CanBuy(i));
-            Paint(PracticeControls[i], Practice[i] >= Data.MaxPractice ? top : Whole(NextPracticeCost(i)) + " " + unit, CanPractise(i));
+            Paint(PracticeControls[i], AtTopPractice(i) ? top : Whole(NextPracticeCost(i)) + " " + unit, CanPractise(i));
         }
         _note.Text = open ? LanguageLookup.Text(PointsLine) + " " + Whole(UpgradeWindow.Point) : LanguageLookup.Text(PracticeShutLine);
     }

@@ -36,7 +36,8 @@ public sealed partial class StudioEquipment : WindowScreen
         return -1;
     }
 
-    public bool AtTopTier(int i) => Tier[i] >= Data.MaxTier;
+    public bool AtTopTier(int i) => Tier[i] >= Data.TopTier(i);
+    public bool AtTopPractice(int i) => Practice[i] >= Data.TopPractice(i);
     public int NextPrice(int i) => Data.Price(i, Tier[i]);
     public int NextPracticeCost(int i) => Data.PracticeCost(Practice[i]);
 
@@ -58,7 +59,7 @@ public sealed partial class StudioEquipment : WindowScreen
     }
 
     public bool CanBuy(int i) => !AtTopTier(i) && DownBox.Money >= NextPrice(i);
-    public bool CanPractise(int i) => Practice[i] < Data.MaxPractice && PracticeOpen && UpgradeWindow.Point >= NextPracticeCost(i);
+    public bool CanPractise(int i) => !AtTopPractice(i) && PracticeOpen && UpgradeWindow.Point >= NextPracticeCost(i);
 
     /// <summary>Buys the next tier of item <paramref name="i"/>; refused without the money or at the highest tier.</summary>
     public void BuyEquipment(int i)
@@ -118,8 +119,8 @@ public sealed partial class StudioEquipment : WindowScreen
     {
         for (int i = 0; i < ItemCount; i++)
         {
-            Tier[i] = Math.Clamp(store.GetInt(K.StudioTier(i)), 0, Data.MaxTier);
-            Practice[i] = Math.Clamp(store.GetInt(K.StudioPractice(i)), 0, Data.MaxPractice);
+            Tier[i] = Math.Clamp(store.GetInt(K.StudioTier(i)), 0, Data.TopTier(i));
+            Practice[i] = Math.Clamp(store.GetInt(K.StudioPractice(i)), 0, Data.TopPractice(i));
         }
     }
 }

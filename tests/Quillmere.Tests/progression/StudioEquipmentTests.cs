@@ -37,8 +37,8 @@ public class StudioEquipmentTests
         Assert.Equal(40, f.O.Bed.Shop);
         Assert.Equal(1.015f, studio.Factor(StudioFactor.Views), 5);
         Assert.Equal(1f, studio.Factor(StudioFactor.Subscribers));
-        // The next tier costs 40 × 1.55.
-        Assert.Equal("62 $", f.H.Get(Window + "/Item0/Buy/Text").Label!.Text);
+        // The next tier costs 40 × 1.45.
+        Assert.Equal("58 $", f.H.Get(Window + "/Item0/Buy/Text").Label!.Text);
         Assert.Equal("Tier 1 · practice 0", f.H.Get(Window + "/Item0/Level").Label!.Text);
         Assert.Equal("+1.5 % views", f.H.Get(Window + "/Item0/Gain").Label!.Text);
         Assert.Contains(f.O.NewThings.Log, t => t.Kind == "equipment" && t.Day == f.O.Bed.day);
@@ -46,7 +46,7 @@ public class StudioEquipmentTests
 
     [Theory]
     [InlineData(39, 0, false)]   // a dollar short
-    [InlineData(1e9f, 25, false)] // at the highest tier
+    [InlineData(1e9f, 10, false)] // at the camera's highest tier
     [InlineData(40, 0, true)]
     public void A_tier_is_refused_without_the_money_or_at_the_top_and_its_control_shows_a_padlock(float money, int tier, bool bought)
     {
@@ -58,11 +58,11 @@ public class StudioEquipmentTests
         Assert.Equal(bought ? tier + 1 : tier, studio.Tier[Camera]);
         Assert.Equal(bought ? money - 40 : money, f.O.DownBox.Money);
         if (!bought) Assert.True(f.H.Get(Window + "/Item0/Buy/Lock").Active);
-        if (tier == 25) Assert.Equal("Max", f.H.Get(Window + "/Item0/Buy/Text").Label!.Text);
+        if (tier == 10) Assert.Equal("Max", f.H.Get(Window + "/Item0/Buy/Text").Label!.Text);
     }
 
     [Fact]
-    public void Practice_stays_shut_until_every_upgrade_is_bought_then_costs_rising_points_up_to_ten()
+    public void Practice_stays_shut_until_every_upgrade_is_bought_then_costs_rising_points_up_to_six_until_its_top()
     {
         var f = Open();
         var studio = f.O.StudioEquipment;
@@ -75,15 +75,20 @@ public class StudioEquipmentTests
 
         BuyEveryUpgrade(f);
         var costs = new List<int>();
-        for (int i = 0; i < 11; i++)
+        for (int i = 0; i < 7; i++)
         {
             int before = f.O.UpgradeWindow.Point;
             f.H.Tap(Window + "/Item1/Practise").Step();
             costs.Add(before - f.O.UpgradeWindow.Point);
         }
-        Assert.Equal(new[] { 2, 3, 4, 5, 6, 7, 8, 9, 10, 10, 10 }, costs);
-        Assert.Equal(11, studio.Practice[Microphone]);
-        Assert.Equal(1.11f, studio.Factor(StudioFactor.Subscribers), 5);
+        // The microphone's practice ends at level 5; the editing software's goes on at the ceiling.
+        Assert.Equal(new[] { 2, 3, 4, 5, 6, 0, 0 }, costs);
+        Assert.Equal(5, studio.Practice[Microphone]);
+        Assert.Equal("Max", f.H.Get(Window + "/Item1/Practise/Text").Label!.Text);
+        Assert.Equal(1.05f, studio.Factor(StudioFactor.Subscribers), 5);
+        for (int i = 0; i < 7; i++) studio.BuyPractice(Software);
+        Assert.Equal(7, studio.Practice[Software]);
+        Assert.Equal(100 - 20 - (2 + 3 + 4 + 5 + 6 + 6 + 6), f.O.UpgradeWindow.Point);
         Assert.Equal("Your upgrade points: " + f.O.UpgradeWindow.Point, f.H.Get(Window + "/Note").Label!.Text);
     }
 
@@ -124,16 +129,16 @@ public class StudioEquipmentTests
         var studio = f.Game.O.StudioEquipment;
         studio.Tier[Camera] = 10;     // reach × 1.15
         studio.Tier[Microphone] = 5;  // new subscribers × 1.075
-        studio.Tier[Software] = 5;    // likes × 1.2
+        studio.Tier[Software] = 5;    // likes × 1.15
         f.DownBox.Subs = 1000;
         var v = f.Start(VideoFixture.Vlog(interest: 50), new GenerationDraws { CommentLikes = new() { 9 } });
 
         // (0.5 + 0.3) × (1000 × 1.15 × 0.5 + 10) = 468 views; (468 × 0.02 + 3) × 1.075 = 13.29 new subscribers;
-        // 13 × 0.253 × 1.253 = 4.1 dollars; 8.5 likes × 1.2 = 10.2.
+        // 13 × 0.253 × 1.253 = 4.1 dollars; 8.5 likes × 1.15 = 9.8.
         Assert.Equal(468, v.Subs);
         Assert.Equal(13, v.AddSubs);
         Assert.Equal(4, v.Money);
-        Assert.Equal(new Vector2(10, 1), v.Likes);
+        Assert.Equal(new Vector2(9, 1), v.Likes);
         Assert.Equal(12, v.Experiens);
     }
 }
