@@ -62,6 +62,10 @@ public sealed partial class SeasonPlayer
         _viewsToday = 0;
         _videosToday = 0;
         _unlockedToday.Clear();
+        // Games released overnight are new to buy today, whether or not the player buys them.
+        int catalogue = GameTotal;
+        if (_catalogueSeen > 0 && catalogue > _catalogueSeen) _unlockedToday.Add("release:" + (catalogue - _catalogueSeen));
+        _catalogueSeen = catalogue;
         _dayStart = H.Engine.Time.Elapsed;
         _shopping = 0;
         double shop = H.Engine.Time.Elapsed;
@@ -241,7 +245,7 @@ public sealed partial class SeasonPlayer
         Wait(() => !studio.animWindowOn);
     }
 
-    private int _firstToday, _thingsSeen;
+    private int _firstToday, _thingsSeen, _catalogueSeen;
     /// <summary>Seconds of the day spent in the upgrade window and the game catalogue, at the player's own pace.</summary>
     private double _shopping;
 
