@@ -68,8 +68,17 @@ public static class ReviewsTour
         h.Tap(record.Box[2]).StepUntil(() => slots.Window.IsFullyOpen, 900);
         h.Tap(slots.GUIButtonSlot[0].Get("Choose")).StepUntil(() => list.Window.IsFullyOpen, 900);
         list.ButtonSelect(list.RetroGames[^1].Objec);
-        for (int i = 0; i < 4; i++) h.Wheel("ListGame/Root/Panel/Content/Scroll View", -1).Step(4);
+        for (int i = 0; i < 6; i++) h.Wheel("ListGame/Root/Panel/Content/Scroll View", -1).Step(4);
         h.Run(1.5f);
         t.Shoot("catalogue-released-game");
+        list.CloseButton();
+        h.StepUntil(() => !list.animWindowOn, 900);
+        slots.CloseButton();
+        h.StepUntil(() => !slots.animWindowOn, 900);
+        record.CloseButton();
+        h.StepUntil(() => !record.animWindowOn, 900);
+        var profile = t.Find<ProfileWindow>("ProfileWindow");
+        h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 900);
+        t.Shoot("profile-review-video");
     }
 }

@@ -66,7 +66,7 @@ public static class Season
     public static string Csv(IEnumerable<SeasonDay> rows, bool clock = true)
     {
         var sb = new StringBuilder("day,money,level,points,subscribers,views,videos,income_videos,income_games,income_live,donations,tax,shop,games_bought,living_cost,upgrades,games,new,"
-            + "production_clock,value_video,value_game,value_live,interest_video,interest_game,interest_live" + (clock ? ",clock\n" : "\n"));
+            + "production_clock,value_video,value_game,value_live,interest_video,interest_game,interest_live,goals_reached,goal_money,awards,open_goals" + (clock ? ",clock\n" : "\n"));
         foreach (var r in rows)
         {
             var cells = new List<object>
@@ -75,6 +75,7 @@ public static class Season
                 r.Donations, r.Tax, r.Shop, r.GamesBought, r.LivingCost, r.Upgrades, r.Games, r.NewUnlocks, r.ProductionClock,
                 Cell(r.ValuePerEnergy(Family.Video)), Cell(r.ValuePerEnergy(Family.Game)), Cell(r.ValuePerEnergy(Family.Live)),
                 Cell(r.Interest(Family.Video)), Cell(r.Interest(Family.Game)), Cell(r.Interest(Family.Live)),
+                r.GoalsReached, r.GoalMoney, r.Awards, r.OpenGoals,
             };
             if (clock) cells.Add(MathF.Round(r.Clock, 1));
             sb.AppendLine(string.Join(",", cells.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture))));

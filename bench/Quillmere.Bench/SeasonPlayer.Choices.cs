@@ -38,12 +38,12 @@ public sealed partial class SeasonPlayer
                     bool last = game.recorded + 1 >= Strategy.EpisodesPerGame
                         || (slot.InterestGame < Strategy.EndSeriesBelow && game.recorded >= Strategy.MinEpisodes);
                     float value = VideoValue(slot.InterestGame, games.Appeal(game.Price)) * Strategy.GameWeight;
-                    yield return new Choice(last ? Kind.LastEpisode : Kind.NextEpisode, s, value);
+                    yield return new Choice(last ? Kind.LastEpisode : Kind.NextEpisode, s, value * GoalPull(Family.Game));
                 }
                 else if (NextGame() is { } g)
                 {
                     float value = VideoValue(slot.InterestGame, games.Appeal(g.Game.Price)) * Strategy.GameWeight * (1 - Strategy.NewSeriesPenalty / 100);
-                    yield return new Choice(Kind.NewSeries, s, value, g.Game, g.Category);
+                    yield return new Choice(Kind.NewSeries, s, value * GoalPull(Family.Game), g.Game, g.Category);
                 }
             }
         }
@@ -59,7 +59,7 @@ public sealed partial class SeasonPlayer
                 if (upgrade < 0 || !Entry(1, upgrade).Buy || screen.RecordedThisDay) continue;
                 if (k == RecordLiveWindow.LiveGameKind && LiveGameToStream() == null) continue;
                 float value = SeasonValue.Stream(live.InterestVlogs[k], O.DownBox.Subs, Reach, O.LiveStudioVideo.ViewerShare(), LiveEnergy);
-                yield return new Choice(Kind.Live, k, value * Strategy.LiveWeight);
+                yield return new Choice(Kind.Live, k, value * Strategy.LiveWeight * GoalPull(Family.Live));
             }
 
         var chooser = O.RecordMovieWindow;
@@ -78,9 +78,30 @@ public sealed partial class SeasonPlayer
                     if (reviews.Offered.Count == 0) continue;
                     appeal = reviews.OfferedAppeal[0];
                 }
-                yield return new Choice(Kind.Video, t, VideoValue(chooser.InterestVlogs[t], appeal) * Strategy.VideoWeight);
+                yield return new Choice(Kind.Video, t, VideoValue(chooser.InterestVlogs[t], appeal) * Strategy.VideoWeight * GoalPull(Family.Video));
             }
     }
+
+    /// <summary>How much more an open goal makes a family worth to the player: a tenth for each goal it would advance.</summary>
+    private float GoalPull(Family f)
+    {
+        float pull = 1;
+        foreach (var g in O.Goals.Open)
+        {
+            if (g.Entry is not { } e || g.Done) continue;
+            var family = e.What switch
+            {
+                GoalKind.Videos or GoalKind.VideoViews => Family.Video,
+                GoalKind.Episodes => Family.Game,
+                GoalKind.Streams or GoalKind.StreamViewers => Family.Live,
+                _ => (Family?)null,
+            };
+            if (family == f) pull += GoalPullShare;
+        }
+        return pull;
+    }
+
+    private const float GoalPullShare = 0.1f;
 
     /// <summary>
     /// The game a new series starts with: an owned one not finished or running first, then the one that draws most

@@ -182,6 +182,8 @@ public sealed partial class SeasonPlayer
         var log = O.NewThings.Log;
         for (; _thingsSeen < log.Count; _thingsSeen++) _unlockedToday.Add(log[_thingsSeen].Kind + ":" + log[_thingsSeen].What.Replace(' ', '_'));
         var studio = O.StudioEquipment;
+        int goalMoney = O.Goals.MoneyToday; // the night's morning starts the goals' next day
+        string openGoals = string.Join(" ", O.Goals.Open.Select(g => g.Entry == null ? "-" : g.Entry.Id + ":" + g.Progress + (g.Done ? "!" : "")));
         Tap(H.Get("Home/Controls/Sleep"));
         Wait(() => bed.etap_AnimWindowOn == Bed.SummaryShown);
         var amounts = bed.GUIT[3].Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
@@ -191,6 +193,8 @@ public sealed partial class SeasonPlayer
             Day = day, Money = O.DownBox.Money, Level = O.DownBox.Level, Points = O.UpgradeWindow.Point,
             Subscribers = O.DownBox.Subs, Views = _viewsToday, Videos = _videosToday,
             IncomeVideos = recMovie, IncomeGames = recGame, IncomeLive = recLive, Donations = donations,
+            StartBalance = amounts[0], GoalMoney = goalMoney, OpenGoals = openGoals, GoalsReached = O.Goals.ReachedCount,
+            Awards = O.Milestones.DayReached.Count(d => d >= 0),
             Tax = amounts[5], Shop = amounts[6], GamesBought = amounts[7], LivingCost = amounts[8],
             Upgrades = CountUpgrades(), Games = CountGames(), NewUnlocks = string.Join(" ", _unlockedToday),
             Clock = (float)(whole - _shopping), WholeClock = (float)whole, Produced = _videosToday, EnergyLeft = left,
@@ -281,5 +285,9 @@ public sealed class SeasonDay
     public int NetIncome => IncomeVideos + IncomeGames + IncomeLive + Donations - Tax - LivingCost;
     public float Money, Subscribers, Views;
     public int IncomeVideos, IncomeGames, IncomeLive, Donations, Tax, Shop, GamesBought, LivingCost;
+    /// <summary>The day's opening balance as the summary shows it, the goals' money in it, goals reached and awards won so far.</summary>
+    public int StartBalance, GoalMoney, GoalsReached, Awards;
+    /// <summary>The open goals at bedtime: table id, progress, "!" for a reached one.</summary>
+    public string OpenGoals = "";
     public string NewUnlocks = "";
 }

@@ -20,6 +20,10 @@ public sealed class SeasonRun
     public double Seconds { get; init; }
     public long Frames { get; init; }
     public List<string> Fallbacks { get; init; } = new();
+    /// <summary>Reviews recorded, games of the release table out by the last day, and how many of those were bought.</summary>
+    public int Reviews { get; init; }
+    public int Released { get; init; }
+    public int ReleasedBought { get; init; }
 
     public static SeasonRun Play(string strategy, int seed, int days, float step)
     {
@@ -43,6 +47,8 @@ public sealed class SeasonRun
             Strategy = strategy, Seed = seed, OneFamily = s.OneFamily, Rows = rows, Productions = player.Productions,
             Report = SeasonReport.Of(rows, player.UpgradeTotal, player.GameTotal), AllLiveDay = allLive, DonationsDay = donations, AudienceFactor = factor,
             Seconds = watch.Elapsed.TotalSeconds, Frames = player.H.Engine.Time.Frame, Fallbacks = player.FallbackLog.Distinct().ToList(),
+            Reviews = player.O.Reviews.Recorded, Released = player.O.ListGame.ReleasedCount,
+            ReleasedBought = Enumerable.Range(0, ListGame.CategoryCount).SelectMany(player.O.ListGame.Category).Count(g => g.ReleaseDay > 0 && g.Buy),
         };
     }
 
@@ -62,5 +68,8 @@ public sealed class SeasonRun
         + $"; studio: {Rows[^1].EquipmentTiers} tiers of equipment, {Rows[^1].PracticeLevels} practice levels"
         + $"; {IdleDays} days with energy left"
         + $"; interest after day 60: {Interest(Family.Video)} videos, {Interest(Family.Game)} games, {Interest(Family.Live)} live"
+        + $"; {Reviews} reviews, {ReleasedBought} of {Released} releases bought"
+        + $"; {Rows[^1].GoalsReached} goals reached ({Rows.Sum(r => r.GoalMoney)} $ from goals), {Rows[^1].Awards} awards (the last on day "
+        + $"{Rows.FirstOrDefault(r => r.Awards == Rows[^1].Awards)?.Day.ToString() ?? "-"})"
         + (Fallbacks.Count > 0 ? $", {Fallbacks.Count} controls out of reach" : "");
 }

@@ -124,6 +124,19 @@ public static class StatesBench
             h.Tap("Bed/Night/Background").StepUntil(() => !bed.animWindowOn, 900);
             h.Run(11f);
 
+            // The goals with progress and a reached one, and the awards of 1 000 and 10 000 on the room's shelf.
+            p.Find<DownBox>("DownBox").Subs = 12_000;
+            h.Run(9f);
+            rows.Add(p.Sample("home screen, goals and award shelf", frames));
+            h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 900);
+            profile.MenuButton(ProfileWindow.StatisticsMenu);
+            h.StepUntil(() => !profile.animMenuOpen, 900);
+            var view = profile.StatisticsArea.Get("Statistics/Scroll View");
+            h.Wheel(view.PathFromRoot.Substring(view.PathFromRoot.IndexOf('/') + 1), -60).Run(2f);
+            rows.Add(p.Sample("profile: statistics, goals and awards cards", frames));
+            profile.CloseButton();
+            h.StepUntil(() => !profile.animWindowOn, 900);
+
             LaterScreens(p, rows, frames, profile);
         }
         finally

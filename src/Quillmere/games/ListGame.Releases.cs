@@ -39,9 +39,44 @@ public sealed partial class ListGame
     {
         int before = ReleasedCount;
         if (ReleaseUpTo(day) == 0) return;
-        if (GUIR.Count >= 4) BuildList();
+        if (GUIR.Count >= 4)
+        {
+            BuildList();
+            ShowCounts();
+            MarkNew();
+        }
         var table = GamesData.Load(Engine.Content).ReleaseTable;
         for (int r = before; r < ReleasedCount; r++) Announce(table[r]);
+    }
+
+    /// <summary>The name of a row's "new" word.</summary>
+    public const string NewMarkName = "New";
+
+    /// <summary>Each category header's count of games.</summary>
+    private void ShowCounts()
+    {
+        for (int c = 0; c < CategoryCount; c++)
+            if (Headers[c]?.Find("Count")?.Label is { } count) count.Text = Category(c).Count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Whether a game is newly released on the stored day: as long as a review of it draws its new-game bonus.
+    /// </summary>
+    public bool IsNew(ListGamePositins game) =>
+        FormatsData.Load(Engine).Review.NewShare(game.ReleaseDay, Math.Max(NewGame.StartDay, Engine.Store.GetInt(SaveKeys.Day))) > 0;
+
+    /// <summary>Shows the "new" word on the rows of the games newly released.</summary>
+    public void MarkNew()
+    {
+        string word = TlanslationGame.T("", ReviewsScreen.NewLine);
+        for (int c = 0; c < CategoryCount; c++)
+            foreach (var game in Category(c))
+            {
+                if (game.Objec?.Find(NewMarkName) is not { } mark) continue;
+                bool fresh = game.ReleaseDay > 0 && IsNew(game);
+                mark.Active = fresh;
+                if (fresh && mark.Label is { } label) label.Text = word;
+            }
     }
 
     private void Announce(GameReleaseData rel)

@@ -162,6 +162,11 @@ public sealed partial class SaveGame
     public void SaveStatistics() => ChannelStatistics?.Save(Engine.Store);
     public void SaveStudio() => StudioEquipment?.Save(Engine.Store);
 
+    /// <summary>The morning of the goals (reached ones replaced by a draw, a day goal started over), then the goals.</summary>
+    public void SaveGoals() => Goals?.Save(Engine.Store, Bed.day);
+
+    public void SaveMilestones() => Milestones?.Save(Engine.Store);
+
     /// <summary>One night's recovery of an interest: raised by a draw, and a result of 100 or more is exactly 100.</summary>
     /// <summary>
     /// The night's regain: <paramref name="share"/> of what the interest lacks of full, then the drawn amount, so a

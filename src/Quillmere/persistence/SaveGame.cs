@@ -49,6 +49,8 @@ public sealed partial class SaveGame : SavedScreensOwner
         (nameof(SaveStudio), SaveStudio),
         (nameof(SaveStatistics), SaveStatistics),
         (nameof(ReleaseGames), ReleaseGames),
+        (nameof(SaveGoals), SaveGoals),
+        (nameof(SaveMilestones), SaveMilestones),
     };
     private (string, Action)[]? _steps;
 

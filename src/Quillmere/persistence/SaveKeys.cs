@@ -86,4 +86,9 @@ public static class SaveKeys
     /// <summary>Our own keys of the studio: tiers of equipment bought and practice levels, by item; absent in older saves (0).</summary>
     public static string StudioTier(int i) => "Studio_Equipment_" + Of(i) + "_Tier";
     public static string StudioPractice(int i) => "Studio_Practice_" + Of(i) + "_Level";
+    /// <summary>Our own: a field of open goal <paramref name="tier"/> (0 today, 1 week, 2 long): "_Id" (the goal table's id,
+    /// 0 for none), "_Progress", "_Start" (its first day), "_Done" (1 once reached); absent in older saves.</summary>
+    public static string Goal(int tier, string field) => "Goal_" + Of(tier) + field;
+    /// <summary>Our own: the day subscriber milestone <paramref name="i"/> was reached, + 1 (0 or absent: not yet).</summary>
+    public static string Milestone(int i) => "Milestone_" + Of(i) + "_Day";
 }

@@ -38,6 +38,9 @@ public abstract class SavedScreensOwner : Behaviour
     public ChannelStatistics? ChannelStatistics;
     /// <summary>The studio's tiers of equipment and practice levels.</summary>
     public StudioEquipment? StudioEquipment;
+    /// <summary>The open goals and the awards won; a scene without them neither saves nor restores them.</summary>
+    public Goals? Goals;
+    public Milestones? Milestones;
     /// <summary>The game pass, run by the loader before anything is rebuilt.</summary>
     public TlanslationGame? TlanslationGame;
 

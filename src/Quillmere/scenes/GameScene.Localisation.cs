@@ -29,6 +29,7 @@ public static partial class GameScene
         t.Personalisation = o.Personalisation;
         t.ProfileWindow = o.ProfileWindow;
         t.ChannelStatistics = o.ChannelStatistics;
+        t.Goals = o.Goals;
         t.RecordGameWindow = o.RecordGameWindow;
         t.ListGame = o.ListGame;
         t.TlanslationTextUI.AddRange(o.HomeScreen.Bindings());

@@ -71,6 +71,8 @@ public static partial class GameScene
         o.FirstDayGuide = e.Create<FirstDayGuide>("FirstDayGuide");
         o.StudioEquipment = e.Create<StudioEquipment>("StudioEquipment");
         o.NewThings = e.Create<NewThings>("NewThings");
+        o.Goals = e.Create<Goals>("Goals");
+        o.Milestones = e.Create<Milestones>("Milestones");
         o.NotificationCenter = e.Create<NotificationCenter>("NotificationCenter");
         o.LikeMeYouTubers = e.Create<LikeMeYouTubers>("LikeMeYouTubers");
         o.Notification = e.Create<Notification>(Notification.ObjectNameInScene);
@@ -97,6 +99,7 @@ public static partial class GameScene
         o.Personalisation.BuildLayout(o.ProfileWindow.PersonalisationArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.NotificationCenter.BuildLayout(o.ProfileWindow.HistoryArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.ChannelStatistics.BuildLayout(o.ProfileWindow.StatisticsArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
+        BuildGoals(o);
         o.RecordWindow.BuildLayout(root);
         BuildTypeScreens(o, root);
         BuildGameScreens(o, root);

@@ -114,6 +114,24 @@ public class ReviewsScreenTests
     }
 
     [Fact]
+    public void The_keyboard_reaches_every_offered_game_and_Enter_chooses_it()
+    {
+        var s = new ShowsGame();
+        Own(s, 0, 0);
+        Own(s, 0, 1);
+        var r = Reviews(s);
+        s.Open(r);
+        var events = s.G.Engine.Events;
+        var seen = new List<string>();
+        for (int i = 0; i < 12 && events.KeyboardFocus != r.Rows[1]; i++) { s.H.Tab(); seen.Add(events.KeyboardFocus?.Name ?? ""); }
+        Assert.Contains("Game0", seen);
+        Assert.Equal(r.Rows[1], events.KeyboardFocus);
+        s.H.Enter().Step();
+        Assert.Equal(1, r.Chosen);
+        Assert.DoesNotContain("Game2", seen);              // a hidden place is skipped
+    }
+
+    [Fact]
     public void The_back_key_closes_the_review_screen_and_leaves_the_chooser_open()
     {
         var s = new ShowsGame();

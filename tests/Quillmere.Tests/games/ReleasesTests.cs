@@ -62,6 +62,10 @@ public class ReleasesTests
         Assert.Equal(GamesData.Letters[c] + before.ToString(), game.Objec!.Name);   // its row is built, under its own index
         Assert.Equal(first.Title, game.Objec.Get("Title").Label!.Text);
         Assert.NotNull(game.Objec2);                                                 // and the live-game list has it
+        Assert.True(game.Objec.Get(ListGame.NewMarkName).Active);                    // marked new in words
+        Assert.Equal("NEW", game.Objec.Get(ListGame.NewMarkName).Label!.Text);
+        Assert.False(list[0].Objec!.Get(ListGame.NewMarkName).Active);
+        Assert.Equal((before + 1).ToString(), catalogue.Header(c)!.Get("Count").Label!.Text);
         var posted = g.Notification.NotificationList.Select(n => (n.Title, n.Des)).ToList();
         Assert.Contains(("New release!", first.Title + " (Basic games) is out now in the game list for " + first.Price + " $."), posted);
 

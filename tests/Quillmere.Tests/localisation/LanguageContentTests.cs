@@ -43,6 +43,7 @@ public class LanguageContentTests
         (1520, 1527), // the controller's hints and the pop-up of a link that could not be opened
         (1560, 1568), // the review screen
         (1575, 1576), // the announcement of a new game release
+        (1600, 1640), // the goals and the awards
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>

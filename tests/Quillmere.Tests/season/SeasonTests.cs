@@ -51,7 +51,9 @@ public class SeasonTests
             {
                 int income = row.IncomeVideos + row.IncomeGames + row.IncomeLive + row.Donations;
                 Assert.InRange(row.Tax, 0, income);
-                Assert.Equal(last.Money + income - row.Tax - row.Shop - row.GamesBought - row.LivingCost, row.Money);
+                // A goal's money joins the day's opening balance the moment the goal is reached.
+                Assert.Equal(last.Money + row.GoalMoney, row.StartBalance);
+                Assert.Equal(row.StartBalance + income - row.Tax - row.Shop - row.GamesBought - row.LivingCost, row.Money);
                 Assert.Equal(last.Day + 1, row.Day);
                 Assert.True(row.Upgrades >= last.Upgrades && row.Games >= last.Games);
             }
