@@ -111,14 +111,19 @@ public static class SeasonTargets
         yield return new(11, "the economy's targets (rows 1-7) still met", economyMet ? "all met" : "a row above is missed", economyMet);
     }
 
-    /// <summary>The longest stretch from one day with something new to the next (the days since the start before the first).</summary>
+    /// <summary>
+    /// The longest stretch from one day with something new to the next (the days since the start before the first).
+    /// New is anything bought, unlocked or reported that day, a goal reached or an award won.
+    /// </summary>
     public static (int Gap, int EndDay) LongestGap(IEnumerable<SeasonDay> rows)
     {
-        int best = 0, end = 0, last = 0, day = 0;
+        int best = 0, end = 0, last = 0, day = 0, goals = 0, awards = 0;
         foreach (var r in rows)
         {
             day = r.Day;
-            if (r.NewUnlocks.Length == 0) continue;
+            bool reached = r.GoalsReached > goals || r.Awards > awards;
+            (goals, awards) = (Math.Max(goals, r.GoalsReached), Math.Max(awards, r.Awards));
+            if (r.NewUnlocks.Length == 0 && !reached) continue;
             if (day - last > best) (best, end) = (day - last, day);
             last = day;
         }
