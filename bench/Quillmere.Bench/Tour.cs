@@ -252,7 +252,7 @@ public sealed partial class Tour
         foreach (var u in t.Find<UpgradeOther>("UpgradeOther").LiveUpgrade) u.Buy = true;
         foreach (var u in t.Find<UpgradeGame>("UpgradeGame").GameUpgrade) u.Buy = true;
         t.Find<UpgradeWindow>("UpgradeWindow").Point = 7;
-        int[] tiers = { 9, 7, 8, 6, 10 }, practice = { 3, 2, 0, 1, 4 };
+        int[] tiers = { 9, 7, 8, 5, 10 }, practice = { 3, 2, 0, 1, 4 };
         for (int i = 0; i < StudioEquipment.ItemCount; i++) (studio.Tier[i], studio.Practice[i]) = (tiers[i], practice[i]);
         h.Type("e").StepUntil(() => studio.Window.IsFullyOpen, 900);
         t.Shoot("studio-grown-channel");

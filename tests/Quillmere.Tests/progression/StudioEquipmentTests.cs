@@ -35,12 +35,12 @@ public class StudioEquipmentTests
         Assert.Equal(1, studio.Tier[Camera]);
         Assert.Equal(960, f.O.DownBox.Money);
         Assert.Equal(40, f.O.Bed.Shop);
-        Assert.Equal(1.015f, studio.Factor(StudioFactor.Views), 5);
+        Assert.Equal(1.01f, studio.Factor(StudioFactor.Views), 5);
         Assert.Equal(1f, studio.Factor(StudioFactor.Subscribers));
         // The next tier costs 40 × 1.45.
         Assert.Equal("58 $", f.H.Get(Window + "/Item0/Buy/Text").Label!.Text);
         Assert.Equal("Tier 1 · practice 0", f.H.Get(Window + "/Item0/Level").Label!.Text);
-        Assert.Equal("+1.5 % views", f.H.Get(Window + "/Item0/Gain").Label!.Text);
+        Assert.Equal("+1 % views", f.H.Get(Window + "/Item0/Gain").Label!.Text);
         Assert.Contains(f.O.NewThings.Log, t => t.Kind == "equipment" && t.Day == f.O.Bed.day);
     }
 
@@ -75,20 +75,20 @@ public class StudioEquipmentTests
 
         BuyEveryUpgrade(f);
         var costs = new List<int>();
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 5; i++)
         {
             int before = f.O.UpgradeWindow.Point;
             f.H.Tap(Window + "/Item1/Practise").Step();
             costs.Add(before - f.O.UpgradeWindow.Point);
         }
-        // The microphone's practice ends at level 5; the editing software's goes on at the ceiling.
-        Assert.Equal(new[] { 2, 3, 4, 5, 6, 0, 0 }, costs);
-        Assert.Equal(5, studio.Practice[Microphone]);
+        // The microphone's practice ends at level 3; the editing software's goes on at the ceiling of 6.
+        Assert.Equal(new[] { 2, 3, 4, 0, 0 }, costs);
+        Assert.Equal(3, studio.Practice[Microphone]);
         Assert.Equal("Max", f.H.Get(Window + "/Item1/Practise/Text").Label!.Text);
-        Assert.Equal(1.05f, studio.Factor(StudioFactor.Subscribers), 5);
+        Assert.Equal(1.03f, studio.Factor(StudioFactor.Subscribers), 5);
         for (int i = 0; i < 7; i++) studio.BuyPractice(Software);
         Assert.Equal(7, studio.Practice[Software]);
-        Assert.Equal(100 - 20 - (2 + 3 + 4 + 5 + 6 + 6 + 6), f.O.UpgradeWindow.Point);
+        Assert.Equal(100 - 9 - (2 + 3 + 4 + 5 + 6 + 6 + 6), f.O.UpgradeWindow.Point);
         Assert.Equal("Your upgrade points: " + f.O.UpgradeWindow.Point, f.H.Get(Window + "/Note").Label!.Text);
     }
 
@@ -127,17 +127,17 @@ public class StudioEquipmentTests
     {
         var f = new VideoFixture();
         var studio = f.Game.O.StudioEquipment;
-        studio.Tier[Camera] = 10;     // reach × 1.15
-        studio.Tier[Microphone] = 5;  // new subscribers × 1.075
+        studio.Tier[Camera] = 10;     // reach × 1.1
+        studio.Tier[Microphone] = 5;  // new subscribers × 1.05
         studio.Tier[Software] = 5;    // likes × 1.15
         f.DownBox.Subs = 1000;
         var v = f.Start(VideoFixture.Vlog(interest: 50), new GenerationDraws { CommentLikes = new() { 9 } });
 
-        // (0.5 + 0.3) × (1000 × 1.15 × 0.5 + 10) = 468 views; (468 × 0.02 + 3) × 1.075 = 13.29 new subscribers;
-        // 13 × 0.253 × 1.253 = 4.1 dollars; 8.5 likes × 1.15 = 9.8.
-        Assert.Equal(468, v.Subs);
-        Assert.Equal(13, v.AddSubs);
-        Assert.Equal(4, v.Money);
+        // (0.5 + 0.3) × (1000 × 1.1 × 0.5 + 10) = 448 views; (448 × 0.02 + 3) × 1.05 = 12.56 new subscribers;
+        // 12 × 0.253 × 1.253 = 3.8 dollars; 8.5 likes × 1.15 = 9.8.
+        Assert.Equal(448, v.Subs);
+        Assert.Equal(12, v.AddSubs);
+        Assert.Equal(3, v.Money);
         Assert.Equal(new Vector2(9, 1), v.Likes);
         Assert.Equal(12, v.Experiens);
     }
