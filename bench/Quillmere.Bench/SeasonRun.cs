@@ -65,6 +65,7 @@ public sealed class SeasonRun
         $"  {Strategy,-8} seed {Seed}: {Seconds,5:0.0} s, {Frames} frames; day {Rows[^1].Day}: subscribers {Rows[^1].Subscribers:0}, "
         + $"money {Rows[^1].Money:0}, level {Rows[^1].Level}, every upgrade on day {Report.AllUpgradesDay?.ToString() ?? "never"}, "
         + $"longest wait for something new in the first 60 days {Report.LongestWaitIn60} d, longest run below zero {Report.LongestDebt} d"
+        + $"; studio: {Rows[^1].EquipmentTiers} tiers of equipment, {Rows[^1].PracticeLevels} practice levels"
         + $"; {IdleDays} days with energy left"
         + $"; interest after day 60: {Interest(Family.Video)} videos, {Interest(Family.Game)} games, {Interest(Family.Live)} live"
         + $"; {Reviews} reviews, {ReleasedBought} of {Released} releases bought"

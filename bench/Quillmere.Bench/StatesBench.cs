@@ -86,6 +86,11 @@ public static class StatesBench
             h.ConnectPad(false);
             p.Still = false;
 
+            var studioWindow = p.Find<StudioEquipment>("StudioEquipment");
+            h.Tap("Home/Studio/Button").StepUntil(() => studioWindow.Window.IsFullyOpen, 900);
+            rows.Add(p.Sample("studio window", frames));
+            h.Escape().StepUntil(() => !studioWindow.animWindowOn, 900);
+
             // Two videos: the first one's frames make the labels' number buffers, the second is measured.
             for (int pass = 0; pass < 2; pass++) Produce(p, pass == 1 ? rows : null, frames);
 

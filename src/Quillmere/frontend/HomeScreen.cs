@@ -27,6 +27,12 @@ public sealed partial class HomeScreen : Behaviour
 
     /// <summary>What each of the four controls does; none leaves the control inert.</summary>
     public Action? Record, Upgrades, Profile, Sleep;
+    /// <summary>The studio control beside the four, and what it does; its letter is <see cref="StudioKey"/>.</summary>
+    public Action? Studio;
+    public Element StudioControl = null!;
+    public const char StudioKey = 'E';
+    /// <summary>Language line of the studio control's label.</summary>
+    public const int StudioLine = 1650;
 
     private string _shownName = "";
 
@@ -64,6 +70,7 @@ public sealed partial class HomeScreen : Behaviour
         for (int i = 0; i < GUIB.Count; i++)
             yield return new TlanslationText { text = "home", IDLine = FirstLine + i, UIText = GUIB[i].Parent!.Get(GUIB[i].Name + "Label") };
         yield return new TlanslationText { text = "home", IDLine = FirstLine + 4, UIText = GUIT[1] };
+        if (StudioControl != null) yield return new TlanslationText { text = "home", IDLine = StudioLine, UIText = StudioControl.Get("Label") };
     }
 
     private void Press(int i)

@@ -40,6 +40,7 @@ public sealed partial class LoadGame : SavedScreensOwner
         (nameof(LoadLiveInterest), LoadLiveInterest),
         (nameof(LoadAllInterest), LoadAllInterest),
         (nameof(LoadDownBox), LoadDownBox),
+        (nameof(LoadStudio), LoadStudio),
         (nameof(LoadPersonalisation), LoadPersonalisation),
         (nameof(LoadStatistics), LoadStatistics),
         (nameof(LoadGoals), LoadGoals),
@@ -255,6 +256,7 @@ public sealed partial class LoadGame : SavedScreensOwner
 
     /// <summary>The channel's history, read back whole; a save from before it existed has none.</summary>
     public void LoadStatistics() => ChannelStatistics?.Load(Store);
+    public void LoadStudio() => StudioEquipment?.Load(Store);
 
     /// <summary>The open goals; a save from before goals starts with the first fitting goal of each tier.</summary>
     public void LoadGoals() => Goals?.Load(Store, Bed.day);

@@ -46,6 +46,7 @@ public sealed partial class SaveGame : SavedScreensOwner
         (nameof(SaveInterestLive), SaveInterestLive),
         (nameof(SaveInterestMovie), SaveInterestMovie),
         (nameof(SaveDownBox), SaveDownBox),
+        (nameof(SaveStudio), SaveStudio),
         (nameof(SaveStatistics), SaveStatistics),
         (nameof(ReleaseGames), ReleaseGames),
         (nameof(SaveGoals), SaveGoals),

@@ -83,6 +83,9 @@ public static class SaveKeys
     public static string StatsDay(int n, string field) => "Stats_Day_" + Of(n) + field;
     public static string StatsVideo(int n, string field) => "Stats_Video_" + Of(n) + field;
 
+    /// <summary>Our own keys of the studio: tiers of equipment bought and practice levels, by item; absent in older saves (0).</summary>
+    public static string StudioTier(int i) => "Studio_Equipment_" + Of(i) + "_Tier";
+    public static string StudioPractice(int i) => "Studio_Practice_" + Of(i) + "_Level";
     /// <summary>Our own: a field of open goal <paramref name="tier"/> (0 today, 1 week, 2 long): "_Id" (the goal table's id,
     /// 0 for none), "_Progress", "_Start" (its first day), "_Done" (1 once reached); absent in older saves.</summary>
     public static string Goal(int tier, string field) => "Goal_" + Of(tier) + field;

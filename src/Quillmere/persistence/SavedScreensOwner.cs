@@ -36,6 +36,8 @@ public abstract class SavedScreensOwner : Behaviour
     public Personalisation? Personalisation;
     /// <summary>The channel's daily history and the factors of its videos.</summary>
     public ChannelStatistics? ChannelStatistics;
+    /// <summary>The studio's tiers of equipment and practice levels.</summary>
+    public StudioEquipment? StudioEquipment;
     /// <summary>The open goals and the awards won; a scene without them neither saves nor restores them.</summary>
     public Goals? Goals;
     public Milestones? Milestones;

@@ -11,6 +11,8 @@ public sealed partial class GameObjects
     public Personalisation Personalisation = null!;
     public ChannelStatistics ChannelStatistics = null!;
     public FirstDayGuide FirstDayGuide = null!;
+    public StudioEquipment StudioEquipment = null!;
+    public NewThings NewThings = null!;
     public Goals Goals = null!;
     public Milestones Milestones = null!;
 
@@ -42,6 +44,15 @@ public static partial class GameScene
         guide.UpgradeWindow = o.UpgradeWindow;
         guide.Bed = o.Bed;
         guide.Notification = o.Notification;
+
+        var studio = o.StudioEquipment;
+        studio.DownBox = o.DownBox;
+        studio.Bed = o.Bed;
+        studio.UpgradeWindow = o.UpgradeWindow;
+        studio.NewThings = o.NewThings;
+        o.NewThings.Bed = o.Bed;
+        o.CreatorStudioVideo.Studio = studio;
+        o.LiveStudioVideo.Studio = studio;
 
         WireProfile(o);
         WireGoals(o);

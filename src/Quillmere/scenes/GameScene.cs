@@ -69,6 +69,8 @@ public static partial class GameScene
         o.Personalisation = e.Create<Personalisation>("Personalisation");
         o.ChannelStatistics = e.Create<ChannelStatistics>("ChannelStatistics");
         o.FirstDayGuide = e.Create<FirstDayGuide>("FirstDayGuide");
+        o.StudioEquipment = e.Create<StudioEquipment>("StudioEquipment");
+        o.NewThings = e.Create<NewThings>("NewThings");
         o.Goals = e.Create<Goals>("Goals");
         o.Milestones = e.Create<Milestones>("Milestones");
         o.NotificationCenter = e.Create<NotificationCenter>("NotificationCenter");
@@ -107,6 +109,7 @@ public static partial class GameScene
         o.AlertWindows.BuildLayout(root);
         o.Bed.BuildLayout(root);
         o.UpgradeWindow.BuildLayout(root, o.UpgradeVideo, o.UpgradeOther, o.UpgradeGame);
+        o.StudioEquipment.BuildLayout(root);
         o.FirstDayGuide.BuildLayout(o.HomeScreen.GUIB[1], o.RecordWindow.Box[0].Parent!, o.UpgradeVideo.VideoUpgrade[0].Position!);
         o.Notification.BuildLayout(root);
         o.FrameRateTest.BuildLayout(root);

@@ -92,11 +92,26 @@ public class SeasonTests
             Assert.Empty(r.Fallbacks);
             // Each day's gain by family adds up to the productions logged for it.
             Assert.Equal(r.Productions.Sum(p => p.SubsGain), r.Rows.Sum(d => d.Gain.Sum()), 0);
+            // The player taps the studio's controls: equipment is bought and reported as something new that day.
+            Assert.True(r.Rows[^1].EquipmentTiers > 0, r.Strategy + " bought no equipment");
+            Assert.Contains(r.Rows, d => d.NewUnlocks.Contains("equipment:"));
         }
 
         var targets = SeasonTargets.Measure(runs);
-        Assert.Equal(Enumerable.Range(1, 7), targets.Select(t => t.Number));
+        Assert.Equal(Enumerable.Range(1, 11), targets.Select(t => t.Number));
         Assert.All(targets, t => Assert.False(string.IsNullOrEmpty(t.Measured)));
         Assert.Contains("| 6 |", SeasonTargets.Table(targets));
+    }
+
+    /// <summary>Days with something new (1) or nothing (0), from day 1: the longest stretch to the next new thing, and where it ends.</summary>
+    [Theory]
+    [InlineData("11111", 1, 1)]
+    [InlineData("10001", 4, 5)]
+    [InlineData("01000", 4, 5)]   // the stretch after the last new thing counts up to the day after the rows
+    [InlineData("00011", 4, 4)]   // the start counts as day 0
+    public void The_gap_between_new_things_is_measured_from_day_to_day(string days, int gap, int end)
+    {
+        var rows = days.Select((c, i) => new SeasonDay { Day = i + 1, NewUnlocks = c == '1' ? "x" : "" }).ToList();
+        Assert.Equal((gap, end), SeasonTargets.LongestGap(rows));
     }
 }
