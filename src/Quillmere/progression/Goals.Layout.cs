@@ -113,11 +113,14 @@ public sealed partial class Goals
         SetBar(row, Share(g));
     }
 
-    /// <summary>A long goal's text steps down in size until it fits its box, at most to three quarters.</summary>
+    /// <summary>
+    /// A long goal's text steps down in size until it fits its box at 100 % text, at most to three quarters; a
+    /// larger text size then grows it as far as the box allows, as every label does.
+    /// </summary>
     private static void FitWidth(Label label, float size)
     {
         label.FontSize = size;
-        float box = label.Owner?.Width ?? float.PositiveInfinity;
+        float box = (label.Owner?.Width ?? float.PositiveInfinity) * MathF.Max(1, AccessSettings.Current.TextScale);
         while (label.PreferredWidth > box && label.FontSize > size * 0.75f) label.FontSize -= 0.5f;
     }
 

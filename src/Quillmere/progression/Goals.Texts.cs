@@ -29,8 +29,8 @@ public sealed partial class Goals
 
     public string Text(int i) => i >= 0 && i < Texts.Count ? Texts[i] : "";
 
-    /// <summary>What the goal asks, in the plural form its target takes.</summary>
-    public string Describe(GoalEntry e) => Counted(FirstKindLine + 3 * (int)e.What, e.Target);
+    /// <summary>What the goal asks, in the plural form its target takes; a large target in the short form (250K), so the row fits.</summary>
+    public string Describe(GoalEntry e) => Counted(FirstKindLine + 3 * (int)e.What, e.Target, Short);
 
     public string RewardText(GoalEntry e) => e.Points > 0
         ? Counted(FirstPointsReward, e.Points)
@@ -54,10 +54,10 @@ public sealed partial class Goals
     public static float Share(OpenGoal g) =>
         g.Entry == null ? 0 : g.Done ? 1 : Math.Clamp(g.Progress / (float)g.Entry.Target, 0, 1);
 
-    private string Counted(int line, long n)
+    private string Counted(int line, long n, Func<long, string>? shown = null)
     {
         int language = Engine.Current != null ? GameLanguage.Current(Engine.Current.Store) : GameLanguage.Polish;
-        return Text(line + OwnLines.PluralForm(language, n)).Replace("%1", Number(n));
+        return Text(line + OwnLines.PluralForm(language, n)).Replace("%1", (shown ?? Number)(n));
     }
 
     /// <summary>A count with its thousands apart: "50 000", "1 250"; big ones in the compact form.</summary>
