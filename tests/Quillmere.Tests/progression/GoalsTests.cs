@@ -160,6 +160,22 @@ public class GoalsTests
         var shown = f.O.Notification.NotificationList[^1];
         Assert.Equal(("Nowe wyróżnienie!", "Srebrny Kałamarz\nKanał przekroczył 10 000 subskrypcji!"), (shown.Title, shown.Des));
         Assert.Same(AwardArt.Award(1), shown.Icon);
+        f.H.Step(3);
+        Assert.Contains(SoundEffects.Clip(Sfx.Award).Name, ((SilentSoundOutput)f.Engine.Sound).Played);
+    }
+
+    [Fact]
+    public void The_subscriber_chart_marks_the_first_shown_day_at_or_above_each_award()
+    {
+        var points = new[] { new System.Numerics.Vector2(0, 0), new(0.5f, 0.2f), new(1, 1) };
+        var data = new LineChartData(new ChartScale(0, 10), points, new[] { 1, 2, 3 });
+        var plain = Charts.LinePicture("plain", data, Palette.Blue);
+        var marked = Charts.LinePicture("marked", data, Palette.Blue, new[] { 1 });
+        var added = marked.Shapes.Skip(plain.Shapes.Count).ToList();
+        Assert.NotEmpty(added);
+        // The mark stands on the second point: its upright at x 0.5, its diamond around the point (y 1 − 0.2).
+        Assert.All(added.Where(sh => sh.Kind == ShapeKind.Line), sh => Assert.Equal((0.5f, 0.5f), (sh.X, sh.W)));
+        Assert.Contains(added, sh => sh.Kind == ShapeKind.Circle && sh.X == 0.5f && MathF.Abs(sh.Y - 0.8f) < 1e-5f);
     }
 
     [Fact]
