@@ -25,7 +25,8 @@ public sealed partial class Goals
     /// <summary>The home screen's goals: a light card under the channel card, a row per goal.</summary>
     public void BuildHomePanel(Element homeRoot)
     {
-        var card = Ui.Panel(homeRoot, "Goals", 0, 104, 320, 104, Rgba.FromBytes(255, 255, 255, 225), 16);
+        // Nearly opaque: the room's window stands behind it and would show through the rows.
+        var card = Ui.Panel(homeRoot, "Goals", 0, 104, 320, 104, Rgba.FromBytes(255, 255, 255, 252), 16);
         card.Button = new Button { OnClick = () => OpenGoals?.Invoke(), AccessKey = Key };
         for (int t = 0; t < GoalsData.Tiers; t++) _homeRows.Add(Row(card, t, 34 - t * 33, 320, false));
         // The key that opens the goals, on a badge at the card's corner while the keyboard is in use.
