@@ -144,10 +144,10 @@ static int Run(string[] args)
             return SeasonProfile.Run(Int("--frames", 5000));
         case "season" when args.Length > 1:
             if (args.Contains("--compare-steps"))
-                return Season.CompareSteps(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default");
+                return SeasonCommand.CompareSteps(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default");
             int[] seeds = Opt("--seed") is { } one ? new[] { int.Parse(one, CultureInfo.InvariantCulture) } : Enumerable.Range(1, Int("--seeds", 5)).ToArray();
             string[] strategies = Opt("--strategy") is { } named ? named.Split(',') : SeasonStrategy.Names;
-            return Season.Run(int.Parse(args[1], CultureInfo.InvariantCulture), seeds, strategies, Opt("--out"),
+            return SeasonCommand.Run(int.Parse(args[1], CultureInfo.InvariantCulture), seeds, strategies, Opt("--out"),
                 Opt("--step") is { } st ? 1f / float.Parse(st, CultureInfo.InvariantCulture) : Season.DefaultStep);
         case "sounds" when args.Length > 1:
             return SoundFiles.Run(args[1]);
