@@ -50,12 +50,13 @@
 //       alternating; milliseconds per whole frame and the ratio. Target: ours at most 1.15 x direct.
 //       --shots DIR also saves both pictures (bench-ours.png, bench-direct.png) to compare by eye.
 //
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live]
+//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|games|reviews|profile|live|goals]
 //       Plays the game scene as a player would and saves a picture of each screen on the way into DIR;
 //       --walk shows walks the typed-title shows and the series screen instead, --walk games the game catalogue,
 //       the slot chooser and the game series, --walk profile plays a month and saves the profile's menus, its
 //       pickers and every personalisation picture, --walk live the live chooser, a live vlog with its chat and
-//       donations, and the end panel.
+//       donations, and the end panel, --walk goals the home screen's goals, an award's pop-up and shelf, the
+//       subscriber chart's marks and the profile's goals and awards cards.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- newcomer DIR [--window WxH] [--language 0|1]
 //       A newcomer's path from the splash on an empty store: the language, the story (a tap mid-page, Skip), the
@@ -137,16 +138,16 @@ static int Run(string[] args)
             return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
                 Int("--language", 0), Opt("--walk") switch
                 {
-                    "shows" => ShowsTour.Walk, "games" => GamesTour.Walk, "profile" => ProfileTour.Month, "live" => LiveTour.Walk, _ => null,
+                    "shows" => ShowsTour.Walk, "games" => GamesTour.Walk, "reviews" => ReviewsTour.Walk, "profile" => ProfileTour.Month, "live" => LiveTour.Walk, "goals" => GoalsTour.Walk, _ => null,
                 });
         case "season-profile":
             return SeasonProfile.Run(Int("--frames", 5000));
         case "season" when args.Length > 1:
             if (args.Contains("--compare-steps"))
-                return Season.CompareSteps(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default");
+                return SeasonCommand.CompareSteps(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default");
             int[] seeds = Opt("--seed") is { } one ? new[] { int.Parse(one, CultureInfo.InvariantCulture) } : Enumerable.Range(1, Int("--seeds", 5)).ToArray();
             string[] strategies = Opt("--strategy") is { } named ? named.Split(',') : SeasonStrategy.Names;
-            return Season.Run(int.Parse(args[1], CultureInfo.InvariantCulture), seeds, strategies, Opt("--out"),
+            return SeasonCommand.Run(int.Parse(args[1], CultureInfo.InvariantCulture), seeds, strategies, Opt("--out"),
                 Opt("--step") is { } st ? 1f / float.Parse(st, CultureInfo.InvariantCulture) : Season.DefaultStep);
         case "sounds" when args.Length > 1:
             return SoundFiles.Run(args[1]);
@@ -157,7 +158,7 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | idle [--pairs N] | memory [--minutes N] [--no-trim] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|profile|live] [--text 100|125|150] [--colour-safe] | menutour DIR [--window WxH] [--language 0|1] [--text 100|125|150] [--colour-safe] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seeds N | --seed N] [--strategy default,videos,games] [--out DIR] [--step FPS] [--compare-steps]");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | idle [--pairs N] | memory [--minutes N] [--no-trim] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|reviews|profile|live|goals] [--text 100|125|150] [--colour-safe] | menutour DIR [--window WxH] [--language 0|1] [--text 100|125|150] [--colour-safe] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seeds N | --seed N] [--strategy default,videos,games] [--out DIR] [--step FPS] [--compare-steps]");
     Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
     return code;
 }

@@ -23,6 +23,10 @@ public static class ShowsTour
         t.Shoot("daily-default-title");
         h.Tap(daily.InputTitle.TextLabel!.Parent!).Type("Żółć i łąki: ćma, gęś, źrebię, ńoś, WWW i ŁÓDŹ na końcu").Step();
         t.Shoot("daily-typed-title");
+        // The keyboard's focus ring on the title field: round like the field, not cut square.
+        var field = daily.InputTitle.TextLabel!.Parent!;
+        for (int i = 0; i < 16 && !ReferenceEquals(h.Engine.Events.KeyboardFocus, field); i++) h.Tab().Step();
+        t.Shoot("daily-field-focus-ring");
         var studio = t.Find<CreatorStudioVideo>("CreatorStudioVideo");
         h.Tap(daily.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
         h.StepUntil(() => studio.GUIR[13].Active, 3600);

@@ -86,6 +86,11 @@ public static class StatesBench
             h.ConnectPad(false);
             p.Still = false;
 
+            var studioWindow = p.Find<StudioEquipment>("StudioEquipment");
+            h.Tap("Home/Studio/Button").StepUntil(() => studioWindow.Window.IsFullyOpen, 900);
+            rows.Add(p.Sample("studio window", frames));
+            h.Escape().StepUntil(() => !studioWindow.animWindowOn, 900);
+
             // Two videos: the first one's frames make the labels' number buffers, the second is measured.
             for (int pass = 0; pass < 2; pass++) Produce(p, pass == 1 ? rows : null, frames);
 
@@ -118,6 +123,19 @@ public static class StatesBench
             rows.Add(p.Sample("night summary shown", frames));
             h.Tap("Bed/Night/Background").StepUntil(() => !bed.animWindowOn, 900);
             h.Run(11f);
+
+            // The goals with progress and a reached one, and the awards of 1 000 and 10 000 on the room's shelf.
+            p.Find<DownBox>("DownBox").Subs = 12_000;
+            h.Run(9f);
+            rows.Add(p.Sample("home screen, goals and award shelf", frames));
+            h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 900);
+            profile.MenuButton(ProfileWindow.StatisticsMenu);
+            h.StepUntil(() => !profile.animMenuOpen, 900);
+            var view = profile.StatisticsArea.Get("Statistics/Scroll View");
+            h.Wheel(view.PathFromRoot.Substring(view.PathFromRoot.IndexOf('/') + 1), -60).Run(2f);
+            rows.Add(p.Sample("profile: statistics, goals and awards cards", frames));
+            profile.CloseButton();
+            h.StepUntil(() => !profile.animWindowOn, 900);
 
             LaterScreens(p, rows, frames, profile);
         }
@@ -215,11 +233,13 @@ public static class StatesBench
 
         var record = p.Find<RecordWindow>("RecordWindow");
         var videoUpgrades = p.Find<UpgradeVideo>("UpgradeVideo");
-        foreach (int i in new[] { 2, 8 }) videoUpgrades.VideoUpgrade[i].Buy = true;
+        foreach (int i in new[] { 2, 7, 8 }) videoUpgrades.VideoUpgrade[i].Buy = true;
+        var catalogue = p.Find<ListGame>("ListGame");
+        foreach (int i in new[] { 0, 1, 2 }) catalogue.BasicGames[i].Buy = true; // games to review
         var types = p.Find<RecordMovieWindow>("RecordMovieWindow");
         h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
         h.Tap(record.Box[0]).StepUntil(() => types.Window.IsFullyOpen, 900);
-        foreach (var (type, state) in new[] { (1, "typed-title show (daily vlog)"), (3, "series vlogs") })
+        foreach (var (type, state) in new[] { (1, "typed-title show (daily vlog)"), (3, "series vlogs"), (ReviewsScreen.Type, "review screen") })
         {
             var screen = types.Screen(type)!;
             screen.OpenVlog();
@@ -248,6 +268,11 @@ public static class StatesBench
         h.StepUntil(() => !slots.animWindowOn, 900);
         record.CloseButton();
         h.StepUntil(() => !record.animWindowOn, 900);
+        var popup = p.Find<Notification>(Notification.ObjectNameInScene);
+        list.ReleaseDue(GamesData.Load(p.H.Engine.Content).ReleaseTable[0].Day);   // what the night of a release day does
+        h.StepUntil(() => popup.etap_AnimWindowOn == 2, 900);
+        rows.Add(p.Sample("new-release pop-up over the home screen", Math.Min(frames, 300)));
+        h.Run(11f);
 
         var chooser = p.Find<RecordLiveWindow>("RecordLiveWindow");
         var vlog = p.Find<LiveVlogs>("LiveVlogs");

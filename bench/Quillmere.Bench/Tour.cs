@@ -133,6 +133,14 @@ public sealed partial class Tour
             upgrades.MoveTo(page);
             h.Run(1.2f);
             t.Shoot("upgrades-page" + page);
+            if (page == 2)
+            {
+                // The games tree's lower rows: the third series slot's name beside the scroll bar.
+                var games = upgrades.scroll3!.PathFromRoot;
+                for (int i = 0; i < 4; i++) h.Wheel(games.Substring(games.IndexOf('/') + 1), -1);
+                h.Run(0.8f);
+                t.Shoot("upgrades-games-scrolled");
+            }
             if (page != 1) continue;
             // The last live audience upgrade, its badge and the gain its description names.
             var scroll = upgrades.scroll2!.PathFromRoot;
@@ -228,5 +236,28 @@ public sealed partial class Tour
         h.StepUntil(() => !bed.animWindowOn, 3600);
         h.Run(1.5f);
         t.Shoot("home-next-day");
+        Studio(t);
+    }
+
+    /// <summary>The studio window on a young channel, then on a grown one with practice open, then under the keyboard.</summary>
+    private static void Studio(Tour t)
+    {
+        var h = t.H;
+        var studio = t.Find<StudioEquipment>("StudioEquipment");
+        h.Tap("Home/Studio/Button").StepUntil(() => studio.Window.IsFullyOpen, 900);
+        t.Shoot("studio-young-channel");
+        h.Escape().StepUntil(() => !studio.animWindowOn, 900);
+        t.Find<DownBox>("DownBox").Money = 25_000;
+        foreach (var u in t.Find<UpgradeVideo>("UpgradeVideo").VideoUpgrade) u.Buy = true;
+        foreach (var u in t.Find<UpgradeOther>("UpgradeOther").LiveUpgrade) u.Buy = true;
+        foreach (var u in t.Find<UpgradeGame>("UpgradeGame").GameUpgrade) u.Buy = true;
+        t.Find<UpgradeWindow>("UpgradeWindow").Point = 7;
+        int[] tiers = { 9, 7, 8, 5, 10 }, practice = { 3, 2, 0, 1, 4 };
+        for (int i = 0; i < StudioEquipment.ItemCount; i++) (studio.Tier[i], studio.Practice[i]) = (tiers[i], practice[i]);
+        h.Type("e").StepUntil(() => studio.Window.IsFullyOpen, 900);
+        t.Shoot("studio-grown-channel");
+        h.Tab().Tab().Tab();
+        t.Shoot("studio-keyboard-focus");
+        h.Escape().StepUntil(() => !studio.animWindowOn, 900);
     }
 }

@@ -91,6 +91,9 @@ public sealed partial class Renderer
         var world = e.WorldMatrix;
         var (left, bottom, right, top) = e.LocalRect;
         var frame = DrawFrame.From(world, left, bottom, right, top, _screenHeight);
+        // The ring lies just outside the control: drawn before its own mask is pushed (a text field's would cut its
+        // round corners square) and before its children, so a key badge on the control's corner stays on top.
+        if (ReferenceEquals(e, _keyboardFocus)) DrawFocusRing(e, frame);
 
         bool clipped = false;
         if (e.Mask)
@@ -106,7 +109,6 @@ public sealed partial class Renderer
         var children = e.Children;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i], fade);
         if (e.Scroll != null) DrawScrollIndicator(e, e.Scroll, frame, fade);
-        if (ReferenceEquals(e, _keyboardFocus)) DrawFocusRing(e, frame);
         if (clipped) _clips.Pop();
     }
 

@@ -18,6 +18,8 @@ public enum Sfx
     SummaryLines,
     /// <summary>Something was refused (no energy, locked, no money).</summary>
     Refusal,
+    /// <summary>An award for a subscriber milestone.</summary>
+    Award,
 }
 
 /// <summary>One note an effect is written in: its name, start and length in seconds, and relative loudness.</summary>
@@ -53,6 +55,7 @@ public static class SoundEffects
         (Sfx.Tap, Sfx.WindowOpen, 0, 0.1f),
         (Sfx.Tap, Sfx.WindowClose, 0, 0.1f),
         (Sfx.Tap, Sfx.Refusal, 0, 0.05f),
+        (Sfx.Award, Sfx.Notification, 0, 0.1f),
     };
 
     private enum Kind { Mallets, Click, Glide, Sag }
@@ -88,6 +91,9 @@ public static class SoundEffects
             new("G6", 0.3f, 0.18f, 0.9f), new("A6", 0.4f, 0.3f)]),
         // Two low notes stepping down, each sagging a little: a gentle "no".
         Sfx.Refusal => (Kind.Sag, 0.34f, [new("E4", 0, 0.16f), new("C4", 0.13f, 0.21f)]),
+        // A rising fanfare of the major chord that rings out on a high C: brighter and longer than the level-up.
+        Sfx.Award => (Kind.Mallets, MaxPeak, [new("G4", 0, 0.4f, 0.7f), new("C5", 0.1f, 0.4f, 0.75f), new("E5", 0.2f, 0.4f, 0.8f),
+            new("G5", 0.3f, 0.5f, 0.85f), new("C5", 0.45f, 0.9f, 0.6f), new("E5", 0.45f, 0.9f, 0.6f), new("C6", 0.45f, 1f)]),
         _ => (Kind.Mallets, 0, []),
     };
 

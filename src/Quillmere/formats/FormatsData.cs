@@ -45,8 +45,12 @@ public sealed record FormatTexts(string[] RecordTitle, string[] ChooserTitle, st
 public sealed record FormatsData(
     int EnergyCost, int[] PhaseSeconds, VideoTypeData[] Types, int[] ExtraInterestRegain,
     int[][] Pages, ComposedKindData[] Composed, TypedKindData[] Typed, int TitleLimit, string[] TextLanguages, FormatTexts Texts,
-    float FamilyDrop = 0, float RegainShare = 0)
+    float FamilyDrop = 0, float RegainShare = 0, ReviewsData? Reviews = null)
 {
+    /// <summary>The reviews' figures; the defaults when the file has none.</summary>
+    public ReviewsData Review => Reviews ?? _defaultReviews;
+    private static readonly ReviewsData _defaultReviews = new();
+
     public const string File = "data/formats.json";
 
     public WholeRange Phase => WholeRange.From(PhaseSeconds);

@@ -107,7 +107,7 @@ public sealed partial class RecordMovieWindow
         return new CheckAvailability { ID = type.Upgrade, Button = card, Background = cover, Text = state.Label };
     }
 
-    // Reviews (type 4) are the one kind without a screen: it says it comes in a later version instead of doing nothing.
+    // A kind whose screen the scene does not build says it comes in a later version instead of doing nothing.
     private void OpenType(int type)
     {
         if (Screen(type) is { } screen) screen.OpenVlog();

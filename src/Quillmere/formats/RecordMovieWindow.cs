@@ -21,7 +21,7 @@ public sealed partial class RecordMovieWindow : PagedWindowScreen
     public Notification Notification = null!;
     public UpgradeVideo UpgradeVideo = null!;
 
-    /// <summary>The type screens by type index; null for type 4 and for screens not built. The scene shares this table.</summary>
+    /// <summary>The type screens by type index; null for screens not built. The scene shares this table.</summary>
     public TypeScreen?[] Screens = new TypeScreen?[TypeCount];
     public const int TypeCount = 13;
 
@@ -29,6 +29,7 @@ public sealed partial class RecordMovieWindow : PagedWindowScreen
     public TypeScreen? DailyVlogs { get => Screens[1]; set => Screens[1] = value; }
     public TypeScreen? QaA { get => Screens[2]; set => Screens[2] = value; }
     public TypeScreen? MySeriesVlogs { get => Screens[3]; set => Screens[3] = value; }
+    public TypeScreen? Reviews { get => Screens[4]; set => Screens[4] = value; }
     public TypeScreen? CookingVlogs { get => Screens[5]; set => Screens[5] = value; }
     public TypeScreen? FamilyVideos { get => Screens[6]; set => Screens[6] = value; }
     public TypeScreen? SportVideos { get => Screens[7]; set => Screens[7] = value; }

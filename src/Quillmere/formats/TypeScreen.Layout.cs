@@ -42,7 +42,8 @@ public abstract partial class TypeScreen
         Interest = Ui.Panel(track, "Bar", -110, 0, 0, 6, Rgba.White, 3);
         Interest.Graphic!.HitTarget = false;
 
-        int slot = TypeIndex < 4 ? TypeIndex : TypeIndex - 1;
+        // The chooser's twelve headers leave type 4 out; the review screen names its own header.
+        int slot = TypeIndex < 4 ? TypeIndex : TypeIndex == 4 ? -1 : TypeIndex - 1;
         if (slot >= 0 && slot < RecordMovieWindow.ContentVlog.Count) RecordMovieWindow.ContentVlog[slot] = header;
 
         Content = Ui.Node(VlogObject, "Body", 0, BodyY, ScreenWidth, BodyHeight);

@@ -19,7 +19,8 @@ public sealed partial class ADS
         Ui.Decor(root, "Glow", 0, 40, 250, 250, Rgba.FromBytes(255, 255, 255, 22), 125);
         Ui.Picture(root, "Logo", 0, 70, 128, 128, MenuArt.Logo());
         Ui.Text(root, "Name", "Quillmere", 0, -22, 320, 48, 38, Rgba.White, bold: true, wrap: false);
-        var pill = Ui.Decor(root, "CountdownPill", 0, -262, 120, 34, Rgba.FromBytes(20, 16, 40, 170), 17);
-        text = Ui.Text(pill, "Countdown", "", 0, 0, 110, 30, 15, Rgba.FromBytes(236, 238, 250), bold: true, wrap: false);
+        // Wide enough for the Polish "Pomiń: 3 s", and dark enough that the lit windows behind do not show through the text.
+        var pill = Ui.Decor(root, "CountdownPill", 0, -262, 140, 34, Rgba.FromBytes(20, 16, 40, 250), 17);
+        text = Ui.Text(pill, "Countdown", "", 0, 0, 130, 30, 15, Rgba.FromBytes(236, 238, 250), bold: true, wrap: false);
     }
 }

@@ -7,6 +7,9 @@ namespace Quillmere;
 public sealed partial class HomeScreen
 {
 
+    /// <summary>Indexes of <see cref="GUIT"/>, in the order the layout adds them: the name and the channel line.</summary>
+    public const int NameText = 0, ChannelText = 1;
+
     /// <summary>The room fills the canvas; the channel card sits under the pop-up lane; the controls above the status bar.</summary>
     public void BuildLayout(Element parent, Picture avatar, string channelLine)
     {
@@ -32,6 +35,22 @@ public sealed partial class HomeScreen
         AddControl(bar, 1, "Upgrades", "Ulepszenia", Palette.Green, HomeArt.UpgradeIcon());
         AddControl(bar, 2, "Profile", "Profil", Palette.Blue, HomeArt.ProfileIcon());
         AddControl(bar, 3, "Sleep", "Śpij", moon, HomeArt.SleepIcon(moon));
+        AddStudio(root);
+    }
+
+    /// <summary>The studio's control: a smaller round button on its own plate above the bar's right end.</summary>
+    private void AddStudio(Element root)
+    {
+        var plate = Ui.Panel(root, "Studio", 132, -132, 72, 58, Rgba.FromBytes(255, 255, 255, 235), 18);
+        var b = Ui.Panel(plate, "Button", 0, 7, 36, 36, Rgba.FromBytes(232, 96, 64), 18);
+        b.Button = new Button { OnClick = () => Studio?.Invoke(), AccessKey = StudioKey };
+        Ui.Picture(b, "Icon", 0, 0, 26, 26, StudioArt.HomeIcon());
+        var hint = Ui.Decor(b, "KeyHint", 16, 16, 18, 18, Rgba.FromBytes(34, 30, 52, 230), 9);
+        Ui.Text(hint, "Key", StudioKey.ToString(), 0, 0, 18, 18, 10, Rgba.White, bold: true, wrap: false);
+        hint.Active = false;
+        KeyHints.Add(hint);
+        Ui.Text(plate, "Label", "Studio", 0, -20, 68, 16, 11, Ink, bold: true, wrap: false);
+        StudioControl = plate;
     }
 
     private void AddControl(Element bar, int index, string name, string caption, Rgba color, Picture icon)

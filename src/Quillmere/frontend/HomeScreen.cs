@@ -27,6 +27,12 @@ public sealed partial class HomeScreen : Behaviour
 
     /// <summary>What each of the four controls does; none leaves the control inert.</summary>
     public Action? Record, Upgrades, Profile, Sleep;
+    /// <summary>The studio control beside the four, and what it does; its letter is <see cref="StudioKey"/>.</summary>
+    public Action? Studio;
+    public Element StudioControl = null!;
+    public const char StudioKey = 'E';
+    /// <summary>Language line of the studio control's label.</summary>
+    public const int StudioLine = 1650;
 
     private string _shownName = "";
 
@@ -52,7 +58,7 @@ public sealed partial class HomeScreen : Behaviour
     public void Refresh()
     {
         _shownName = DownBox?.Name ?? "";
-        GUIT[0].Label!.Text = _shownName;
+        GUIT[NameText].Label!.Text = _shownName;
     }
 
     /// <summary>Language lines of the home screen's own labels: the four controls, then the channel line.</summary>
@@ -63,7 +69,8 @@ public sealed partial class HomeScreen : Behaviour
     {
         for (int i = 0; i < GUIB.Count; i++)
             yield return new TlanslationText { text = "home", IDLine = FirstLine + i, UIText = GUIB[i].Parent!.Get(GUIB[i].Name + "Label") };
-        yield return new TlanslationText { text = "home", IDLine = FirstLine + 4, UIText = GUIT[1] };
+        yield return new TlanslationText { text = "home", IDLine = FirstLine + 4, UIText = GUIT[ChannelText] };
+        if (StudioControl != null) yield return new TlanslationText { text = "home", IDLine = StudioLine, UIText = StudioControl.Get("Label") };
     }
 
     private void Press(int i)

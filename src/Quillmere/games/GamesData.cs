@@ -5,6 +5,9 @@ namespace Quillmere;
 /// <summary>One catalogue game as a designer writes it.</summary>
 public sealed record GameEntryData(string Title, int Price);
 
+/// <summary>A game the catalogue gains on a set day: appended to its category's list in the table's order.</summary>
+public sealed record GameReleaseData(int Day, string List, string Title, int Price);
+
 /// <summary>
 /// One category of the catalogue: the list's name (also its store name), its letter, its icon and colour, and its games.
 /// </summary>
@@ -20,8 +23,11 @@ public sealed record GameCategoryData(string List, string Letter, string Icon, i
 /// <see cref="RegainShare"/> of what it lacks of full interest besides its drawn regain.
 /// </summary>
 public sealed record GamesData(int EnergyCost, int[] RecordTime, int[] InterestDrop, int[] InterestRegain, GameCategoryData[] Categories,
-    float AppealPrice = 5, float AppealExponent = 0, int FamilyDrop = 0, float RegainShare = 0)
+    float AppealPrice = 5, float AppealExponent = 0, int FamilyDrop = 0, float RegainShare = 0, GameReleaseData[]? Releases = null)
 {
+    /// <summary>The release table, in day order; empty when the file has none.</summary>
+    public GameReleaseData[] ReleaseTable => Releases ?? Array.Empty<GameReleaseData>();
+
     public const string File = "data/games.json";
     /// <summary>The lists in the order the catalogue, the saver and the loader go through them.</summary>
     public static readonly string[] ListNames =
@@ -65,6 +71,28 @@ public sealed record GamesData(int EnergyCost, int[] RecordTime, int[] InterestD
                 if (string.IsNullOrWhiteSpace(cat.Games[g].Title) || cat.Games[g].Price < 0)
                     throw ContentJson.BadEntry(path, entry + ".games[" + g + "]", "needs a title and a price of 0 or more");
         }
+        CheckReleases(d, path);
         return d;
+    }
+
+    /// <summary>
+    /// Releases come in day order, so a game released later always sits after the earlier ones of its list and its
+    /// index (its store keys) never moves; the block worlds take none, their games being unlocked one by one.
+    /// </summary>
+    private static void CheckReleases(GamesData d, string path)
+    {
+        int lastDay = 0;
+        var counts = d.Categories.Select(c => c.Games.Length).ToArray();
+        for (int r = 0; r < d.ReleaseTable.Length; r++)
+        {
+            var rel = d.ReleaseTable[r];
+            string entry = "releases[" + r + "]";
+            int c = Array.IndexOf(ListNames, rel.List);
+            if (c < 0 || c == ListGame.BlockWorlds) throw ContentJson.BadEntry(path, entry, $"names the list '{rel.List}', which takes no releases");
+            if (rel.Day < 2 || rel.Day < lastDay) throw ContentJson.BadEntry(path, entry, "needs a day from 2 on, not before the release above it");
+            if (string.IsNullOrWhiteSpace(rel.Title) || rel.Price < 0) throw ContentJson.BadEntry(path, entry, "needs a title and a price of 0 or more");
+            if (++counts[c] > MaxGamesPerCategory) throw ContentJson.BadEntry(path, entry, "takes its list past 999 games");
+            lastDay = rel.Day;
+        }
     }
 }

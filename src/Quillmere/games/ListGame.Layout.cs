@@ -82,6 +82,10 @@ public sealed partial class ListGame
         var title = Ui.Text(GameBox, "Title", "", -12, -RowHeight / 2, ListWidth - 70, RowHeight, 14, RowTitle, TextAlign.Left, wrap: false);
         title.Label!.Wrap = false;
         Ui.Picture(GameBox, "Color", ListWidth / 2 - 22, -RowHeight / 2, 20, 20, GamesArt.StatusMark(GameStatus.Blocked), StatusColor(GameStatus.Blocked));
+        // A game released in the last days carries the word (not only a colour) before its status mark.
+        var fresh = Ui.Text(GameBox, NewMarkName, "", ListWidth / 2 - 66, -RowHeight / 2, 56, RowHeight, 10, Palette.Green, TextAlign.Right,
+            bold: true, wrap: false);
+        fresh.Active = false;
         Ui.Decor(GameBox, "Line", 0, -RowHeight + 0.5f, ListWidth - 24, 1, Rgba.FromBytes(236, 236, 242));
         GameBox.Active = false;
 
@@ -91,7 +95,7 @@ public sealed partial class ListGame
             var (header, name) = CatalogueRows.Header(Content, cat, 0, ListWidth, Ink);
             CategoryNames.Add(name);
             Bind(name, CategoryLines[k]);
-            Ui.Text(header, "Count", cat.Games.Length.ToString(CultureInfo.InvariantCulture), ListWidth / 2 - 22, -RowHeight / 2, 30, RowHeight, 12, Soft, bold: true, wrap: false);
+            Ui.Text(header, "Count", Category(k).Count.ToString(CultureInfo.InvariantCulture), ListWidth / 2 - 22, -RowHeight / 2, 30, RowHeight, 12, Soft, bold: true, wrap: false);
             Headers[k] = header;
         }
 

@@ -86,6 +86,8 @@ public sealed partial class ListGame : WindowScreen, IRecordLastGame
         var data = GamesData.Load(Engine.Content);
         for (int c = 0; c < CategoryCount; c++)
             Category(c).AddRange(data.Categories[c].Games.Select(g => new ListGamePositins { Title = g.Title, Price = g.Price }));
+        // The games released by the stored day are part of the list before the loader reads their keys.
+        ReleaseUpTo(Engine.Store.GetInt(SaveKeys.Day));
     }
 
     public override void Start()
@@ -206,6 +208,7 @@ public sealed partial class ListGame : WindowScreen, IRecordLastGame
     {
         if (row.Graphic != null) row.Graphic.Color = on ? SelectedRow : Rgba.White;
         if (row.Find("Title")?.Label is { } t) t.Color = on ? Rgba.White : RowTitle;
+        if (row.Find(NewMarkName)?.Label is { } fresh) fresh.Color = on ? Rgba.White : Palette.Green;
     }
 
     /// <summary>Bound to every game row: selects the game last pressed.</summary>
@@ -262,6 +265,7 @@ public sealed partial class ListGame : WindowScreen, IRecordLastGame
     protected override void OnOpeningStarted()
     {
         StartBlocked();
+        MarkNew();
         Select(BasicGames.Count > 0 ? BasicGames[0].Objec : Content.Find("A0"));
         Content.LocalPosition = Vector3.Zero;
         Scrolling.InputListPrzewin = false;

@@ -18,6 +18,10 @@ public sealed class ListGamePositins
     public bool Blocked;
     /// <summary>Accumulated play time.</summary>
     public int RecordTime;
+    /// <summary>The day a released game came out; 0 for the games of the first catalogue. Derived from the release table, never saved.</summary>
+    public int ReleaseDay;
+    /// <summary>The player has reviewed it; a game is reviewed once.</summary>
+    public bool Reviewed;
     /// <summary>The game's row in the catalogue's list.</summary>
     public Element? Objec;
     /// <summary>The game's row in the live-game list.</summary>

@@ -7,7 +7,7 @@ namespace Quillmere;
 
 public sealed partial class RecordGameWindow
 {
-    public const float PanelWidth = 336, PanelHeight = 560, CardWidth = 304, CardHeight = 152, BarWidth = 150;
+    public const float PanelWidth = 336, PanelHeight = 560, CardWidth = 304, CardHeight = 152, BarWidth = 130;
     public const int TitleLine = 1186, SlotLine = 1187, NextLine = 1188, LastLine = 1189, ChooseLine = 1190, LockLine = 1184,
         InterestLine = 153;
     /// <summary>The names of the upgrades that unlock slots 1 and 2.</summary>
@@ -34,8 +34,8 @@ public sealed partial class RecordGameWindow
     private void BuildSlot(Element content, int s)
     {
         int slot = s;
-        // The first card starts below the title's box, so a larger title never runs into it.
-        float y = 154 - s * (CardHeight + 10);
+        // The first card starts well below the title and the close control, so neither touches it.
+        float y = 136 - s * (CardHeight + 10);
         var card = Ui.Decor(content, "Slot" + s, 0, y, CardWidth, CardHeight, Rgba.White, 16);
         card.Image!.OutlineWidth = 1.5f;
         card.Image.OutlineColor = Edge;
@@ -55,9 +55,10 @@ public sealed partial class RecordGameWindow
         // The label ends before the bar's track, so a larger text size never runs onto it.
         var label = Ui.Text(next, "InterestLabel", "", -CardWidth / 2 + 70, 22, 110, 16, 11, Soft, TextAlign.Left, bold: true, wrap: false);
         _bindings.Add((label.Label!, InterestLine));
-        var track = Ui.Decor(next, "Track", 52, 22, BarWidth, 6, Rgba.FromBytes(232, 232, 240), 3);
+        // The bar ends before the value, which is right-aligned at the card's inner edge: "100%" never sits on it.
+        var track = Ui.Decor(next, "Track", 44, 22, BarWidth, 6, Rgba.FromBytes(232, 232, 240), 3);
         var bar = Ui.Decor(track, "Bar", -BarWidth / 2, 0, 0, 6, Orange, 3);
-        var value = Ui.Text(next, "Value", "", CardWidth / 2 - 20, 22, 36, 16, 11, Soft, bold: true, wrap: false);
+        var value = Ui.Text(next, "Value", "", CardWidth / 2 - 26, 22, 40, 16, 11, Soft, TextAlign.Right, bold: true, wrap: false);
         _interest.Add((bar, value.Label!));
         var nextButton = Ui.Button(next, "NextEpisode", " ", -72, -14, 136, 42, () => ListGame.RecordNextGame(slot), Blue, radius: 21, fontSize: 13);
         _bindings.Add((nextButton.Get("Text").Label!, NextLine));

@@ -8,6 +8,9 @@ public sealed partial class LiveStudioVideo
 {
     public const int LiveColor = 14, AudienceI = 5, AudienceII = 7, AudienceIII = 9;
 
+    /// <summary>The studio's multiplier of a factor; 1 without a studio.</summary>
+    private float F(StudioFactor f) => Studio?.Factor(f) ?? 1f;
+
     /// <summary>
     /// Rolls everything the stream will bring, in a fixed order of draws; every whole-number range here includes
     /// both its ends. Then the screen is set up for it.
@@ -23,18 +26,18 @@ public sealed partial class LiveStudioVideo
         int k = rnd.Range(5, 15);
         float r1 = rnd.Range(0.4f, 0.8f);
         float r2 = rnd.Range(0.2f, 0.55f);
-        v.Subs = MathF.Truncate((RecordWindow.Tuning.Reach(DownBox.Subs) * r1 + k) * (i + r2));
+        v.Subs = MathF.Truncate((RecordWindow.Tuning.Reach(DownBox.Subs) * F(StudioFactor.Views) * r1 + k) * (i + r2));
         // The peak is a whole number of viewers, also after the share.
         v.Subs = MathF.Truncate(v.Subs * ViewerShare());
 
         int m = rnd.Range(2, 5);
         float r3 = rnd.Range(0.01f, 0.05f);
-        v.AddSubs = (int)MathF.Truncate(v.Subs * r3 + m);
+        v.AddSubs = (int)MathF.Truncate((v.Subs * r3 + m) * F(StudioFactor.Subscribers));
 
         v.Money = cpm * v.AddSubs;
         float r4 = rnd.Range(0.4f, 0.85f);
         v.Money *= i + r4 + cpm;
-        v.Money = MathF.Truncate(v.Money);
+        v.Money = MathF.Truncate(v.Money * F(StudioFactor.Money));
 
         float add = v.AddSubs;
         if (Data.LuckyDraws.Contains(rnd.Range(1, 101)))
@@ -48,7 +51,7 @@ public sealed partial class LiveStudioVideo
         {
             float p = rnd.Range(add * 0.3f, add * 0.8f);
             float q = rnd.Range(0f, add * 0.2f);
-            v.Likes = new Vector2(MathF.Truncate(p), MathF.Truncate(q));
+            v.Likes = new Vector2(MathF.Truncate(p * F(StudioFactor.Likes)), MathF.Truncate(q));
         }
 
         float r5 = rnd.Range(0.25f, 0.5f);
@@ -56,6 +59,7 @@ public sealed partial class LiveStudioVideo
         v.Experiens = rnd.Range(f * (level * 2) + 5, f * (level * 5) + 20);
         float r6 = rnd.Range(0.2f, 0.55f);
         v.Experiens *= i + r6;
+        v.Experiens *= F(StudioFactor.Experience);
 
         v.Coments = new List<ComentData>();
         v.IdColor = LiveColor;

@@ -102,15 +102,18 @@ public sealed partial class LiveStudioVideo
 
     private Element BuildEndPanel(Element c, float top)
     {
-        var veil = Ui.Panel(c, "End", 0, -40, PanelWidth, PanelHeight - 80, Rgba.White.WithAlpha(0.97f), 22);
-        var head = Ui.Decor(veil, "Head", 0, 196, 260, 40, Palette.Green, 20);
+        // Opaque and reaching up to just under the title, so no counter or chart line shows through or peeks over it.
+        float veilTop = top - 90, veilBottom = -PanelHeight / 2, veilY = (veilTop + veilBottom) / 2;
+        var veil = Ui.Panel(c, "End", 0, veilY, PanelWidth, veilTop - veilBottom, Rgba.White, 22);
+        float shift = -40 - veilY; // the contents keep their places on screen
+        var head = Ui.Decor(veil, "Head", 0, 196 + shift, 260, 40, Palette.Green, 20);
         Ui.Picture(head, "Tick", -104, 0, 18, 18, VideoArt.Tick);
         Caption(Text(head, "Text", 18, 0, 206, 34, 17, Rgba.White, true, align: TextAlign.Center), LiveLines.StreamOver); // right of the tick
-        var box = Ui.Decor(veil, "Box", 0, 40, 300, 220, Cell, 16);
+        var box = Ui.Decor(veil, "Box", 0, 40 + shift, 300, 220, Cell, 16);
         _results = Text(box, "Labels", -6, 0, 264, 196, 14, Soft, false, wrap: false);
         _results.VAlign = TextVAlign.Middle;
         _resultValues = Text(box, "Values", -6, 0, 264, 196, 14, Ink, true, wrap: false, align: TextAlign.Right);
-        var close = Ui.Button(veil, "Close", "", 0, -200, 220, 48, CloseButton, Red, radius: 24);
+        var close = Ui.Button(veil, "Close", "", 0, -200 + shift, 220, 48, CloseButton, Red, radius: 24);
         Caption(Text(close, "Text", 0, 0, 200, 40, 17, Rgba.White, true, align: TextAlign.Center), LiveLines.Close);
         veil.Active = false;
         return veil;

@@ -16,6 +16,8 @@ public sealed partial class LiveStudioVideo : StudioScreen
 
     public Bed Bed = null!;
     public DownBox DownBox = null!;
+    /// <summary>The studio whose equipment and practice raise the production's factors; none leaves them as drawn.</summary>
+    public StudioEquipment? Studio;
     public MyMovies MyMovies = null!;
     /// <summary>Keeps the stream in the channel statistics; none in scenes without them.</summary>
     public ChannelStatistics? ChannelStatistics;

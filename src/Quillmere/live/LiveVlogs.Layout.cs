@@ -28,8 +28,10 @@ public sealed partial class LiveVlogs
         ProposedTitleText.Bold = true;
         _ownHint = Ui.Text(card, "OwnHint", "", 0, -38, 268, 36, 11, Soft).Label!;
 
-        Ui.Picture(body, "Studio", 0, -10, 150, 90, LiveArt.Studio);
-        RecordButton = BuildStart(body, -BodyHeight / 2 + 36, RecordVlog);
+        // The camera stands midway between the card's lower edge and the start control's top, clear of both.
+        float startY = -BodyHeight / 2 + 36, gapTop = top - 170, gapBottom = startY + 31;
+        Ui.Picture(body, "Studio", 0, (gapTop + gapBottom) / 2, 140, 84, LiveArt.Studio);
+        RecordButton = BuildStart(body, startY, RecordVlog);
     }
 
     public override void Translate(Func<int, string> line)

@@ -13,6 +13,7 @@ public partial class TlanslationGame
         if (MyMovies != null && CreatorStudioVideo != null && RecordMovieWindow != null)
             TranslateVideo(RecordMovieWindow.CheckAvailability.Select(c => c.ID).ToList());
         TranslateProfile();
+        TranslateGoals();
         if (Bed != null) TranslateBed();
         if (RecordTags != null) TranslateTags();
     }

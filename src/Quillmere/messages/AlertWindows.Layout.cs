@@ -12,7 +12,7 @@ public sealed partial class AlertWindows
     private static readonly Rgba Danger = Palette.Red;
     private static readonly Rgba Friendly = Palette.Green;
 
-    private Element? _left, _right;
+    private Element? _left, _right, _panel, _title, _message;
     private bool _harmless;
 
     /// <summary>
@@ -31,6 +31,7 @@ public sealed partial class AlertWindows
         GUIT.Add(parts.Title.Label!);
         var message = Ui.Text(c, "Message", "", 0, 8, PanelWidth - 40, 130, 13, Soft, valign: TextVAlign.Top); // right under the title, however short the message
         GUIT.Add(message.Label!);
+        (_panel, _title, _message) = (parts.Panel, parts.Title, message);
 
         _right = Ui.Button(c, "Right", "", 68, -86, 124, 42, RightButoon, Danger, radius: 21, fontSize: 14);
         _left = Ui.Button(c, "Left", "", -68, -86, 124, 42, LeftButton, CancelColor, Ink, radius: 21, fontSize: 14);
@@ -53,5 +54,30 @@ public sealed partial class AlertWindows
         if (_right != null) _right.Image!.Color = IdAlert == Greeting || (IdAlert == Question && _harmless) ? Friendly : Danger;
         // A lone button sits in the middle.
         if (_right != null) _right.LocalX = _left is { Active: true } ? 68 : 0;
+        FitToMessage();
+    }
+
+    private const float TopPad = 24, TitleHeight = 30, TitleGap = 10, ButtonGap = 22, ButtonHeight = 42, BottomPad = 24;
+    private const float MinHeight = 170, MaxHeight = 460;
+
+    /// <summary>
+    /// The panel as tall as its message needs: title, message, then the buttons right under it, so a short question
+    /// leaves no empty band above the buttons and a long one never runs into them.
+    /// </summary>
+    private void FitToMessage()
+    {
+        if (_panel == null || _title == null || _message == null || _left == null || _right == null) return;
+        float size = _message.Label!.FontSize * AccessSettings.Current.TextScale;
+        float messageHeight = TextLayout.Build(GUIT[1].Text, size, PanelWidth - 40, TextMetrics.Current).Height;
+        float height = Math.Clamp(TopPad + TitleHeight + TitleGap + messageHeight + ButtonGap + ButtonHeight + BottomPad, MinHeight, MaxHeight);
+        _panel.Size = new System.Numerics.Vector2(PanelWidth, height);
+        float top = height / 2;
+        _title.LocalY = top - TopPad - TitleHeight / 2;
+        float messageTop = top - TopPad - TitleHeight - TitleGap;
+        float buttonsY = -top + BottomPad + ButtonHeight / 2;
+        float messageBox = messageTop - (buttonsY + ButtonHeight / 2 + ButtonGap / 2);
+        _message.Size = new System.Numerics.Vector2(PanelWidth - 40, messageBox);
+        _message.LocalY = messageTop - messageBox / 2;
+        _right.LocalY = _left.LocalY = buttonsY;
     }
 }

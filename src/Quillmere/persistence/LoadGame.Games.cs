@@ -24,6 +24,11 @@ public sealed partial class LoadGame
         for (int i = 0; i < ListGame.Recorded.Count; i++) ListGame.Recorded[i] = Store.GetInt(K.ListGameRecorded(i));
     }
 
+    public void LoadReviews()
+    {
+        if (Reviews != null) Reviews.Recorded = Math.Max(0, Store.GetInt(K.ReviewsRecorded));
+    }
+
     private void LoadGameList(List<ListGamePositins> list, string category)
     {
         for (int i = 0; i < list.Count; i++)
@@ -33,6 +38,7 @@ public sealed partial class LoadGame
             g.Recorded = Store.GetInt(K.GameList(category, i, "_Recorded")) != 0;
             g.recorded = Store.GetInt(K.GameList(category, i, "_IDrecorded"));
             g.RecordTime = Store.GetInt(K.GameList(category, i, "_RecordTime"));
+            g.Reviewed = Store.GetInt(K.GameList(category, i, K.GameReviewed)) != 0;
         }
     }
 }

@@ -31,6 +31,7 @@ public sealed partial class LoadGame : SavedScreensOwner
         (nameof(LoadSportVideosVlogs), LoadSportVideosVlogs),
         (nameof(LoadPranksVlogs), LoadPranksVlogs),
         (nameof(LoadRecordTags), LoadRecordTags),
+        (nameof(LoadReviews), LoadReviews),
         (nameof(LoadRecordShow), LoadRecordShow),
         (nameof(LoadTalkShow), LoadTalkShow),
         (nameof(LoadRecordGameWindow), LoadRecordGameWindow),
@@ -39,8 +40,11 @@ public sealed partial class LoadGame : SavedScreensOwner
         (nameof(LoadLiveInterest), LoadLiveInterest),
         (nameof(LoadAllInterest), LoadAllInterest),
         (nameof(LoadDownBox), LoadDownBox),
+        (nameof(LoadStudio), LoadStudio),
         (nameof(LoadPersonalisation), LoadPersonalisation),
         (nameof(LoadStatistics), LoadStatistics),
+        (nameof(LoadGoals), LoadGoals),
+        (nameof(LoadMilestones), LoadMilestones),
     };
     private (string, Action)[]? _steps;
 
@@ -252,6 +256,13 @@ public sealed partial class LoadGame : SavedScreensOwner
 
     /// <summary>The channel's history, read back whole; a save from before it existed has none.</summary>
     public void LoadStatistics() => ChannelStatistics?.Load(Store);
+    public void LoadStudio() => StudioEquipment?.Load(Store);
+
+    /// <summary>The open goals; a save from before goals starts with the first fitting goal of each tier.</summary>
+    public void LoadGoals() => Goals?.Load(Store, Bed.day);
+
+    /// <summary>The awards won; those a channel from before awards has passed are given quietly.</summary>
+    public void LoadMilestones() => Milestones?.Load(Store);
 
     private void ReadFlags(List<bool> flags, int option, int from)
     {

@@ -44,6 +44,16 @@ public sealed partial class SaveGame
             store.SetInt(K.GameList(category, i, "_Recorded"), g.Recorded ? 1 : 0);
             store.SetInt(K.GameList(category, i, "_IDrecorded"), g.recorded);
             store.SetInt(K.GameList(category, i, "_RecordTime"), g.RecordTime);
+            store.SetInt(K.GameList(category, i, K.GameReviewed), g.Reviewed ? 1 : 0);
         }
+    }
+
+    /// <summary>Once the day has moved on, the games released on it join the catalogue and are announced.</summary>
+    public void ReleaseGames() => ListGame?.ReleaseDue(Bed.day);
+
+    /// <summary>The number of reviews made; which games were reviewed is kept with each game.</summary>
+    public void SaveReviews()
+    {
+        if (Reviews != null) Engine.Store.SetInt(K.ReviewsRecorded, Reviews.Recorded);
     }
 }

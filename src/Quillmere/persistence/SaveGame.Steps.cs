@@ -160,6 +160,12 @@ public sealed partial class SaveGame
 
     /// <summary>The channel's history: the day just booked and the productions paid since the last night.</summary>
     public void SaveStatistics() => ChannelStatistics?.Save(Engine.Store);
+    public void SaveStudio() => StudioEquipment?.Save(Engine.Store);
+
+    /// <summary>The morning of the goals (reached ones replaced by a draw, a day goal started over), then the goals.</summary>
+    public void SaveGoals() => Goals?.Save(Engine.Store, Bed.day);
+
+    public void SaveMilestones() => Milestones?.Save(Engine.Store);
 
     /// <summary>One night's recovery of an interest: raised by a draw, and a result of 100 or more is exactly 100.</summary>
     /// <summary>

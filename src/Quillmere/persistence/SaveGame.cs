@@ -18,7 +18,8 @@ public sealed partial class SaveGame : SavedScreensOwner
     /// The night's steps in the order they run. The order is part of the saved game's meaning: the random draws
     /// of the interest steps come in this order, and the tag granted before the save reaches both the history
     /// and the tag list. A screen that joins the game puts its step at its place here; the steps still to come
-    /// are none: every screen of the design has its step.
+    /// are none: every screen of the design has its step. The day's releases come last, after the
+    /// catalogue's keys are written: a released game has none until its first night.
     /// </summary>
     public IReadOnlyList<(string Name, Action Run)> Steps => _steps ??= new (string, Action)[]
     {
@@ -35,6 +36,7 @@ public sealed partial class SaveGame : SavedScreensOwner
         (nameof(SaveSportVideosVlogs), SaveSportVideosVlogs),
         (nameof(SavePranksVlogs), SavePranksVlogs),
         (nameof(SaveRecordTag), SaveRecordTag),
+        (nameof(SaveReviews), SaveReviews),
         (nameof(SaveRecordShow), SaveRecordShow),
         (nameof(SaveTalkShow), SaveTalkShow),
         (nameof(SaveRecordGameWindow), SaveRecordGameWindow),
@@ -44,7 +46,11 @@ public sealed partial class SaveGame : SavedScreensOwner
         (nameof(SaveInterestLive), SaveInterestLive),
         (nameof(SaveInterestMovie), SaveInterestMovie),
         (nameof(SaveDownBox), SaveDownBox),
+        (nameof(SaveStudio), SaveStudio),
         (nameof(SaveStatistics), SaveStatistics),
+        (nameof(ReleaseGames), ReleaseGames),
+        (nameof(SaveGoals), SaveGoals),
+        (nameof(SaveMilestones), SaveMilestones),
     };
     private (string, Action)[]? _steps;
 

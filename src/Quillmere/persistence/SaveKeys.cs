@@ -20,6 +20,8 @@ public static class SaveKeys
     public const string SeriesRecorded = "Record_SeriesVlogs_Recorded";
     public const string ShowRecorded = "Record_RecordShow_Recorded", TalkShowRecorded = "Record_TalkShow_Recorded";
     public const string LiveVlogRecorded = "Record_LiveVlog_Recorded";
+    /// <summary>Our own: the reviews made so far, and a catalogue game's field "_Reviewed" (1 once reviewed; absent in older saves).</summary>
+    public const string ReviewsRecorded = "Record_Reviews_Recorded", GameReviewed = "_Reviewed";
 
     public const string GetLanguages2 = "GetLanguages2", Quality = "Quality", QualityHave = "QualityHave";
     /// <summary>1 while the frame counter is shown; a setting of the front end that a new game keeps, as the other settings.</summary>
@@ -80,4 +82,13 @@ public static class SaveKeys
     public const string StatsDayCount = "Stats_Day_Count", StatsVideoCount = "Stats_Video_Count";
     public static string StatsDay(int n, string field) => "Stats_Day_" + Of(n) + field;
     public static string StatsVideo(int n, string field) => "Stats_Video_" + Of(n) + field;
+
+    /// <summary>Our own keys of the studio: tiers of equipment bought and practice levels, by item; absent in older saves (0).</summary>
+    public static string StudioTier(int i) => "Studio_Equipment_" + Of(i) + "_Tier";
+    public static string StudioPractice(int i) => "Studio_Practice_" + Of(i) + "_Level";
+    /// <summary>Our own: a field of open goal <paramref name="tier"/> (0 today, 1 week, 2 long): "_Id" (the goal table's id,
+    /// 0 for none), "_Progress", "_Start" (its first day), "_Done" (1 once reached); absent in older saves.</summary>
+    public static string Goal(int tier, string field) => "Goal_" + Of(tier) + field;
+    /// <summary>Our own: the day subscriber milestone <paramref name="i"/> was reached, + 1 (0 or absent: not yet).</summary>
+    public static string Milestone(int i) => "Milestone_" + Of(i) + "_Day";
 }

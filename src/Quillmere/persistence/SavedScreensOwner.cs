@@ -21,6 +21,8 @@ public abstract class SavedScreensOwner : Behaviour
     /// <summary>Type screens that may not be part of the scene; one left unassigned is neither saved nor restored.</summary>
     public TypeScreen? DailyVlogs, QaA, RecordShow, TalkShow;
     public RecordTags? RecordTags;
+    /// <summary>The review screen: its count is saved; which games were reviewed is saved with the catalogue.</summary>
+    public ReviewsScreen? Reviews;
     public RecordLiveWindow RecordLiveWindow = null!;
     public LiveVlogs LiveVlogs = null!;
     public LiveGame LiveGame = null!;
@@ -34,6 +36,11 @@ public abstract class SavedScreensOwner : Behaviour
     public Personalisation? Personalisation;
     /// <summary>The channel's daily history and the factors of its videos.</summary>
     public ChannelStatistics? ChannelStatistics;
+    /// <summary>The studio's tiers of equipment and practice levels.</summary>
+    public StudioEquipment? StudioEquipment;
+    /// <summary>The open goals and the awards won; a scene without them neither saves nor restores them.</summary>
+    public Goals? Goals;
+    public Milestones? Milestones;
     /// <summary>The game pass, run by the loader before anything is rebuilt.</summary>
     public TlanslationGame? TlanslationGame;
 

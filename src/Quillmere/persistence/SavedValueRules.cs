@@ -87,6 +87,7 @@ public static class SavedValueRules
         new(SaveKeys.FrameRateShown, SettingKind.Int),
         new("Sound_*", SettingKind.Int),
         new("Window_*", SettingKind.Int),
+        new("Studio_*", SettingKind.Int, 0, MostLevels),
     ];
 
     /// <summary>

@@ -159,7 +159,7 @@ public sealed partial class Personalisation : WindowScreen
         AlertWindows.Ask(TlanslationGame.T("", OwnLines.BuyPictureTitle),
             OwnLines.Format(OwnLines.BuyPictureMessage, Price, Dollars.Whole(DownBox.Money)),
             TlanslationGame.T("", OwnLines.BuyPictureConfirm), TlanslationGame.T("", OwnLines.BuyPictureCancel),
-            () => Buy(option, idIcon));
+            () => Buy(option, idIcon), harmless: true);
     }
 
     /// <summary>Buys a picture (the money is checked again: it may have changed while the question was open) and chooses it.</summary>

@@ -9,7 +9,8 @@ public readonly record struct IconPlace(float Column, float Row, string Kind, Rg
 
 public abstract partial class UpgradeTree<T>
 {
-    public const float FirstColumnX = -120, ColumnStep = 80, TopMargin = 38, RowStep = 90, Disc = 46, CaptionWidth = 76;
+    // The columns keep the last caption clear of the page's scroll bar at its right edge.
+    public const float FirstColumnX = -122, ColumnStep = 76, TopMargin = 38, RowStep = 90, Disc = 46, CaptionWidth = 72;
     private const float SheetWidth = 296, SheetLeft = -148, RequirementTop = 45, RequirementRow = 16;
 
     private static readonly Rgba CaptionInk = Rgba.FromBytes(60, 56, 78);

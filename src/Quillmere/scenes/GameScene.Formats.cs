@@ -15,6 +15,7 @@ public sealed partial class GameObjects
     /// <summary>The five typed-title shows in the order of <see cref="TypedShowNames"/>.</summary>
     public TypedTitleShow[] TypedShows = null!;
     public MySeriesVlogs MySeriesVlogs = null!;
+    public ReviewsScreen Reviews = null!;
     /// <summary>Every type screen by type index, shared with the chooser; null for types without a screen.</summary>
     public TypeScreen?[] TypeScreens = new TypeScreen?[RecordMovieWindow.TypeCount];
 
@@ -57,6 +58,8 @@ public static partial class GameScene
         }
         foreach (var show in o.TypedShows) show.Notification = o.Notification;
         o.MySeriesVlogs.Notification = o.Notification;
+        o.Reviews.Notification = o.Notification;
+        o.Reviews.ListGame = o.ListGame;
         var tags = o.RecordTags;
         tags.Notification = o.Notification;
         tags.YouTubersData = o.YouTubersData;

@@ -17,5 +17,6 @@ public static partial class GameScene
         home.Profile = o.ProfileWindow.OpenButton;
         home.Sleep = o.Bed.OpenButton;
         home.Upgrades = o.UpgradeWindow.OpenButton;
+        home.Studio = o.StudioEquipment.OpenButton;
     }
 }

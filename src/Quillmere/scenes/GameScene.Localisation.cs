@@ -29,12 +29,14 @@ public static partial class GameScene
         t.Personalisation = o.Personalisation;
         t.ProfileWindow = o.ProfileWindow;
         t.ChannelStatistics = o.ChannelStatistics;
+        t.Goals = o.Goals;
         t.RecordGameWindow = o.RecordGameWindow;
         t.ListGame = o.ListGame;
         t.TlanslationTextUI.AddRange(o.HomeScreen.Bindings());
         t.TlanslationTextUI.AddRange(o.ProfileWindow.Bindings());
         foreach (var show in o.TypedShows) t.TlanslationTextUI.AddRange(show.Bindings());
         t.TlanslationTextUI.AddRange(o.MySeriesVlogs.Bindings());
+        t.TlanslationTextUI.AddRange(o.Reviews.Bindings());
         t.TlanslationTextUI.AddRange(o.RecordGameWindow.Bindings());
         t.TlanslationTextUI.AddRange(o.ListGame.Bindings());
         t.enabled = true;

@@ -11,6 +11,10 @@ public sealed partial class GameObjects
     public Personalisation Personalisation = null!;
     public ChannelStatistics ChannelStatistics = null!;
     public FirstDayGuide FirstDayGuide = null!;
+    public StudioEquipment StudioEquipment = null!;
+    public NewThings NewThings = null!;
+    public Goals Goals = null!;
+    public Milestones Milestones = null!;
 
     public UpgradeTree[] UpgradeTrees => new UpgradeTree[] { UpgradeVideo, UpgradeOther, UpgradeGame };
 }
@@ -41,7 +45,53 @@ public static partial class GameScene
         guide.Bed = o.Bed;
         guide.Notification = o.Notification;
 
+        var studio = o.StudioEquipment;
+        studio.DownBox = o.DownBox;
+        studio.Bed = o.Bed;
+        studio.UpgradeWindow = o.UpgradeWindow;
+        studio.NewThings = o.NewThings;
+        o.NewThings.Bed = o.Bed;
+        o.CreatorStudioVideo.Studio = studio;
+        o.LiveStudioVideo.Studio = studio;
+
         WireProfile(o);
+        WireGoals(o);
+    }
+
+    /// <summary>The goals and awards on the home screen, under the channel card and on the room's shelf, and at the end of the statistics page.</summary>
+    private static void BuildGoals(GameObjects o)
+    {
+        var home = o.HomeScreen.Room.Parent!;
+        o.Goals.BuildHomePanel(home);
+        o.Milestones.BuildHomeShelf(home);
+        var stats = o.ChannelStatistics;
+        float h = o.Goals.BuildProfileCard(stats.Extras, 0, ProfileWindow.AreaWidth);
+        h += o.Milestones.BuildProfileCard(stats.Extras, -h, ProfileWindow.AreaWidth);
+        stats.ExtrasHeight = h;
+    }
+
+    private static void WireGoals(GameObjects o)
+    {
+        var g = o.Goals;
+        g.DownBox = o.DownBox;
+        g.Bed = o.Bed;
+        g.UpgradeWindow = o.UpgradeWindow;
+        g.UpgradeOther = o.UpgradeOther;
+        g.UpgradeGame = o.UpgradeGame;
+        g.Notification = o.Notification;
+        g.OpenGoals = () =>
+        {
+            o.ProfileWindow.OpenButton();
+            o.ProfileWindow.MenuButton(ProfileWindow.StatisticsMenu);
+            o.ChannelStatistics.ShowExtras();
+        };
+        var m = o.Milestones;
+        m.DownBox = o.DownBox;
+        m.Bed = o.Bed;
+        m.Notification = o.Notification;
+        m.Goals = g;
+        o.ChannelStatistics.Goals = g;
+        o.ChannelStatistics.Milestones = m;
     }
 
     private static void WireProfile(GameObjects o)

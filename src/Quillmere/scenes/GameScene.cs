@@ -57,6 +57,7 @@ public static partial class GameScene
         o.RecordTags = o.Type(e.Create<RecordTags>("RecordTags"));
         o.TypedShows = GameObjects.TypedShowNames.Select(n => o.Type(e.Create<TypedTitleShow>(n))).ToArray();
         o.MySeriesVlogs = o.Type(e.Create<MySeriesVlogs>("MySeriesVlogs"));
+        o.Reviews = o.Type(e.Create<ReviewsScreen>("Reviews"));
         o.RecordGameWindow = e.Create<RecordGameWindow>("RecordGameWindow");
         o.ListGame = e.Create<ListGame>("ListGame");
         o.MyMovies = e.Create<MyMovies>("MyMovies");
@@ -68,6 +69,10 @@ public static partial class GameScene
         o.Personalisation = e.Create<Personalisation>("Personalisation");
         o.ChannelStatistics = e.Create<ChannelStatistics>("ChannelStatistics");
         o.FirstDayGuide = e.Create<FirstDayGuide>("FirstDayGuide");
+        o.StudioEquipment = e.Create<StudioEquipment>("StudioEquipment");
+        o.NewThings = e.Create<NewThings>("NewThings");
+        o.Goals = e.Create<Goals>("Goals");
+        o.Milestones = e.Create<Milestones>("Milestones");
         o.NotificationCenter = e.Create<NotificationCenter>("NotificationCenter");
         o.LikeMeYouTubers = e.Create<LikeMeYouTubers>("LikeMeYouTubers");
         o.Notification = e.Create<Notification>(Notification.ObjectNameInScene);
@@ -94,6 +99,7 @@ public static partial class GameScene
         o.Personalisation.BuildLayout(o.ProfileWindow.PersonalisationArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.NotificationCenter.BuildLayout(o.ProfileWindow.HistoryArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.ChannelStatistics.BuildLayout(o.ProfileWindow.StatisticsArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
+        BuildGoals(o);
         o.RecordWindow.BuildLayout(root);
         BuildTypeScreens(o, root);
         BuildGameScreens(o, root);
@@ -103,6 +109,7 @@ public static partial class GameScene
         o.AlertWindows.BuildLayout(root);
         o.Bed.BuildLayout(root);
         o.UpgradeWindow.BuildLayout(root, o.UpgradeVideo, o.UpgradeOther, o.UpgradeGame);
+        o.StudioEquipment.BuildLayout(root);
         o.FirstDayGuide.BuildLayout(o.HomeScreen.GUIB[1], o.RecordWindow.Box[0].Parent!, o.UpgradeVideo.VideoUpgrade[0].Position!);
         o.Notification.BuildLayout(root);
         o.FrameRateTest.BuildLayout(root);

@@ -68,6 +68,7 @@ public sealed partial class ChannelStatistics
         var card = Ui.Panel(area, "Statistics", 0, 0, width, height, Rgba.FromBytes(244, 245, 250), 16);
         card.Image!.HitTarget = false;
         var view = Ui.ScrollView(card, "Scroll View", 0, 0, width, height - 8, 960);
+        _scroll = view.Scroll!;
         _content = view.Scroll!.Content!;
         var c = _content;
 
@@ -85,7 +86,20 @@ public sealed partial class ChannelStatistics
         BuildBars(_historyPart, -352, width);
 
         BuildBreakdown(c, -560, width);
+        Extras = Ui.Node(c, "Extras", 0, -960, width, 0);
     }
+
+    /// <summary>Cards other screens add under the breakdown (the goals and the awards), and their height.</summary>
+    public Element Extras = null!;
+    public float ExtrasHeight;
+    private ScrollView _scroll = null!;
+    private bool _toExtras;
+
+    /// <summary>The page opens at the cards under the breakdown (the home screen's goals lead here).</summary>
+    public void ShowExtras() => _toExtras = true;
+
+    /// <summary>The subscriber milestones, marked on the subscriber chart on the day each was passed.</summary>
+    public Milestones? Milestones;
 
     private ChartParts LineChart(Element parent, string name, float top, float width, Rgba color)
     {

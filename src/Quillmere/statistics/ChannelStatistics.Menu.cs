@@ -12,9 +12,14 @@ public sealed partial class ChannelStatistics
     {
         if (_area == null || !_area.ActiveInHierarchy) return;
         bool todayMoved = DownBox != null && (DownBox.Money != _shownMoney || DownBox.Subs != _shownSubs);
-        if (!_shownTexts.Changed(Texts) && _shownVersion == _version && !todayMoved) return;
-        _shownVersion = _version;
-        Refresh();
+        if (_shownTexts.Changed(Texts) || _shownVersion != _version || todayMoved)
+        {
+            _shownVersion = _version;
+            Refresh();
+        }
+        if (!_toExtras) return;
+        _toExtras = false;
+        _scroll.Offset = -Extras.LocalY - 8;
     }
 
     private float _shownMoney = float.NaN, _shownSubs = float.NaN;
@@ -88,14 +93,15 @@ public sealed partial class ChannelStatistics
         }
         float top = any ? HistoryHeight : EmptyHistoryHeight;
         _videoPart.LocalY = -top;
-        _content.Size = new System.Numerics.Vector2(0, top + BreakdownHeight);
+        Extras.LocalY = -(top + BreakdownHeight);
+        _content.Size = new System.Numerics.Vector2(0, top + BreakdownHeight + ExtrasHeight);
         FillBreakdown();
     }
 
     private void FillLine(ChartParts parts, IReadOnlyList<DayStat> days, LineChartData data, string name, string title, Rgba color, string unit)
     {
         parts.Title.Text = title;
-        parts.Plot.Image!.Picture = Charts.LinePicture(name, data, color);
+        parts.Plot.Image!.Picture = Charts.LinePicture(name, data, color, name == "subs" ? MilestonePoints(days) : null);
         var ticks = data.Scale.Ticks;
         for (int t = 0; t < 3; t++)
         {
@@ -161,5 +167,24 @@ public sealed partial class ChannelStatistics
         _videoDay.Text = Texts[10] + " " + Whole(v.Day) + "  ·  " + Whole(sel + 1) + " / " + Whole(count);
         var tip = VideoBreakdown.Tip(v);
         _tip.Text = tip == BreakdownTip.Unknown ? "" : Texts[27 + (int)tip];
+    }
+
+    /// <summary>The chart points of the days the milestones were passed: the first shown day at or above each count.</summary>
+    private List<int>? MilestonePoints(IReadOnlyList<DayStat> days)
+    {
+        if (Milestones == null || days.Count == 0) return null;
+        var keep = Charts.Sample(days.Count);
+        var marks = new List<int>();
+        for (int m = 0; m < Milestones.Count; m++)
+        {
+            if (!Milestones.Reached(m)) continue;
+            for (int k = 0; k < keep.Count; k++)
+            {
+                if (days[keep[k]].Subs < Milestones.Threshold(m)) continue;
+                marks.Add(k);
+                break;
+            }
+        }
+        return marks;
     }
 }

@@ -34,6 +34,8 @@ public sealed class VideoStat
 public sealed partial class ChannelStatistics : Behaviour
 {
     public DownBox DownBox = null!;
+    /// <summary>Counts every paid production towards the open goals.</summary>
+    public Goals? Goals;
 
     /// <summary>Every night booked so far, oldest first; the stored ones are read the first time the list is asked for.</summary>
     public List<DayStat> History
@@ -84,6 +86,7 @@ public sealed partial class ChannelStatistics : Behaviour
         });
         TodayViews += v.Subs;
         _version++;
+        Goals?.Published(v);
     }
 
     /// <summary>The night books the day: the counters as the summary reads them, before they are cleared.</summary>

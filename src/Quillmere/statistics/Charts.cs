@@ -78,7 +78,7 @@ public static class Charts
     private static readonly Rgba Grid = Rgba.FromBytes(226, 224, 236);
 
     /// <summary>Grid lines at the three marks, the area under the line in a light tint, the line and its points.</summary>
-    public static Picture LinePicture(string name, LineChartData data, Rgba color)
+    public static Picture LinePicture(string name, LineChartData data, Rgba color, IReadOnlyList<int>? marks = null)
     {
         var p = new Picture("chart-" + name);
         foreach (var t in data.Scale.Ticks) p.Line(0, 1 - data.Scale.Share(t), 1, 1 - data.Scale.Share(t), 0.012f, Grid);
@@ -100,6 +100,7 @@ public static class Charts
             p.Circle(pts[i].X, 1 - pts[i].Y, 0.045f, Rgba.White);
             p.Circle(pts[i].X, 1 - pts[i].Y, 0.03f, color);
         }
+        if (marks != null) foreach (int k in marks) if (k >= 0 && k < pts.Count) Mark(p, pts[k].X, 1 - pts[k].Y);
         return p;
     }
 
@@ -120,5 +121,17 @@ public static class Charts
         }
         p.Line(0, zero, 1, zero, 0.02f, Rgba.FromBytes(160, 154, 180));
         return p;
+    }
+
+    private static readonly Rgba MarkGold = Rgba.FromBytes(230, 160, 20), MarkLine = Rgba.FromBytes(230, 160, 20, 150);
+
+    /// <summary>A milestone's mark: a dashed upright through the point and a diamond with a white heart on it, a shape of its own.</summary>
+    private static void Mark(Picture p, float x, float y)
+    {
+        for (float d = 0.02f; d < 0.98f; d += 0.08f) p.Line(x, d, x, d + 0.04f, 0.012f, MarkLine);
+        float r = 0.07f;
+        p.Triangle(x, y - r * 1.3f, x - r * 0.5f, y, x + r * 0.5f, y, MarkGold)
+            .Triangle(x, y + r * 1.3f, x - r * 0.5f, y, x + r * 0.5f, y, MarkGold)
+            .Circle(x, y, r * 0.22f, Rgba.White);
     }
 }

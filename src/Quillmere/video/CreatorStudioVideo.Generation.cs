@@ -30,7 +30,7 @@ public sealed partial class CreatorStudioVideo
         var rnd = Engine.Random;
         float s = DownBox.Subs;
         // Views are drawn on the channel's reach, which is the subscriber count up to the knee, times a game's appeal.
-        float reach = RecordWindow.Tuning.Reach(s) * v.Appeal;
+        float reach = RecordWindow.Tuning.Reach(s) * v.Appeal * F(StudioFactor.Views);
         int level = DownBox.Level;
         float i = v.Interest / 100f;
         float cpm = RecordWindow.CPM;
@@ -42,12 +42,12 @@ public sealed partial class CreatorStudioVideo
 
         int h = rnd.Range(2, 4);
         float r3 = rnd.Range(0.01f, 0.05f);
-        v.AddSubs = (int)MathF.Truncate(v.Subs * r3 + h);
+        v.AddSubs = (int)MathF.Truncate((v.Subs * r3 + h) * F(StudioFactor.Subscribers));
 
         v.Money = v.AddSubs * cpm;
         float r4 = rnd.Range(0.4f, 0.85f);
         v.Money *= i + r4 + cpm;
-        v.Money = MathF.Truncate(v.Money);
+        v.Money = MathF.Truncate(v.Money * F(StudioFactor.Money));
 
         bool bad = BadReception.Contains(rnd.Range(1, 101));
         float a = v.AddSubs;
@@ -55,7 +55,7 @@ public sealed partial class CreatorStudioVideo
         {
             float liked = rnd.Range(0.3f * a, 0.8f * a);
             float disliked = rnd.Range(0f, 0.2f * a);
-            v.Likes = new Vector2(MathF.Truncate(liked), MathF.Truncate(disliked));
+            v.Likes = new Vector2(MathF.Truncate(liked * F(StudioFactor.Likes)), MathF.Truncate(disliked));
         }
         else
         {
@@ -69,6 +69,7 @@ public sealed partial class CreatorStudioVideo
         v.Experiens = rnd.Range(y * (2 * level) + 5, y * (5 * level) + 20);
         float r6 = rnd.Range(0.2f, 0.55f);
         v.Experiens *= r6 + i;
+        v.Experiens *= F(StudioFactor.Experience);
 
         // The last colour is the live stream's.
         v.IdColor = rnd.Range(0, MyMovies.ColorList.Count - 2);
@@ -79,6 +80,9 @@ public sealed partial class CreatorStudioVideo
         SetUpScreen(v);
         v.StartDataVideo = true;
     }
+
+    /// <summary>The studio's multiplier of a factor; 1 without a studio.</summary>
+    private float F(StudioFactor f) => Studio?.Factor(f) ?? 1f;
 
     private List<ComentData> MakeComments(IRandom rnd, VideoData v)
     {

@@ -19,6 +19,8 @@ public sealed partial class CreatorStudioVideo : StudioScreen
     /// <summary>The commenter names.</summary>
     public Name Name = null!;
     public DownBox DownBox = null!;
+    /// <summary>The studio whose equipment and practice raise the production's factors; none leaves them as drawn.</summary>
+    public StudioEquipment? Studio;
     public MyMovies MyMovies = null!;
     public LikeMeYouTubers LikeMeYouTubers = null!;
     /// <summary>Learns every paid production, for the channel's history.</summary>

@@ -123,12 +123,13 @@ public class RecordMovieWindowTests
     }
 
     [Fact]
-    public void A_type_without_a_screen_says_it_comes_later()
+    public void The_reviews_card_with_no_owned_game_refuses_and_says_why()
     {
         var s = new FormatsScene().Buy(0, 7).OpenChooser();
         s.Chooser.MoveTo(2);
         s.H.Run(1).Tap(FormatsScene.Card(4));
-        Assert.Equal(s.Notification.DesList[10], s.LastPosted!.Des);
+        Assert.Equal((LanguageLookup.Text(ReviewsScreen.NothingTitleLine), LanguageLookup.Text(ReviewsScreen.NothingTextLine)),
+            (s.LastPosted!.Title, s.LastPosted.Des));
         Assert.False(s.Slide.animWindowOn);
     }
 

@@ -57,12 +57,12 @@ public class HomeKeysTests
     {
         var f = Fixture();
         var hints = f.O.HomeScreen.KeyHints;
-        Assert.Equal(4, hints.Count);
+        Assert.Equal(5, hints.Count);
         Assert.All(hints, h => Assert.False(h.ActiveInHierarchy));
 
         f.H.Tab().Step();
         Assert.All(hints, h => Assert.True(h.ActiveInHierarchy));
-        Assert.Equal("RUPS", string.Concat(hints.Select(h => h.Get("Key").Label!.Text)));
+        Assert.Equal("RUPSE", string.Concat(hints.Select(h => h.Get("Key").Label!.Text)));
 
         f.H.Tap("Home/Room").Step();
         Assert.All(hints, h => Assert.False(h.ActiveInHierarchy));

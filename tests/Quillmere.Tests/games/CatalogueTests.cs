@@ -135,6 +135,9 @@ public class CatalogueTests
     [InlineData("\"letter\": \"A\"", "\"letter\": \"Q\"", "categories[0]")]
     [InlineData("{ \"title\": \"Tilefort\", \"price\": 160 }", "{ \"title\": \"Tilefort\", \"price\": 160 }, { \"title\": \"Extra\", \"price\": 1 }", "categories[5]")]
     [InlineData("{ \"title\": \"Puddlehop\", \"price\": 5 }", "{ \"title\": \"\", \"price\": 5 }", "categories[0].games[0]")]
+    [InlineData("\"day\": 14, \"list\": \"RetroGames\"", "\"day\": 14, \"list\": \"MinecraftGame\"", "releases[1]")] // the block worlds take no releases
+    [InlineData("\"day\": 14,", "\"day\": 6,", "releases[1]")]                                                         // out of day order
+    [InlineData("\"title\": \"Lanternfield\"", "\"title\": \" \"", "releases[0]")]
     public void A_bad_catalogue_entry_is_named(string from, string to, string entry)
     {
         var json = new ContentFiles().ReadText(GamesData.File).Replace(from, to);

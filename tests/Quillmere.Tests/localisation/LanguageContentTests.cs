@@ -37,9 +37,13 @@ public class LanguageContentTests
         (1340, 1358), // failed saves, the quit question, the backup offer (also for a missing store)
         (1481, 1501), // texts once fixed in code, in both languages: units, greetings, the subscriber noun, short energy, pictures, toasts
         (1400, 1400), // the live audience upgrades' gain in viewers
+        (1650, 1668), // the studio window: equipment, practice, their factors and notes
         (1401, 1405), // accessibility settings and the colour-safe words
         (1440, 1450), // the upgrade card's hint and what a locked upgrade lacks; the first-day guide; the story's Skip and the form's notes
         (1520, 1527), // the controller's hints and the pop-up of a link that could not be opened
+        (1560, 1568), // the review screen
+        (1575, 1576), // the announcement of a new game release
+        (1600, 1640), // the goals and the awards
     };
 
     private static readonly Lazy<List<string>[]> Files = new(() =>

@@ -78,6 +78,30 @@ public class LoadGameTests
     }
 
     [Fact]
+    public void A_stored_history_reads_in_a_Polish_games_own_language()
+    {
+        var store = NewGameStore(s =>
+        {
+            s.SetInt("Notification_0_IDIcon", 7);
+            s.SetInt("Notification_0_IDColor", 1);
+            s.SetInt("Notification_0_IDTitle", 6);
+            s.SetInt("Notification_0_IDDes", 6);
+            s.SetInt("Notification_1_IDColor", 1);
+            s.SetInt("Notification_1_IdYouTuber", 2);
+            s.SetInt("Notification_1_Subs", 3);
+            s.SetInt("Notification_1_LIke", 2);
+            s.SetInt("Notification_Count", 2);
+        });
+        var scene = Start(store, language: 0);
+        scene.H.Step();
+        var rows = scene.Center.Content.Get("AllList").Children;
+        Assert.Equal("Nowy tag!", rows[0].Get("Title").Label!.Text);
+        Assert.Equal("nominuje cię do nowego tagu!", rows[0].Get("Des").Label!.Text);
+        Assert.Equal("Polecenie!", rows[1].Get("Title").Label!.Text);
+        Assert.EndsWith("polubił film. +3 subskrypcje", rows[1].Get("Des").Label!.Text);
+    }
+
+    [Fact]
     public void A_stored_like_value_rebuilds_a_creator_reaction_and_none_a_plain_entry()
     {
         var store = NewGameStore(s =>

@@ -1,4 +1,4 @@
-using Quillmere.Bench;
+using Quillmere.Play;
 using Quillmere.Platform;
 
 namespace Quillmere.Tests.Season;
@@ -12,7 +12,7 @@ public class SeasonTests
     [Fact]
     public void Thirty_days_of_play_keep_energy_in_bounds_and_every_night_saves_what_the_screens_hold()
     {
-        var player = new SeasonPlayer(SeasonStrategy.Named("default"), seed: 11, Quillmere.Bench.Season.DefaultStep);
+        var player = new SeasonPlayer(SeasonStrategy.Named("default"), seed: 11, Quillmere.Play.Season.DefaultStep);
         var o = player.O;
         var store = player.Store;
         int actions = 0;
@@ -51,7 +51,9 @@ public class SeasonTests
             {
                 int income = row.IncomeVideos + row.IncomeGames + row.IncomeLive + row.Donations;
                 Assert.InRange(row.Tax, 0, income);
-                Assert.Equal(last.Money + income - row.Tax - row.Shop - row.GamesBought - row.LivingCost, row.Money);
+                // A goal's money joins the day's opening balance the moment the goal is reached.
+                Assert.Equal(last.Money + row.GoalMoney, row.StartBalance);
+                Assert.Equal(row.StartBalance + income - row.Tax - row.Shop - row.GamesBought - row.LivingCost, row.Money);
                 Assert.Equal(last.Day + 1, row.Day);
                 Assert.True(row.Upgrades >= last.Upgrades && row.Games >= last.Games);
             }
@@ -69,16 +71,16 @@ public class SeasonTests
         string Play(float step)
         {
             var p = new SeasonPlayer(SeasonStrategy.Named("default"), seed: 5, step);
-            return Quillmere.Bench.Season.Csv(Enumerable.Range(0, 3).Select(_ => p.PlayDay()).ToList(), clock: false);
+            return Quillmere.Play.Season.Csv(Enumerable.Range(0, 3).Select(_ => p.PlayDay()).ToList(), clock: false);
         }
-        Assert.Equal(Play(1f / 60f), Play(Quillmere.Bench.Season.DefaultStep));
+        Assert.Equal(Play(1f / 60f), Play(Quillmere.Play.Season.DefaultStep));
     }
 
     [Fact]
     public void Each_strategy_records_what_it_names_spends_its_energy_and_the_targets_table_is_measured()
     {
-        var runs = Quillmere.Bench.SeasonStrategy.Names
-            .Select(name => SeasonRun.Play(name, seed: 3, days: 12, Quillmere.Bench.Season.DefaultStep)).ToList();
+        var runs = Quillmere.Play.SeasonStrategy.Names
+            .Select(name => SeasonRun.Play(name, seed: 3, days: 12, Quillmere.Play.Season.DefaultStep)).ToList();
         var videos = runs.Single(r => r.Strategy == "videos");
         Assert.True(videos.OneFamily);
         Assert.All(videos.Productions, p => Assert.Equal(Family.Video, p.Family));
@@ -90,11 +92,26 @@ public class SeasonTests
             Assert.Empty(r.Fallbacks);
             // Each day's gain by family adds up to the productions logged for it.
             Assert.Equal(r.Productions.Sum(p => p.SubsGain), r.Rows.Sum(d => d.Gain.Sum()), 0);
+            // The player taps the studio's controls: equipment is bought and reported as something new that day.
+            Assert.True(r.Rows[^1].EquipmentTiers > 0, r.Strategy + " bought no equipment");
+            Assert.Contains(r.Rows, d => d.NewUnlocks.Contains("equipment:"));
         }
 
         var targets = SeasonTargets.Measure(runs);
-        Assert.Equal(Enumerable.Range(1, 7), targets.Select(t => t.Number));
+        Assert.Equal(Enumerable.Range(1, 11), targets.Select(t => t.Number));
         Assert.All(targets, t => Assert.False(string.IsNullOrEmpty(t.Measured)));
         Assert.Contains("| 6 |", SeasonTargets.Table(targets));
+    }
+
+    /// <summary>Days with something new (1) or nothing (0), from day 1: the longest stretch to the next new thing, and where it ends.</summary>
+    [Theory]
+    [InlineData("11111", 1, 1)]
+    [InlineData("10001", 4, 5)]
+    [InlineData("01000", 4, 5)]   // the stretch after the last new thing counts up to the day after the rows
+    [InlineData("00011", 4, 4)]   // the start counts as day 0
+    public void The_gap_between_new_things_is_measured_from_day_to_day(string days, int gap, int end)
+    {
+        var rows = days.Select((c, i) => new SeasonDay { Day = i + 1, NewUnlocks = c == '1' ? "x" : "" }).ToList();
+        Assert.Equal((gap, end), SeasonTargets.LongestGap(rows));
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillmere.Platform;
 using Quillmere.Scenes;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Play;
 
 /// <summary>
 /// A scripted player of the real game scene: every day it buys upgrades by its strategy's priority list, records
@@ -62,10 +62,15 @@ public sealed partial class SeasonPlayer
         _viewsToday = 0;
         _videosToday = 0;
         _unlockedToday.Clear();
+        // Games released overnight are new to buy today, whether or not the player buys them.
+        int catalogue = GameTotal;
+        if (_catalogueSeen > 0 && catalogue > _catalogueSeen) _unlockedToday.Add("release:" + (catalogue - _catalogueSeen));
+        _catalogueSeen = catalogue;
         _dayStart = H.Engine.Time.Elapsed;
         _shopping = 0;
         double shop = H.Engine.Time.Elapsed;
         BuyUpgrades();
+        BuyStudio();
         _shopping += H.Engine.Time.Elapsed - shop;
         for (int guard = 0; guard < 40 && O.DownBox.NowRealyEnergy >= _formats.EnergyCost; guard++)
         {
@@ -173,6 +178,12 @@ public sealed partial class SeasonPlayer
         int recMovie = bed.RecMovie, recGame = bed.RecGame, recLive = bed.RecLive, donations = bed.Donations, day = bed.day;
         double whole = H.Engine.Time.Elapsed - _dayStart;
         float left = O.DownBox.NowRealyEnergy;
+        // What the game's features reported new today (equipment, practice, goals, milestones, releases...).
+        var log = O.NewThings.Log;
+        for (; _thingsSeen < log.Count; _thingsSeen++) _unlockedToday.Add(log[_thingsSeen].Kind + ":" + log[_thingsSeen].What.Replace(' ', '_'));
+        var studio = O.StudioEquipment;
+        int goalMoney = O.Goals.MoneyToday; // the night's morning starts the goals' next day
+        string openGoals = string.Join(" ", O.Goals.Open.Select(g => g.Entry == null ? "-" : g.Entry.Id + ":" + g.Progress + (g.Done ? "!" : "")));
         Tap(H.Get("Home/Controls/Sleep"));
         Wait(() => bed.etap_AnimWindowOn == Bed.SummaryShown);
         var amounts = bed.GUIT[3].Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
@@ -182,9 +193,12 @@ public sealed partial class SeasonPlayer
             Day = day, Money = O.DownBox.Money, Level = O.DownBox.Level, Points = O.UpgradeWindow.Point,
             Subscribers = O.DownBox.Subs, Views = _viewsToday, Videos = _videosToday,
             IncomeVideos = recMovie, IncomeGames = recGame, IncomeLive = recLive, Donations = donations,
+            StartBalance = amounts[0], GoalMoney = goalMoney, OpenGoals = openGoals, GoalsReached = O.Goals.ReachedCount, GoalPoints = O.Goals.PointsPaid,
+            Awards = O.Milestones.DayReached.Count(d => d >= 0),
             Tax = amounts[5], Shop = amounts[6], GamesBought = amounts[7], LivingCost = amounts[8],
             Upgrades = CountUpgrades(), Games = CountGames(), NewUnlocks = string.Join(" ", _unlockedToday),
             Clock = (float)(whole - _shopping), WholeClock = (float)whole, Produced = _videosToday, EnergyLeft = left,
+            EquipmentTiers = studio.Tier.Sum(), PracticeLevels = studio.Practice.Sum(),
         };
         foreach (var p in Productions.Skip(_firstToday))
         {
@@ -235,7 +249,7 @@ public sealed partial class SeasonPlayer
         Wait(() => !studio.animWindowOn);
     }
 
-    private int _firstToday;
+    private int _firstToday, _thingsSeen, _catalogueSeen;
     /// <summary>Seconds of the day spent in the upgrade window and the game catalogue, at the player's own pace.</summary>
     private double _shopping;
 
@@ -265,7 +279,15 @@ public sealed class SeasonDay
     public float Interest(Family f) => Count[(int)f] > 0 ? InterestSum[(int)f] / Count[(int)f] : float.NaN;
 
     public int Day, Level, Points, Videos, Upgrades, Games;
+    /// <summary>Tiers of studio equipment and practice levels owned at the day's end.</summary>
+    public int EquipmentTiers, PracticeLevels;
+    /// <summary>Net income of the day: what came in less the tax and the cost of living (shopping left out).</summary>
+    public int NetIncome => IncomeVideos + IncomeGames + IncomeLive + Donations - Tax - LivingCost;
     public float Money, Subscribers, Views;
     public int IncomeVideos, IncomeGames, IncomeLive, Donations, Tax, Shop, GamesBought, LivingCost;
+    /// <summary>The day's opening balance as the summary shows it, the goals' money in it, goals reached and awards won so far.</summary>
+    public int StartBalance, GoalMoney, GoalsReached, GoalPoints, Awards;
+    /// <summary>The open goals at bedtime: table id, progress, "!" for a reached one.</summary>
+    public string OpenGoals = "";
     public string NewUnlocks = "";
 }

@@ -1,4 +1,4 @@
-namespace Quillmere.Bench;
+namespace Quillmere.Play;
 
 public sealed partial class SeasonPlayer
 {
@@ -38,12 +38,12 @@ public sealed partial class SeasonPlayer
                     bool last = game.recorded + 1 >= Strategy.EpisodesPerGame
                         || (slot.InterestGame < Strategy.EndSeriesBelow && game.recorded >= Strategy.MinEpisodes);
                     float value = VideoValue(slot.InterestGame, games.Appeal(game.Price)) * Strategy.GameWeight;
-                    yield return new Choice(last ? Kind.LastEpisode : Kind.NextEpisode, s, value);
+                    yield return new Choice(last ? Kind.LastEpisode : Kind.NextEpisode, s, value * GoalPull(Family.Game));
                 }
                 else if (NextGame() is { } g)
                 {
                     float value = VideoValue(slot.InterestGame, games.Appeal(g.Game.Price)) * Strategy.GameWeight * (1 - Strategy.NewSeriesPenalty / 100);
-                    yield return new Choice(Kind.NewSeries, s, value, g.Game, g.Category);
+                    yield return new Choice(Kind.NewSeries, s, value * GoalPull(Family.Game), g.Game, g.Category);
                 }
             }
         }
@@ -59,7 +59,7 @@ public sealed partial class SeasonPlayer
                 if (upgrade < 0 || !Entry(1, upgrade).Buy || screen.RecordedThisDay) continue;
                 if (k == RecordLiveWindow.LiveGameKind && LiveGameToStream() == null) continue;
                 float value = SeasonValue.Stream(live.InterestVlogs[k], O.DownBox.Subs, Reach, O.LiveStudioVideo.ViewerShare(), LiveEnergy);
-                yield return new Choice(Kind.Live, k, value * Strategy.LiveWeight);
+                yield return new Choice(Kind.Live, k, value * Strategy.LiveWeight * GoalPull(Family.Live));
             }
 
         var chooser = O.RecordMovieWindow;
@@ -70,9 +70,38 @@ public sealed partial class SeasonPlayer
                 int upgrade = chooser.CheckAvailability[t].ID;
                 if (upgrade < 0 || !Entry(0, upgrade).Buy || screen.DoneToday) continue;
                 if (screen is RecordTags tags && tags.RecordTitle.Count == 0) continue;
-                yield return new Choice(Kind.Video, t, VideoValue(chooser.InterestVlogs[t]) * Strategy.VideoWeight);
+                float appeal = 1;
+                if (screen is ReviewsScreen reviews)
+                {
+                    // A review is of the owned game that draws most; with none left to review there is none.
+                    reviews.FillOffer();
+                    if (reviews.Offered.Count == 0) continue;
+                    appeal = reviews.OfferedAppeal[0];
+                }
+                yield return new Choice(Kind.Video, t, VideoValue(chooser.InterestVlogs[t], appeal) * Strategy.VideoWeight * GoalPull(Family.Video));
             }
     }
+
+    /// <summary>How much more an open goal makes a family worth to the player: a tenth for each goal it would advance.</summary>
+    private float GoalPull(Family f)
+    {
+        float pull = 1;
+        foreach (var g in O.Goals.Open)
+        {
+            if (g.Entry is not { } e || g.Done) continue;
+            var family = e.What switch
+            {
+                GoalKind.Videos or GoalKind.VideoViews => Family.Video,
+                GoalKind.Episodes => Family.Game,
+                GoalKind.Streams or GoalKind.StreamViewers => Family.Live,
+                _ => (Family?)null,
+            };
+            if (family == f) pull += GoalPullShare;
+        }
+        return pull;
+    }
+
+    private const float GoalPullShare = 0.1f;
 
     /// <summary>
     /// The game a new series starts with: an owned one not finished or running first, then the one that draws most

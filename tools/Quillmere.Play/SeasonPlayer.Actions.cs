@@ -1,6 +1,6 @@
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Play;
 
 public sealed partial class SeasonPlayer
 {
@@ -106,8 +106,9 @@ public sealed partial class SeasonPlayer
         Tap(chooser.CheckAvailability[type].Button, () => screen.OpenVlog());
         Wait(() => screen.etap_AnimWindowOn == 3);
         if (screen is MySeriesVlogs series) PrepareSeries(series);
+        if (screen is ReviewsScreen reviews) Tap(reviews.Rows[0], () => reviews.Choose(0));
         Tap(screen.RecordButton, () => screen.RecordVlog());
-        Produce(Family.Video);
+        Produce(Family.Video, O.CreatorStudioVideo.Video.Appeal);
     }
 
     /// <summary>Names a series in the first slot when none is named yet, then selects the first named one.</summary>

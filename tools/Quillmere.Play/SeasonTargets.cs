@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Play;
 
 /// <summary>One target of the economy with the figure the season measured for it.</summary>
 public sealed record SeasonTarget(int Number, string Text, string Measured, bool Met);
@@ -55,7 +55,81 @@ public static class SeasonTargets
         int fewest = runs.Min(r => r.Rows.Min(d => d.Produced));
         t.Add(new(7, $"a day stays <= {DayClock} s of game clock with >= {MinProductions} productions",
             $"longest day {clock:0} s without shopping ({whole:0} s with it), fewest productions in a day {fewest}", clock <= DayClock && fewest >= MinProductions));
+        bool economyMet = t.All(x => x.Met);
+        t.AddRange(LateGame(runs, economyMet));
         return t;
+    }
+
+    public const int EarlyUntil = 120, EarlyGap = 5, LateGap = 10, PointsAfter = 30, MostPointsHeld = 10, MoneyDays = 60;
+    public const double PointsShare = 0.9;
+
+    /// <summary>
+    /// The late game's rows: something new often enough, upgrade points spent, money that does not pile up, and the
+    /// economy's rows above still met. "Something new" is any day with an upgrade or a game bought or anything the
+    /// game's features reported to its log of new things (equipment, practice, and whatever later features report).
+    /// </summary>
+    private static IEnumerable<SeasonTarget> LateGame(IReadOnlyList<SeasonRun> runs, bool economyMet)
+    {
+        int early = 0, late = 0;
+        string earlyAt = "", lateAt = "";
+        foreach (var r in runs)
+        {
+            var (e, eEnd) = LongestGap(r.Rows.Where(d => d.Day <= EarlyUntil));
+            var (l, lEnd) = LongestGap(r.Rows);
+            if (e > early) (early, earlyAt) = (e, $"{r.Strategy} seed {r.Seed}, to day {eEnd}");
+            if (l > late) (late, lateAt) = (l, $"{r.Strategy} seed {r.Seed}, to day {lEnd}");
+        }
+        yield return new(8, $"something new to buy, unlock or reach at least every {EarlyGap} days through day {EarlyUntil} and every {LateGap} days through the last day",
+            $"longest gap {early} d through day {EarlyUntil} ({earlyAt}), {late} d over the year ({lateAt})", early <= EarlyGap && late <= LateGap);
+
+        double worstShare = 1;
+        string shareAt = "";
+        foreach (var r in runs)
+        {
+            var after = r.Rows.Where(d => d.Day > PointsAfter).ToList();
+            if (after.Count == 0) continue;
+            double share = after.Count(d => d.Points <= MostPointsHeld) / (double)after.Count;
+            if (share < worstShare) (worstShare, shareAt) = (share, $"{r.Strategy} seed {r.Seed}");
+        }
+        int mostPoints = runs.Max(r => r.Rows.Where(d => d.Day > PointsAfter).Select(d => d.Points).DefaultIfEmpty(0).Max());
+        yield return new(9, $"after day {PointsAfter}, unspent upgrade points <= {MostPointsHeld} on {PointsShare:0%} of days",
+            $"worst run {worstShare:0.0%} of days{(shareAt.Length > 0 ? $" ({shareAt})" : "")}, most points held {mostPoints}", worstShare >= PointsShare);
+
+        double worstDays = 0;
+        string daysAt = "";
+        foreach (var r in runs)
+        {
+            var lastDay = r.Rows[^1];
+            var month = r.Rows.Where(d => d.Day > lastDay.Day - 30).ToList();
+            double net = month.Average(d => (double)d.NetIncome);
+            double days = net > 0 ? lastDay.Money / net : double.PositiveInfinity;
+            if (days > worstDays) (worstDays, daysAt) = (days, $"{r.Strategy} seed {r.Seed}: {lastDay.Money:0} $ against {net:0} $ a day");
+        }
+        yield return new(10, $"money on the last day <= {MoneyDays} days of that month's net income",
+            $"most {worstDays:0.0} days ({daysAt})", worstDays <= MoneyDays);
+
+        yield return new(11, "the economy's targets (rows 1-7) still met", economyMet ? "all met" : "a row above is missed", economyMet);
+    }
+
+    /// <summary>
+    /// The longest stretch from one day with something new to the next (the days since the start before the first).
+    /// New is anything bought, unlocked or reported that day, a goal reached or an award won.
+    /// </summary>
+    public static (int Gap, int EndDay) LongestGap(IEnumerable<SeasonDay> rows)
+    {
+        int best = 0, end = 0, last = 0, day = 0, goals = 0, awards = 0;
+        foreach (var r in rows)
+        {
+            day = r.Day;
+            bool reached = r.GoalsReached > goals || r.Awards > awards;
+            (goals, awards) = (Math.Max(goals, r.GoalsReached), Math.Max(awards, r.Awards));
+            if (r.NewUnlocks.Length == 0 && !reached) continue;
+            if (day - last > best) (best, end) = (day - last, day);
+            last = day;
+        }
+        // The stretch after the last new thing counts too, as far as the rows go.
+        if (day - last + 1 > best) (best, end) = (day - last + 1, day);
+        return (best, end);
     }
 
     /// <summary>
