@@ -17,7 +17,7 @@ public sealed class BackLayer(Func<bool> open, Func<Element?> anchor, Action? cl
 
     /// <summary>The layer of a window that follows the window protocol, closed by its close request.</summary>
     public static BackLayer Of(WindowAnimation w, Action? close) =>
-        new(() => w.animWindowOn && !w.animWindowOff, () => w.Moving ?? (w.GUIR.Count > 1 ? w.GUIR[1] : null), close);
+        new(() => w.animWindowOn && !w.animWindowOff, () => w.Moving ?? (w.GUIR.Count > 1 ? w.GUIR[WindowLayout.Root] : null), close);
 }
 
 /// <summary>A scene object with screens the back key can close.</summary>

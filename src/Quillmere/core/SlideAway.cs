@@ -12,8 +12,9 @@ public abstract class SlideAway : Behaviour
 {
     public const float FallTo = -360f;
 
-    /// <summary>[0] the cover behind the screen in front.</summary>
+    /// <summary>[<see cref="Cover"/>] the cover behind the screen in front; the chooser's layout fills it.</summary>
     public List<Graphic> GUIG = new();
+    public const int Cover = 0;
 
     public bool animWindowOn, animWindowOff;
     public int etap_AnimWindowOn, etap_AnimWindowOff;
@@ -34,7 +35,7 @@ public abstract class SlideAway : Behaviour
             if (animWindowOn && animWindowOff) Closing();
         }
         // The cover takes taps only while a screen is in front, so the chooser cannot be pressed through it.
-        if (GUIG.Count > 0) GUIG[0].HitTarget = animWindowOn;
+        if (GUIG.Count > 0) GUIG[Cover].HitTarget = animWindowOn;
     }
 
     private void Opening()
@@ -46,7 +47,7 @@ public abstract class SlideAway : Behaviour
                 etap_AnimWindowOn = 1;
                 break;
             case 1:
-                var cover = GUIG[0];
+                var cover = GUIG[Cover];
                 cover.Alpha += 4 * MotionTime;
                 TransformY += TransformY * 30 * MotionTime;
                 Drop(TransformY);
@@ -68,7 +69,7 @@ public abstract class SlideAway : Behaviour
             case 0:
                 TransformY = 0;
                 Rest(false);
-                GUIG[0].Alpha = 0;
+                GUIG[Cover].Alpha = 0;
                 etap_AnimWindowOff = 1;
                 break;
             case 1:

@@ -65,8 +65,8 @@ public sealed class WindowAnimation
     /// <summary>Vertical position of the sliding element when the closing started.</summary>
     public float StaticTransformY { get; private set; }
 
-    private Element Root => Moving ?? GUIR[1];
-    private Graphic? Veil => GUIG.Count > 0 ? GUIG[0] : null;
+    private Element Root => Moving ?? GUIR[WindowLayout.Root];
+    private Graphic? Veil => GUIG.Count > 0 ? GUIG[WindowLayout.Veil] : null;
 
     /// <summary>Where the root rests while closed: the panel's top at the bottom edge of the screen.</summary>
     public float ParkedY
@@ -74,7 +74,7 @@ public sealed class WindowAnimation
         get
         {
             if (Parked is { } p) return p;
-            float h0 = GUIR[0].Height, h2 = GUIR[2].Height, y2 = GUIR[2].LocalY;
+            float h0 = GUIR[WindowLayout.Reference].Height, h2 = GUIR[WindowLayout.Panel].Height, y2 = GUIR[WindowLayout.Panel].LocalY;
             return -0.5f * h0 - (0.5f * h2 + y2);
         }
     }
@@ -180,7 +180,7 @@ public sealed class WindowAnimation
     /// <summary>The content is active exactly while the window is open; the back key may ask for a close.</summary>
     public void Optimization(bool escapePressed)
     {
-        if (GUIR.Count > 3) GUIR[3].Active = animWindowOn;
+        if (GUIR.Count > 3) GUIR[WindowLayout.Content].Active = animWindowOn;
         if (Escape == EscapeRule.Closes && escapePressed && animWindowOn && (EscapeAllowed?.Invoke() ?? true))
             animWindowOff = true;
     }

@@ -14,6 +14,11 @@ public static class WindowLayout
     public static readonly Rgba PanelColor = Rgba.White;
     public static readonly Rgba TitleColor = Palette.Ink;
 
+    /// <summary>Indexes of a window's <c>GUIR</c>, in the order <see cref="Assign"/> puts the parts; a screen adds its own after them.</summary>
+    public const int Reference = 0, Root = 1, Panel = 2, Content = 3;
+    /// <summary>Index of the veil in a window's <c>GUIG</c>.</summary>
+    public const int Veil = 0;
+
     public static WindowParts Build(Element parent, string name, float width, float height, string title,
         Action? onClose, float panelY = 0)
     {

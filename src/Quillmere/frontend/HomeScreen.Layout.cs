@@ -7,6 +7,9 @@ namespace Quillmere;
 public sealed partial class HomeScreen
 {
 
+    /// <summary>Indexes of <see cref="GUIT"/>, in the order the layout adds them: the name and the channel line.</summary>
+    public const int NameText = 0, ChannelText = 1;
+
     /// <summary>The room fills the canvas; the channel card sits under the pop-up lane; the controls above the status bar.</summary>
     public void BuildLayout(Element parent, Picture avatar, string channelLine)
     {

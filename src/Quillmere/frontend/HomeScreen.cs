@@ -58,7 +58,7 @@ public sealed partial class HomeScreen : Behaviour
     public void Refresh()
     {
         _shownName = DownBox?.Name ?? "";
-        GUIT[0].Label!.Text = _shownName;
+        GUIT[NameText].Label!.Text = _shownName;
     }
 
     /// <summary>Language lines of the home screen's own labels: the four controls, then the channel line.</summary>
@@ -69,7 +69,7 @@ public sealed partial class HomeScreen : Behaviour
     {
         for (int i = 0; i < GUIB.Count; i++)
             yield return new TlanslationText { text = "home", IDLine = FirstLine + i, UIText = GUIB[i].Parent!.Get(GUIB[i].Name + "Label") };
-        yield return new TlanslationText { text = "home", IDLine = FirstLine + 4, UIText = GUIT[1] };
+        yield return new TlanslationText { text = "home", IDLine = FirstLine + 4, UIText = GUIT[ChannelText] };
         if (StudioControl != null) yield return new TlanslationText { text = "home", IDLine = StudioLine, UIText = StudioControl.Get("Label") };
     }
 

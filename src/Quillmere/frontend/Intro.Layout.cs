@@ -29,6 +29,14 @@ public sealed partial class Intro
     /// <summary>The nickname field's element.</summary>
     public Element NickField { get; private set; } = null!;
 
+    // Indexes of the lists BuildLayout fills, in the order it adds to them.
+    /// <summary><see cref="GUIR"/>: the story, the registration, its form and the sliding card.</summary>
+    public const int StoryPanel = 0, RegisterPanel = 1, FormPanel = 2, CardPanel = 3;
+    /// <summary><see cref="GUIT"/>: the page's upper and lower texts and the closing line.</summary>
+    public const int UpperText = 0, LowerText = 1, ClosingText = 2;
+    /// <summary><see cref="GUIG"/>: the story's cover, the form's cover, the start button and the final cover.</summary>
+    public const int StoryCover = 0, FormCover = 1, StartButton = 2, FinalCover = 3;
+
     /// <summary>
     /// The story panel (picture, the page's two texts, page dots and a hint), the registration panel (the form and the
     /// sliding card with the channel preview and the button) and the three covers, inside the new-game window.
@@ -175,7 +183,7 @@ public sealed partial class Intro
     /// <summary>The card previews the channel: the chosen avatar and the nickname as it is typed.</summary>
     private void ShowPreview()
     {
-        _welcome.Active = !GUIR[2].Active;
+        _welcome.Active = !GUIR[FormPanel].Active;
         if (IdAvatar != _previewAvatar)
         {
             _previewAvatar = IdAvatar;

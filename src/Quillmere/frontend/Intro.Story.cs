@@ -36,11 +36,11 @@ public sealed partial class Intro
     /// <summary>The page shown whole at once: its texts in place and fully visible, waiting for the tap that turns it.</summary>
     private void CompletePage()
     {
-        GUIT[0].Text = TextIntro[idText].Text1;
-        GUIT[1].Text = TextIntro[idText].Text2;
-        GUIT[0].Owner!.LocalPosition = new Vector3(0, 9, 0);
-        GUIT[1].Owner!.LocalPosition = new Vector3(0, -9, 0);
-        GUIT[0].Alpha = GUIT[1].Alpha = 1;
+        GUIT[UpperText].Text = TextIntro[idText].Text1;
+        GUIT[LowerText].Text = TextIntro[idText].Text2;
+        GUIT[UpperText].Owner!.LocalPosition = new Vector3(0, 9, 0);
+        GUIT[LowerText].Owner!.LocalPosition = new Vector3(0, -9, 0);
+        GUIT[UpperText].Alpha = GUIT[LowerText].Alpha = 1;
         ShowPage(idText);
         Etap_AnimIntro = 6;
     }
@@ -66,15 +66,15 @@ public sealed partial class Intro
                 Etap_AnimIntro = 2;
                 return true;
             case 9:
-                GUIR[1].Active = false;
-                GUIR[0].Active = true;
+                GUIR[RegisterPanel].Active = false;
+                GUIR[StoryPanel].Active = true;
                 idText = TextIntro.Count - 1;
                 Etap_AnimIntro = 2;
                 return true;
             case 12:
-                GUIR[2].Active = false;
-                GUIR[3].LocalPosition = Vector3.Zero;
-                GUIG[1].Color = Rgba.White;
+                GUIR[FormPanel].Active = false;
+                GUIR[CardPanel].LocalPosition = Vector3.Zero;
+                GUIG[FormCover].Color = Rgba.White;
                 _refusal = -1;
                 Etap_AnimIntro = 9;
                 return true;
@@ -91,13 +91,13 @@ public sealed partial class Intro
         idText = 0;
         _storyTapped = false;
         _refusal = -1;
-        GUIR[0].Active = true;
-        GUIR[1].Active = false;
-        GUIR[2].Active = false;
-        GUIR[3].LocalPosition = Vector3.Zero;
-        GUIG[0].Color = Rgba.White;
-        GUIG[1].Color = Rgba.White;
-        GUIT[0].Text = GUIT[1].Text = "";
+        GUIR[StoryPanel].Active = true;
+        GUIR[RegisterPanel].Active = false;
+        GUIR[FormPanel].Active = false;
+        GUIR[CardPanel].LocalPosition = Vector3.Zero;
+        GUIG[StoryCover].Color = Rgba.White;
+        GUIG[FormCover].Color = Rgba.White;
+        GUIT[UpperText].Text = GUIT[LowerText].Text = "";
     }
 
     /// <summary>The first thing the form lacks, in the order it is filled in.</summary>

@@ -104,7 +104,7 @@ public sealed partial class Intro : Behaviour
     {
         float dt = MotionTime;
         // Before the form is open the button opens it, so it shows as a control that can be pressed.
-        GUIG[2].Color = Etap_AnimIntro < 12 ? OpenerBlue : FormComplete ? StartRed : StartGrey;
+        GUIG[StartButton].Color = Etap_AnimIntro < 12 ? OpenerBlue : FormComplete ? StartRed : StartGrey;
         ShowNicknameNote();
         AvatarMarker.Rotation = rotationTick1;
         rotationTick1 -= 8 * rotationTick1 * dt;
@@ -119,33 +119,33 @@ public sealed partial class Intro : Behaviour
         switch (Etap_AnimIntro)
         {
             case 0:
-                GUIR[0].Active = true;
+                GUIR[StoryPanel].Active = true;
                 Etap_AnimIntro = 1;
                 break;
             case 1:
-                if (FadeBy(GUIG[0], -4 * dt) <= 0) { GUIG[0].Color = new Rgba(1, 1, 1, 0); Etap_AnimIntro = 2; }
+                if (FadeBy(GUIG[StoryCover], -4 * dt) <= 0) { GUIG[StoryCover].Color = new Rgba(1, 1, 1, 0); Etap_AnimIntro = 2; }
                 break;
             case 2 or 3 or 4 or 5 when TakeStoryTap():
                 CompletePage();
                 break;
             case 2:
-                GUIT[0].Alpha = -0.5f;
-                GUIT[1].Alpha = -2.5f;
+                GUIT[UpperText].Alpha = -0.5f;
+                GUIT[LowerText].Alpha = -2.5f;
                 Etap_AnimIntro = 3;
                 break;
             case 3:
-                GUIT[0].Text = TextIntro[idText].Text1;
-                GUIT[1].Text = TextIntro[idText].Text2;
-                GUIT[0].Owner!.LocalPosition = new Vector3(-15, 9, 0);
-                GUIT[1].Owner!.LocalPosition = new Vector3(-15, -9, 0);
+                GUIT[UpperText].Text = TextIntro[idText].Text1;
+                GUIT[LowerText].Text = TextIntro[idText].Text2;
+                GUIT[UpperText].Owner!.LocalPosition = new Vector3(-15, 9, 0);
+                GUIT[LowerText].Owner!.LocalPosition = new Vector3(-15, -9, 0);
                 ShowPage(idText);
                 Etap_AnimIntro = 4;
                 break;
             case 4:
-                if (SlideIn(GUIT[0], 9, dt)) Etap_AnimIntro = 5;
+                if (SlideIn(GUIT[UpperText], 9, dt)) Etap_AnimIntro = 5;
                 break;
             case 5:
-                if (SlideIn(GUIT[1], -9, dt)) Etap_AnimIntro = 6;
+                if (SlideIn(GUIT[LowerText], -9, dt)) Etap_AnimIntro = 6;
                 break;
             case 6:
                 if (TakeStoryTap())
@@ -155,45 +155,45 @@ public sealed partial class Intro : Behaviour
                 }
                 break;
             case 7:
-                GUIG[0].Owner!.Active = true;
-                if (FadeBy(GUIG[0], 4 * dt) >= 1)
+                GUIG[StoryCover].Owner!.Active = true;
+                if (FadeBy(GUIG[StoryCover], 4 * dt) >= 1)
                 {
-                    GUIG[0].Color = new Rgba(1, 1, 1, 1);
-                    GUIR[0].Active = false;
-                    GUIR[1].Active = true;
+                    GUIG[StoryCover].Color = new Rgba(1, 1, 1, 1);
+                    GUIR[StoryPanel].Active = false;
+                    GUIR[RegisterPanel].Active = true;
                     Etap_AnimIntro = 8;
                 }
                 break;
             case 8:
-                if (FadeBy(GUIG[0], -4 * dt) <= 0) { GUIG[0].Color = new Rgba(1, 1, 1, 0); Etap_AnimIntro = 9; }
+                if (FadeBy(GUIG[StoryCover], -4 * dt) <= 0) { GUIG[StoryCover].Color = new Rgba(1, 1, 1, 0); Etap_AnimIntro = 9; }
                 break;
             case 9:
                 break; // waits for the form's button
             case 10:
             {
-                var cover = GUIR[3];
+                var cover = GUIR[CardPanel];
                 cover.LocalY -= 12 * (cover.LocalY + 200) * dt;
-                if (cover.LocalY <= -199) { GUIR[2].Active = true; Etap_AnimIntro = 11; }
+                if (cover.LocalY <= -199) { GUIR[FormPanel].Active = true; Etap_AnimIntro = 11; }
                 break;
             }
             case 11:
-                if (FadeBy(GUIG[1], -6 * dt) <= 0) { GUIG[1].Color = new Rgba(1, 1, 1, 0); Etap_AnimIntro = 12; }
+                if (FadeBy(GUIG[FormCover], -6 * dt) <= 0) { GUIG[FormCover].Color = new Rgba(1, 1, 1, 0); Etap_AnimIntro = 12; }
                 break;
             case 12:
                 break; // the form is open
             case 13:
-                if (FadeBy(GUIG[1], 4 * dt) >= 1) Etap_AnimIntro = 14;
+                if (FadeBy(GUIG[FormCover], 4 * dt) >= 1) Etap_AnimIntro = 14;
                 break;
             case 14:
             {
-                var cover = GUIR[3];
+                var cover = GUIR[CardPanel];
                 cover.LocalY -= 8 * cover.LocalY * dt;
                 if (cover.LocalY >= -0.5f) { cover.LocalPosition = Vector3.Zero; Etap_AnimIntro = 15; }
                 break;
             }
             case 15:
             {
-                var final = GUIG[3];
+                var final = GUIG[FinalCover];
                 final.Owner!.Active = true;
                 var c = final.Color;
                 final.Color = new Rgba(c.R - 4 * dt, c.G - 4 * dt, c.B - 4 * dt, c.A + 4 * dt);
@@ -201,8 +201,8 @@ public sealed partial class Intro : Behaviour
                 break;
             }
             case 16:
-                GUIT[2].Alpha += 4 * dt;
-                if (GUIT[2].Alpha >= 1) Etap_AnimIntro = 17;
+                GUIT[ClosingText].Alpha += 4 * dt;
+                if (GUIT[ClosingText].Alpha >= 1) Etap_AnimIntro = 17;
                 break;
             case 17:
                 StartNewGame();

@@ -13,6 +13,14 @@ public sealed partial class Menu
     /// <summary>The web link under the panel, hidden while the link is empty.</summary>
     public Element Website => _website;
 
+    // Indexes of the lists the layout fills, in the order it adds to them.
+    /// <summary><see cref="GUIR"/> after the window's four: the title and the tap prompt.</summary>
+    public const int TitleText = 4, PromptText = 5;
+    /// <summary><see cref="GUIG"/>: the cover over every window and the load button.</summary>
+    public const int Cover = 0, LoadButton = 1;
+    /// <summary><see cref="GUIT"/>: the cover's loading line.</summary>
+    public const int LoadingText = 0;
+
     /// <summary>
     /// The town at dusk fills the screen and takes the first tap; the title and the prompt sit over it; the panel
     /// with the new-game and load buttons and the three round settings controls slides in from below.
@@ -67,7 +75,7 @@ public sealed partial class Menu
     {
         var cover = Ui.Fill(parent, "MenuCover");
         cover.Graphic = new Image { Color = new Rgba(1, 1, 1, 0) };
-        GUIG[0] = cover.Graphic;
+        GUIG[Cover] = cover.Graphic;
         var loading = Ui.Text(cover, "Loading", "", 0, 0, 300, 40, 22, Rgba.White, bold: true, wrap: false);
         GUIT.Clear();
         GUIT.Add(loading.Label!);

@@ -44,16 +44,16 @@ public sealed partial class Menu : Behaviour
     public Menu()
     {
         Window.GUIR = GUIR;
-        Window.OpeningStarted = () => GUIR[3].Active = true;
+        Window.OpeningStarted = () => GUIR[WindowLayout.Content].Active = true;
     }
 
     public override void Start()
     {
         Window.SceneStart();
-        GUIR[3].Active = false;
-        GUIG[0].Color = new Rgba(1, 1, 1, 0);
-        GUIG[0].Owner!.Active = false;
-        GUIT[0].Alpha = 0;
+        GUIR[WindowLayout.Content].Active = false;
+        GUIG[Cover].Color = new Rgba(1, 1, 1, 0);
+        GUIG[Cover].Owner!.Active = false;
+        GUIT[LoadingText].Alpha = 0;
     }
 
     /// <summary>The first tap on the title screen.</summary>
@@ -69,7 +69,7 @@ public sealed partial class Menu : Behaviour
     public override void Update()
     {
         float dt = MotionTime;
-        GUIG[1].Color = Engine.Store.GetInt(SaveKeys.GetSave) == 1 ? LoadRed : LoadGrey;
+        GUIG[LoadButton].Color = Engine.Store.GetInt(SaveKeys.GetSave) == 1 ? LoadRed : LoadGrey;
         if (animMenuOn && !animLoadGameOn) MenuOpening(dt);
         if (Window.animWindowOn) Window.AnimWindowOn(dt);
         if (animLoadGameOn) LoadFade(dt);
@@ -80,8 +80,8 @@ public sealed partial class Menu : Behaviour
         switch (etap_AnimMenuOn)
         {
             case 0:
-                var title = GUIR[4];
-                var prompt = GUIR[5];
+                var title = GUIR[TitleText];
+                var prompt = GUIR[PromptText];
                 title.LocalY += 10 * (TitleTop - title.LocalY) * dt;
                 prompt.LocalY += 8 * (prompt.LocalY - PromptFrom) * dt;
                 float parked = Window.ParkedY;
@@ -101,7 +101,7 @@ public sealed partial class Menu : Behaviour
 
     private void LoadFade(float dt)
     {
-        var cover = GUIG[0];
+        var cover = GUIG[Cover];
         cover.Owner!.Active = true;
         if (cover.Alpha < 1)
         {
@@ -109,7 +109,7 @@ public sealed partial class Menu : Behaviour
             cover.Color = new Rgba(c.R - 4 * dt, c.G - 4 * dt, c.B - 4 * dt, c.A + 4 * dt);
             return;
         }
-        var text = GUIT[0];
+        var text = GUIT[LoadingText];
         if (text.Alpha < 1)
         {
             text.Alpha += 4 * dt;

@@ -35,7 +35,7 @@ public sealed partial class RegisterWindows : WindowScreen
         animWindowOn = true;
     }
 
-    protected override void OnOpeningStarted() => GUIR[3].Active = true;
+    protected override void OnOpeningStarted() => GUIR[WindowLayout.Content].Active = true;
 
     /// <summary>The back key takes the intro one step back; from its first page it closes the window, back to the menu.</summary>
     protected override void AddBackLayers(List<BackLayer> into) => into.Add(BackLayer.Of(Window, () =>
@@ -52,6 +52,6 @@ public sealed partial class RegisterWindows : WindowScreen
     public override void Start()
     {
         base.Start();
-        GUIR[3].Active = false;
+        GUIR[WindowLayout.Content].Active = false;
     }
 }

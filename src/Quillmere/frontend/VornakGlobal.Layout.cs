@@ -8,6 +8,16 @@ public sealed partial class VornakGlobal
     private static readonly Rgba[] PageColors = { Rgba.FromBytes(255, 178, 46), MenuArt.Blue, MenuArt.Green };
     private readonly List<TlanslationText> _bindings = new();
 
+    // Indexes of the lists the layout fills, in the order it adds to them.
+    /// <summary><see cref="GUITra"/>: the panel that rises, the root shown while the panel is, the strip of pages.</summary>
+    public const int Panel = 0, Root = 1, Strip = 2;
+    /// <summary><see cref="GUIC"/>: the root's fade.</summary>
+    public const int RootFade = 0;
+    /// <summary><see cref="GUIT"/>: the page counter.</summary>
+    public const int CounterText = 0;
+    /// <summary><see cref="GUIG"/>: the previous and next arrows.</summary>
+    public const int PreviousArrow = 0, NextArrow = 1;
+
     /// <summary>
     /// A veil and a white panel with a title, a strip of three pages behind a mask (picture, title, tip; the last
     /// with a link when there is one), the arrows with the counter between them, and a close control.

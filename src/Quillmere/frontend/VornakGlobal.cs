@@ -34,16 +34,16 @@ public sealed partial class VornakGlobal : Behaviour, IBackLayers
     private Tween? _pageTween;
 
     /// <summary>The panel is up (or on its way) and takes the back key.</summary>
-    public bool Shown => GUITra[1].Active;
+    public bool Shown => GUITra[Root].Active;
 
     /// <summary>Where the panel rests: below the screen.</summary>
-    public float RestY => -(0.5f * GUIScale.Height + 0.5f * GUITra[0].Height);
+    public float RestY => -(0.5f * GUIScale.Height + 0.5f * GUITra[Panel].Height);
 
     public override void Start()
     {
-        GUITra[0].LocalPosition = new System.Numerics.Vector3(0, RestY, 0);
-        GUIC[0].Alpha = 0;
-        GUITra[1].Active = false;
+        GUITra[Panel].LocalPosition = new System.Numerics.Vector3(0, RestY, 0);
+        GUIC[RootFade].Alpha = 0;
+        GUITra[Root].Active = false;
         ShowPageControls();
     }
 
@@ -75,7 +75,7 @@ public sealed partial class VornakGlobal : Behaviour, IBackLayers
     public void RouteBackKey(List<BackLayer> into)
     {
         _backKeyRouted = true;
-        into.Add(new BackLayer(() => Shown && !_hiding, () => GUITra[1], Off));
+        into.Add(new BackLayer(() => Shown && !_hiding, () => GUITra[Root], Off));
     }
 
     public void OpenURL(string URL) => Engine.Platform.OpenUrl(URL);
@@ -86,14 +86,14 @@ public sealed partial class VornakGlobal : Behaviour, IBackLayers
         now = Math.Clamp(now + Next, 0, PageCount - 1);
         ShowPageControls();
         _pageTween?.Kill();
-        _pageTween = Engine.Tweens.MoveX(GUITra[2], -PageWidth * now, PageSeconds);
+        _pageTween = Engine.Tweens.MoveX(GUITra[Strip], -PageWidth * now, PageSeconds);
     }
 
     private void ShowPageControls()
     {
-        GUIG[0].Picture = now <= 0 ? Icon[1] : Icon[0];
-        GUIG[1].Picture = now >= PageCount - 1 ? Icon[1] : Icon[0];
-        GUIT[0].Text = (now + 1) + "/3";
+        GUIG[PreviousArrow].Picture = now <= 0 ? Icon[1] : Icon[0];
+        GUIG[NextArrow].Picture = now >= PageCount - 1 ? Icon[1] : Icon[0];
+        GUIT[CounterText].Text = (now + 1) + "/3";
     }
 
     /// <summary>Starts a showing or hiding, stopping the other one and its tweens first so that no two pull the panel apart.</summary>
@@ -116,16 +116,16 @@ public sealed partial class VornakGlobal : Behaviour, IBackLayers
     private IEnumerator Showing()
     {
         _hiding = false;
-        GUITra[1].Active = true;
-        yield return Keep(Engine.Tweens.Fade(GUIC[0], 1, FadeSeconds));
-        yield return Keep(Engine.Tweens.MoveY(GUITra[0], 0, MoveSeconds));
+        GUITra[Root].Active = true;
+        yield return Keep(Engine.Tweens.Fade(GUIC[RootFade], 1, FadeSeconds));
+        yield return Keep(Engine.Tweens.MoveY(GUITra[Panel], 0, MoveSeconds));
     }
 
     private IEnumerator Hiding()
     {
-        Keep(Engine.Tweens.MoveY(GUITra[0], RestY, MoveSeconds));
+        Keep(Engine.Tweens.MoveY(GUITra[Panel], RestY, MoveSeconds));
         yield return null;
-        yield return Keep(Engine.Tweens.Fade(GUIC[0], 0, FadeSeconds));
-        GUITra[1].Active = false;
+        yield return Keep(Engine.Tweens.Fade(GUIC[RootFade], 0, FadeSeconds));
+        GUITra[Root].Active = false;
     }
 }

@@ -1,4 +1,4 @@
-using Quillmere.Bench;
+using Quillmere.Play;
 using Quillmere.Platform;
 
 namespace Quillmere.Tests.Season;
@@ -12,7 +12,7 @@ public class SeasonTests
     [Fact]
     public void Thirty_days_of_play_keep_energy_in_bounds_and_every_night_saves_what_the_screens_hold()
     {
-        var player = new SeasonPlayer(SeasonStrategy.Named("default"), seed: 11, Quillmere.Bench.Season.DefaultStep);
+        var player = new SeasonPlayer(SeasonStrategy.Named("default"), seed: 11, Quillmere.Play.Season.DefaultStep);
         var o = player.O;
         var store = player.Store;
         int actions = 0;
@@ -71,16 +71,16 @@ public class SeasonTests
         string Play(float step)
         {
             var p = new SeasonPlayer(SeasonStrategy.Named("default"), seed: 5, step);
-            return Quillmere.Bench.Season.Csv(Enumerable.Range(0, 3).Select(_ => p.PlayDay()).ToList(), clock: false);
+            return Quillmere.Play.Season.Csv(Enumerable.Range(0, 3).Select(_ => p.PlayDay()).ToList(), clock: false);
         }
-        Assert.Equal(Play(1f / 60f), Play(Quillmere.Bench.Season.DefaultStep));
+        Assert.Equal(Play(1f / 60f), Play(Quillmere.Play.Season.DefaultStep));
     }
 
     [Fact]
     public void Each_strategy_records_what_it_names_spends_its_energy_and_the_targets_table_is_measured()
     {
-        var runs = Quillmere.Bench.SeasonStrategy.Names
-            .Select(name => SeasonRun.Play(name, seed: 3, days: 12, Quillmere.Bench.Season.DefaultStep)).ToList();
+        var runs = Quillmere.Play.SeasonStrategy.Names
+            .Select(name => SeasonRun.Play(name, seed: 3, days: 12, Quillmere.Play.Season.DefaultStep)).ToList();
         var videos = runs.Single(r => r.Strategy == "videos");
         Assert.True(videos.OneFamily);
         Assert.All(videos.Productions, p => Assert.Equal(Family.Video, p.Family));

@@ -1,4 +1,4 @@
-namespace Quillmere.Bench;
+namespace Quillmere.Play;
 
 public sealed partial class SeasonPlayer
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillmere.Platform;
 using Quillmere.Scenes;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Play;
 
 /// <summary>
 /// A scripted player of the real game scene: every day it buys upgrades by its strategy's priority list, records

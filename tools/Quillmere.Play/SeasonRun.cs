@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Play;
 
 /// <summary>One season of one strategy and seed: its booked days, its productions and what the run cost.</summary>
 public sealed class SeasonRun

@@ -1,4 +1,4 @@
-namespace Quillmere.Bench;
+namespace Quillmere.Play;
 
 /// <summary>The three families of content a season records.</summary>
 public enum Family { Video, Game, Live }

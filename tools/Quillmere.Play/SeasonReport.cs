@@ -1,4 +1,4 @@
-namespace Quillmere.Bench;
+namespace Quillmere.Play;
 
 /// <summary>The economy's three targets measured on a season's rows.</summary>
 public sealed record SeasonReport(int LongestWaitIn60, int WaitEnds, int LongestDebt, int? AllUpgradesDay, int? AllGamesDay,

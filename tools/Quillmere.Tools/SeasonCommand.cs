@@ -1,23 +1,13 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Text;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>
-/// A season of play by the scripted player: one CSV row per day, a chart of money, subscribers and level, the time
-/// it took, and the economy's targets checked on the way.
+/// The season command: plays the scripted players, prints each run and the economy's targets table, writes each
+/// run's CSV and chart, and compares the steps.
 /// </summary>
-public static class Season
+public static class SeasonCommand
 {
-    /// <summary>
-    /// The step the season runs at: the largest that books the same days as 1/60 s (--compare-steps). Above it the
-    /// eased slides stop settling: the chooser's pager moves by 12 × step of the distance a frame, and at 1/6 s it
-    /// swings back and forth for ever. Once the live chat is bought, a stream's chat lines (each wait drawn anew when
-    /// the last one ran out, the overshoot dropped) make the draws depend on the step at any step above 1/60 s.
-    /// </summary>
-    public const float DefaultStep = 1f / 7f;
-
     /// <summary>
     /// Plays every strategy with every seed, in parallel, and prints each run's summary and the economy's targets
     /// table; 4 when a target is missed. With <paramref name="outDir"/> each run writes its CSV and chart.
@@ -46,7 +36,7 @@ public static class Season
             foreach (var r in runs)
             {
                 string csv = Path.Combine(outDir, $"season-{r.Strategy}-{r.Seed}.csv");
-                File.WriteAllText(csv, Csv(r.Rows));
+                File.WriteAllText(csv, Season.Csv(r.Rows));
                 SeasonChart.Save(Path.Combine(outDir, $"season-{r.Strategy}-{r.Seed}.png"), r.Rows, r.Report.WrapDay);
             }
             Console.WriteLine($"wrote {runs.Length} CSV files and charts to {outDir}");
@@ -60,33 +50,6 @@ public static class Season
     }
 
     /// <summary>
-    /// One row per day; the last column, the day's game clock, depends on the step (eased slides settle sooner at
-    /// a finer one), so a comparison of the books between steps leaves it out.
-    /// </summary>
-    public static string Csv(IEnumerable<SeasonDay> rows, bool clock = true)
-    {
-        var sb = new StringBuilder("day,money,level,points,subscribers,views,videos,income_videos,income_games,income_live,donations,tax,shop,games_bought,living_cost,upgrades,games,new,"
-            + "production_clock,value_video,value_game,value_live,interest_video,interest_game,interest_live,goals_reached,goal_money,awards,open_goals" + (clock ? ",clock\n" : "\n"));
-        foreach (var r in rows)
-        {
-            var cells = new List<object>
-            {
-                r.Day, r.Money, r.Level, r.Points, r.Subscribers, r.Views, r.Videos, r.IncomeVideos, r.IncomeGames, r.IncomeLive,
-                r.Donations, r.Tax, r.Shop, r.GamesBought, r.LivingCost, r.Upgrades, r.Games, r.NewUnlocks, r.ProductionClock,
-                Cell(r.ValuePerEnergy(Family.Video)), Cell(r.ValuePerEnergy(Family.Game)), Cell(r.ValuePerEnergy(Family.Live)),
-                Cell(r.Interest(Family.Video)), Cell(r.Interest(Family.Game)), Cell(r.Interest(Family.Live)),
-                r.GoalsReached, r.GoalMoney, r.Awards, r.OpenGoals,
-            };
-            if (clock) cells.Add(MathF.Round(r.Clock, 1));
-            sb.AppendLine(string.Join(",", cells.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture))));
-        }
-        return sb.ToString();
-    }
-
-    /// <summary>An empty cell for a family not recorded that day.</summary>
-    private static object Cell(float v) => float.IsNaN(v) ? "" : MathF.Round(v, 2);
-
-    /// <summary>
     /// Plays the same days at each step and tells which steps book exactly what 1/60 s books: the evidence for the
     /// season's step.
     /// </summary>
@@ -98,7 +61,7 @@ public static class Season
             var w = Stopwatch.StartNew();
             var rows = Enumerable.Range(0, days).Select(_ => p.PlayDay()).ToList();
             Console.WriteLine($"  step 1/{1 / step:0} s: {w.Elapsed.TotalSeconds:0.00} s for {days} days");
-            return Csv(rows, clock: false);
+            return Season.Csv(rows, clock: false);
         }
         string reference = Play(1f / 60f);
         foreach (float step in new[] { 1f / 30, 1f / 20, 1f / 15, 1f / 12, 1f / 10, 1f / 8, 1f / 7, 1f / 6, 1f / 4 })

@@ -1,4 +1,4 @@
-namespace Quillmere.Bench;
+namespace Quillmere.Play;
 
 /// <summary>How the scripted player of a season decides: the order it buys upgrades in and how it weighs its work.</summary>
 public sealed class SeasonStrategy

@@ -1,6 +1,6 @@
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Play;
 
 public sealed partial class SeasonPlayer
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Play;
 
 /// <summary>One target of the economy with the figure the season measured for it.</summary>
 public sealed record SeasonTarget(int Number, string Text, string Measured, bool Met);
