@@ -190,7 +190,7 @@ public static class Program
             {
                 Store = Store(), Random = new SystemRandom(), Content = content, Sound = soundOpening.GetAwaiter().GetResult(),
                 Platform = new PlatformServices { QualityLevel = RenderQuality.StoredLevel(Store()), ClipboardWriter = Raylib_cs.Raylib.SetClipboardText },
-            }), () => RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints)
+            }), () => FirstStart(options) ? RenderQuality.Highest : RenderQuality.StoredLevel(Store()), options, fontFiles, codepoints)
             {
                 EachFrame = () =>
                 {
@@ -242,6 +242,12 @@ public static class Program
             }
         }
     }
+
+    /// <summary>
+    /// No store file yet: its quality level can only be the default one, so the window need not wait for SQLite and
+    /// the store's opening to choose its multisampling.
+    /// </summary>
+    private static bool FirstStart(Options options) => !File.Exists(SqliteSettingsStore.DefaultPath(options.DataDir));
 
     /// <summary>
     /// Compiles the desktop layer's methods (the renderer, the fonts, the window loop), which the first frame would

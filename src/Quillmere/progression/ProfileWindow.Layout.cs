@@ -72,7 +72,7 @@ public sealed partial class ProfileWindow
     }
 
     /// <summary>Language lines of the tab labels, in tab order.</summary>
-    public static readonly int[] TabLines = { 1158, 1220, 1159, 1221 };
+    public static readonly int[] TabLines = { Lines.Home.VideosTab, Lines.Profile.PersonalisationTab, Lines.Home.NotificationsTab, Lines.Profile.StatisticsTab };
 
     /// <summary>Binds the four tab labels to their language lines for the translation pass.</summary>
     public IEnumerable<TlanslationText> Bindings()

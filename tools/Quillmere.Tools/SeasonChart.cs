@@ -1,6 +1,6 @@
 using System.IO.Compression;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>
 /// The season's chart: money, subscribers and level over the days, three stacked panels drawn by a tiny rasteriser

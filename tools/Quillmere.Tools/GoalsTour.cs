@@ -1,6 +1,6 @@
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>
 /// The goals and the awards: the home screen's goals as a new game has them, with progress after two videos, the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillmere.Scenes;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 public sealed partial class Tour
 {

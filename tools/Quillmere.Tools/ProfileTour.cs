@@ -1,6 +1,6 @@
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>
 /// A month of play for the profile's pictures: every day records videos with the production's own draws and sleeps

@@ -1,6 +1,6 @@
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>The typed-title shows and the series screen: default and typed titles, the slots, the add and delete panel.</summary>
 public static class ShowsTour

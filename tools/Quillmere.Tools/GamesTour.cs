@@ -1,6 +1,6 @@
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>A walk through the game screens: the catalogue at the top and scrolled, every status, the slot chooser, an episode and the slots.</summary>
 public static class GamesTour

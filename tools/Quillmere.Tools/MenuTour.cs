@@ -4,14 +4,14 @@ using Quillmere.Platform;
 using Quillmere.Scenes;
 using Raylib_cs;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 public sealed partial class Tour
 {
     /// <summary>From the splash on an empty store: the first-run language window, the title, the menu, the windows, the intro and the form, into the game.</summary>
     public static int RunMenu(string dir, int width, int height, int language = 0, Action<Tour, int>? walk = null)
     {
-        if (!BenchWindow.Open(width, height, msaa: true)) return 1;
+        if (!ToolWindow.Open(width, height, msaa: true)) return 1;
         Directory.CreateDirectory(dir);
         var store = new MemorySettingsStore();
         WriteAccess(store);

@@ -1,6 +1,6 @@
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>The review screen and the new releases: the short list, another game chosen, a refusal, a release's pop-up, a released game in the list.</summary>
 public static class ReviewsTour

@@ -1,6 +1,6 @@
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>The live screens: the chooser, the live vlog, a stream with its chat and donations, the end panel.</summary>
 public static class LiveTour
