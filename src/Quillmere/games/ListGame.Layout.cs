@@ -11,8 +11,9 @@ public sealed partial class ListGame
     /// <summary>How far one page control sends the list: six rows.</summary>
     public const float PageStep = 6 * RowHeight;
     /// <summary>Lines of our own texts: window title, chooser heading, the three actions, money and slot labels.</summary>
-    public const int TitleLine = 1180, ChooserLine = 1181, BuyLine = 1182, RecordLine = 1183, BlockedLine = 1184,
-        FinishedLine = 1185, SlotLine = 1187, MoneyLine = 1191;
+    public const int TitleLine = Lines.Games.Title, ChooserLine = Lines.Games.Chooser, BuyLine = Lines.Games.Buy, RecordLine = Lines.Games.Record,
+        BlockedLine = Lines.Games.Blocked,
+        FinishedLine = Lines.Games.Finished, SlotLine = Lines.Games.SlotWord, MoneyLine = Lines.Games.Money;
     /// <summary>Category names in table order (the game upgrade titles and the block worlds' line).</summary>
     public static readonly int[] CategoryLines = { 91, 92, 97, 96, 100, 105, 103, 104 };
 

@@ -8,7 +8,8 @@ namespace Quillmere;
 public sealed partial class RecordGameWindow
 {
     public const float PanelWidth = 336, PanelHeight = 560, CardWidth = 304, CardHeight = 152, BarWidth = 130;
-    public const int TitleLine = 1186, SlotLine = 1187, NextLine = 1188, LastLine = 1189, ChooseLine = 1190, LockLine = 1184,
+    public const int TitleLine = Lines.Games.SlotTitle, SlotLine = Lines.Games.SlotWord, NextLine = Lines.Games.Next, LastLine = Lines.Games.Last,
+        ChooseLine = Lines.Games.Choose, LockLine = Lines.Games.Blocked,
         InterestLine = 153;
     /// <summary>The names of the upgrades that unlock slots 1 and 2.</summary>
     private static readonly int[] UnlockNameLines = { 94, 101 };

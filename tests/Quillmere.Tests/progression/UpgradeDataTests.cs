@@ -81,9 +81,9 @@ public class UpgradeDataTests
 
         var live = s.Live.LiveUpgrade;
         // The audience upgrades raise a stream's viewers 1.3, 1.6 and 2 times (the design cut them to 5, 10 and 15 %).
-        Assert.Equal("+30% " + Line(1400), live[5].Description);
-        Assert.Equal("\n\n+60% " + Line(1400), live[7].Description);
-        Assert.Equal("+100% " + Line(1400), live[9].Description);
+        Assert.Equal("+30% " + Line(Lines.LiveAudience), live[5].Description);
+        Assert.Equal("\n\n+60% " + Line(Lines.LiveAudience), live[7].Description);
+        Assert.Equal("+100% " + Line(Lines.LiveAudience), live[9].Description);
         Assert.Equal(Data.Video[3].Description![language], s.Video.VideoUpgrade[3].Description);
 
         // The root was selected before the pass; its details show the new texts.
