@@ -43,7 +43,8 @@
 //       strategy (default, videos, games) with seeds 1 to N (5), in parallel. Prints each run, which family was the
 //       best use of energy in each month, and the economy's targets table with the measured figure beside each;
 //       exits 4 when a target is missed. --out writes one CSV per run (a row per day, with each family's new
-//       subscribers per energy and interest) and a PNG chart of money, subscribers and level. --compare-steps plays
+//       subscribers per energy and interest) and a PNG chart of money, subscribers and level (raylib's image
+//       functions and the game's font, no display needed). --compare-steps plays
 //       the days at 1/60 s and at coarser steps and tells which book the same days.
 using System.Globalization;
 using Quillmere.Tools;

@@ -1,10 +1,11 @@
-using System.IO.Compression;
+using Quillmere.Desktop;
+using Raylib_cs;
 
 namespace Quillmere.Tools;
 
 /// <summary>
-/// The season's chart: money, subscribers and level over the days, three stacked panels drawn by a tiny rasteriser
-/// of our own (lines, boxes and a 5 × 7 pixel font) and written as a PNG without a window.
+/// The season's chart: money, subscribers and level over the days, three stacked panels drawn with raylib's
+/// image functions (lines, boxes and the game's font) and written as a PNG without a window.
 /// </summary>
 public static class SeasonChart
 {
@@ -23,7 +24,7 @@ public static class SeasonChart
         for (int p = 0; p < panels.Length; p++)
             Panel(c, Top + 10 + p * (PanelHeight + Gap), rows, panels[p].Name + (p < 2 ? " (LOG SCALE)" : ""), panels[p].Value, panels[p].Colour,
                 p == 0 ? wrapDay : null, log: p < 2);
-        c.Text(Width / 2 - 10, height - 18, "DAY", 0x333333, 2);
+        c.Text(Width / 2 - 10, height - 23, "DAY", 0x333333, 2);
         c.SavePng(path);
     }
 
@@ -113,127 +114,74 @@ public static class SeasonChart
         return a >= 1e9 ? (v / 1e9).ToString("0") + "B" : a >= 1e6 ? (v / 1e6).ToString("0") + "M" : a >= 1e3 ? (v / 1e3).ToString("0") + "K" : v.ToString("0");
     }
 
+    /// <summary>The chart's picture: raylib's image functions, which draw on the CPU and need no window.</summary>
     private sealed class Canvas
     {
-        private readonly int _w, _h;
-        private readonly byte[] _rgb;
+        private Image _image;
 
-        public Canvas(int w, int h) { _w = w; _h = h; _rgb = new byte[w * h * 3]; }
-
-        public void Set(int x, int y, int colour)
+        public Canvas(int w, int h)
         {
-            if (x < 0 || y < 0 || x >= _w || y >= _h) return;
-            int i = (y * _w + x) * 3;
-            _rgb[i] = (byte)(colour >> 16); _rgb[i + 1] = (byte)(colour >> 8); _rgb[i + 2] = (byte)colour;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning); // raylib reports every file it writes
+            _image = Raylib.GenImageColor(w, h, Color.White);
         }
 
-        public void Fill(int x, int y, int w, int h, int colour)
-        {
-            for (int j = y; j < y + h; j++)
-                for (int i = x; i < x + w; i++) Set(i, j, colour);
-        }
+        private static Color Rgb(int colour) => new((byte)(colour >> 16), (byte)(colour >> 8), (byte)colour, (byte)255);
 
-        /// <summary>Bresenham: every pixel of the line once.</summary>
-        public void Line(int x0, int y0, int x1, int y1, int colour)
-        {
-            int dx = Math.Abs(x1 - x0), dy = -Math.Abs(y1 - y0), sx = x0 < x1 ? 1 : -1, sy = y0 < y1 ? 1 : -1, err = dx + dy;
-            while (true)
-            {
-                Set(x0, y0, colour);
-                if (x0 == x1 && y0 == y1) return;
-                int e2 = 2 * err;
-                if (e2 >= dy) { err += dy; x0 += sx; }
-                if (e2 <= dx) { err += dx; y0 += sy; }
-            }
-        }
+        public void Fill(int x, int y, int w, int h, int colour) => Raylib.ImageDrawRectangle(ref _image, x, y, w, h, Rgb(colour));
 
+        public void Line(int x0, int y0, int x1, int y1, int colour) => Raylib.ImageDrawLine(ref _image, x0, y0, x1, y1, Rgb(colour));
+
+        /// <summary>The game's font at 11 pixels a scale step, drawn glyph by glyph.</summary>
         public void Text(int x, int y, string text, int colour, int scale)
         {
-            foreach (char ch in text.ToUpperInvariant())
+            var glyphs = Glyphs.At(11 * scale);
+            foreach (char ch in text)
             {
-                if (PixelFont.Glyph(ch) is { } rows)
-                    for (int r = 0; r < 7; r++)
-                        for (int b = 0; b < 5; b++)
-                            if ((rows[r] >> (4 - b) & 1) != 0) Fill(x + b * scale, y + r * scale, scale, scale, colour);
-                x += 6 * scale;
+                if (ch < Glyphs.First || ch >= Glyphs.First + glyphs.Length) continue;
+                var (image, offsetX, offsetY, advance) = glyphs[ch - Glyphs.First];
+                if (image.Width > 0)
+                    Raylib.ImageDraw(ref _image, image, new Rectangle(0, 0, image.Width, image.Height),
+                        new Rectangle(x + offsetX, y + offsetY, image.Width, image.Height), Rgb(colour));
+                x += advance;
             }
         }
 
         public void SavePng(string path)
         {
-            using var file = File.Create(path);
-            file.Write(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 });
-            var header = new byte[13];
-            BigEndian(header, 0, (uint)_w); BigEndian(header, 4, (uint)_h);
-            header[8] = 8; header[9] = 2; // 8-bit RGB
-            Chunk(file, "IHDR", header);
-            using var raw = new MemoryStream();
-            using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
-                for (int y = 0; y < _h; y++)
-                {
-                    z.WriteByte(0); // no filter
-                    z.Write(_rgb, y * _w * 3, _w * 3);
-                }
-            Chunk(file, "IDAT", raw.ToArray());
-            Chunk(file, "IEND", Array.Empty<byte>());
-        }
-
-        private static void Chunk(Stream s, string type, byte[] data)
-        {
-            var len = new byte[4];
-            BigEndian(len, 0, (uint)data.Length);
-            s.Write(len);
-            var body = new byte[4 + data.Length];
-            for (int i = 0; i < 4; i++) body[i] = (byte)type[i];
-            data.CopyTo(body, 4);
-            s.Write(body);
-            var crc = new byte[4];
-            BigEndian(crc, 0, Crc32(body));
-            s.Write(crc);
-        }
-
-        private static void BigEndian(byte[] b, int at, uint v)
-        {
-            b[at] = (byte)(v >> 24); b[at + 1] = (byte)(v >> 16); b[at + 2] = (byte)(v >> 8); b[at + 3] = (byte)v;
-        }
-
-        private static uint Crc32(byte[] data)
-        {
-            uint crc = 0xFFFFFFFF;
-            foreach (byte b in data)
-            {
-                crc ^= b;
-                for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
-            }
-            return ~crc;
+            bool saved = Raylib.ExportImage(_image, path);
+            Raylib.UnloadImage(_image);
+            if (!saved) throw new IOException("The chart could not be written: " + path);
         }
     }
-}
 
-/// <summary>A 5 × 7 pixel font of our own for the chart's digits and capitals: seven rows of five bits per glyph.</summary>
-internal static class PixelFont
-{
-    private static readonly Dictionary<char, byte[]> Glyphs = new()
+    /// <summary>
+    /// The printable ASCII glyphs of the game's font, rasterised on the CPU (raylib's font data, no texture, so no
+    /// window) and turned into white images whose alpha is the glyph's coverage, for <c>ImageDraw</c> to tint.
+    /// </summary>
+    private static class Glyphs
     {
-        ['0'] = new byte[] { 14, 17, 19, 21, 25, 17, 14 }, ['1'] = new byte[] { 4, 12, 4, 4, 4, 4, 14 },
-        ['2'] = new byte[] { 14, 17, 1, 2, 4, 8, 31 }, ['3'] = new byte[] { 30, 1, 1, 14, 1, 1, 30 },
-        ['4'] = new byte[] { 2, 6, 10, 18, 31, 2, 2 }, ['5'] = new byte[] { 31, 16, 30, 1, 1, 17, 14 },
-        ['6'] = new byte[] { 6, 8, 16, 30, 17, 17, 14 }, ['7'] = new byte[] { 31, 1, 2, 4, 8, 8, 8 },
-        ['8'] = new byte[] { 14, 17, 17, 14, 17, 17, 14 }, ['9'] = new byte[] { 14, 17, 17, 15, 1, 2, 12 },
-        ['-'] = new byte[] { 0, 0, 0, 31, 0, 0, 0 }, ['.'] = new byte[] { 0, 0, 0, 0, 0, 12, 12 },
-        ['A'] = new byte[] { 14, 17, 17, 31, 17, 17, 17 }, ['B'] = new byte[] { 30, 17, 17, 30, 17, 17, 30 },
-        ['C'] = new byte[] { 14, 17, 16, 16, 16, 17, 14 }, ['D'] = new byte[] { 30, 17, 17, 17, 17, 17, 30 },
-        ['E'] = new byte[] { 31, 16, 16, 30, 16, 16, 31 }, ['F'] = new byte[] { 31, 16, 16, 30, 16, 16, 16 },
-        ['I'] = new byte[] { 14, 4, 4, 4, 4, 4, 14 }, ['K'] = new byte[] { 17, 18, 20, 24, 20, 18, 17 },
-        ['L'] = new byte[] { 16, 16, 16, 16, 16, 16, 31 }, ['M'] = new byte[] { 17, 27, 21, 21, 17, 17, 17 },
-        ['N'] = new byte[] { 17, 25, 21, 19, 17, 17, 17 }, ['O'] = new byte[] { 14, 17, 17, 17, 17, 17, 14 },
-        ['R'] = new byte[] { 30, 17, 17, 30, 20, 18, 17 }, ['S'] = new byte[] { 15, 16, 16, 14, 1, 1, 30 },
-        ['U'] = new byte[] { 17, 17, 17, 17, 17, 17, 14 }, ['V'] = new byte[] { 17, 17, 17, 17, 17, 10, 4 },
-        ['Y'] = new byte[] { 17, 17, 10, 4, 4, 4, 4 }, ['G'] = new byte[] { 14, 17, 16, 23, 17, 17, 15 },
-        ['H'] = new byte[] { 17, 17, 17, 31, 17, 17, 17 }, ['P'] = new byte[] { 30, 17, 17, 30, 16, 16, 16 },
-        ['T'] = new byte[] { 31, 4, 4, 4, 4, 4, 4 }, ['W'] = new byte[] { 17, 17, 17, 21, 21, 21, 10 },
-        ['('] = new byte[] { 2, 4, 8, 8, 8, 4, 2 }, [')'] = new byte[] { 8, 4, 2, 2, 2, 4, 8 },
-    };
+        public const int First = 32;
+        private const int Count = 95;
+        private static readonly Dictionary<int, (Image Image, int OffsetX, int OffsetY, int Advance)[]> BySize = new();
 
-    public static byte[]? Glyph(char c) => Glyphs.TryGetValue(c, out var g) ? g : null;
+        public static unsafe (Image Image, int OffsetX, int OffsetY, int Advance)[] At(int size)
+        {
+            if (BySize.TryGetValue(size, out var known)) return known;
+            byte[] file = File.ReadAllBytes(FontLocator.Find(null).Regular);
+            GlyphInfo* data;
+            fixed (byte* bytes = file) data = Raylib.LoadFontData(bytes, file.Length, size, null, Count, FontType.Default);
+            var glyphs = new (Image, int, int, int)[Count];
+            for (int i = 0; i < Count; i++)
+            {
+                var g = data[i];
+                var image = Raylib.GenImageColor(Math.Max(g.Image.Width, 0), Math.Max(g.Image.Height, 0), Color.White);
+                byte* coverage = (byte*)g.Image.Data, rgba = (byte*)image.Data;
+                for (int p = 0; p < g.Image.Width * g.Image.Height; p++) rgba[p * 4 + 3] = coverage[p];
+                glyphs[i] = (image, g.OffsetX, g.OffsetY, g.AdvanceX);
+            }
+            Raylib.UnloadFontData(data, Count);
+            BySize[size] = glyphs;
+            return glyphs;
+        }
+    }
 }

@@ -21,6 +21,9 @@ public sealed partial class MySeriesVlogs
     /// <summary>The screen's fixed labels and the language lines they show.</summary>
     public IEnumerable<TlanslationText> Bindings() => _bindings;
 
+    /// <summary>Index of the backdrop in <see cref="GUIG"/>, the one picture the layout adds.</summary>
+    public const int Backdrop = 0;
+
     /// <summary>
     /// Builds the screen on the chooser's type-screen layer: the shared frame; in its body a hint with the
     /// information control, the three slot boxes (each bound to <see cref="SelectSeries"/>, with its "Add" and

@@ -12,6 +12,9 @@ public sealed partial class UpgradeWindow
     public const float PanelWidth = 344, PanelHeight = 592;
     public const float PagesY = 50, PagesHeight = 248, DetailsY = -184, DetailsHeight = 208;
 
+    /// <summary>Index of the balance line in <see cref="GUIT"/>, the one text the layout adds.</summary>
+    public const int PointsText = 0;
+
     /// <summary>
     /// Builds the window and the three trees on its pages: the balance line, the page tabs and indicator, the strip
     /// of three vertically scrolling pages, the details panel with one sheet per tree and the shared buy control.
