@@ -28,7 +28,7 @@ public sealed partial class RecordMovieWindow
         var data = FormatsData.Load(Engine);
         TextLanguages = data.TextLanguages.ToList();
         var parts = WindowLayout.Build(parent, "RecordMovieWindow", PanelWidth, PanelHeight,
-            FormatsData.Pick(Engine, data.Texts.ChooserTitle), CloseButton);
+            FormatsData.Pick(data.Texts.ChooserTitle), CloseButton);
         WindowLayout.Assign(Window, parts);
         var content = parts.Content;
         parts.Title.Label!.Wrap = false;
@@ -38,7 +38,7 @@ public sealed partial class RecordMovieWindow
         for (int p = 0; p < 3; p++)
         {
             int page = p;
-            var tab = Ui.Button(tabs, "Page" + p, FormatsData.Pick(Engine, data.Texts.Pages[p]), -100 + 100 * p, 0, 94, 30,
+            var tab = Ui.Button(tabs, "Page" + p, FormatsData.Pick(data.Texts.Pages[p]), -100 + 100 * p, 0, 94, 30,
                 () => MoveTo(page), TabColor, Ink, radius: 15, fontSize: 13);
             tab.Get("Text").Label!.Wrap = false;
         }

@@ -29,6 +29,7 @@ public static partial class Lines
         new("the review screen and the new game release", Reviews.Hint, 1599, (1560, 1568), (1575, 1576)),
         new("the goals and the awards", Goals.First, 1649, (1600, 1640)),
         new("the studio window", Studio.Title, 1699, (1650, 1668)),
+        new("texts the data files once held (upgrades, format screens, tags)", DataTexts, 1759, (1700, 1753)),
     };
 
     /// <summary>The home screen's four controls and channel line (from <see cref="First"/>), the profile's title and tabs.</summary>
@@ -101,6 +102,9 @@ public static partial class Lines
     }
 
     public const int LiveAudience = 1400;
+
+    /// <summary>The first line of the texts the data files name by line id (upgrades.json, formats.json, tags.json).</summary>
+    public const int DataTexts = 1700;
 
     public static class Access
     {

@@ -66,7 +66,7 @@ public sealed partial class UpgradeWindow
     private void BuildCard(Element details, Element[] controls, UpgradeTexts texts)
     {
         _buyControls = controls;
-        _orWord = UpgradeTrees.Pick(Engine, texts.Or);
+        _orWord = UpgradeTrees.Pick(texts.Or);
         var hint = Ui.Text(details, "Hint", "", 0, 0, SwipePager.PageWidth - 40, DetailsHeight - 40, 14, Soft);
         hint.Active = false;
         _cardHint = hint.Label;

@@ -25,7 +25,7 @@ public sealed partial class RecordWindow
     public void BuildLayout(Element parent)
     {
         var data = FormatsData.Load(Engine);
-        var parts = WindowLayout.Build(parent, "RecordWindow", PanelWidth, PanelHeight, FormatsData.Pick(Engine, data.Texts.RecordTitle), CloseButton);
+        var parts = WindowLayout.Build(parent, "RecordWindow", PanelWidth, PanelHeight, FormatsData.Pick(data.Texts.RecordTitle), CloseButton);
         WindowLayout.Assign(Window, parts);
         Box.Clear();
         EntryNames.Clear();
