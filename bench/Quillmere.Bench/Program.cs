@@ -1,4 +1,5 @@
-// Benchmarks of the engine frame and of the desktop renderer.
+// Benchmarks of the engine frame and of the desktop renderer. The tours, the season, the sounds and the damage
+// fuzzer are tools: tools/Quillmere.Tools.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- logic [--frames 2000]
 //       Engine frames without drawing (500-element bench screen, the game scene and the menu scene) under several kinds
@@ -8,13 +9,6 @@
 //   dotnet run -c Release --project bench/Quillmere.Bench -- saveload [--rounds 5]
 //       The game scene's start with 0 to 2000 stored videos (the loader rebuilds each) and the night's save of
 //       that many videos into an SQLite file, then a backup and the page checks with 1000 and 2000 videos, in milliseconds.
-//
-//   dotnet run -c Release --project bench/Quillmere.Bench -- damage [--files 1000] [--seed 19]
-//       Opens that many randomly damaged copies of a store and counts refusals, openings and anything else; a file
-//       that opens must pass SQLite's integrity check and a refused one must be unchanged. Then files / 20 cases
-//       (at least 10) of each hostile kind: empty or missing beside backups, a few bytes, a journal of a cut-off
-//       save, a garbage journal, a value of the wrong kind, a non-finite value, an extreme whole number; each must
-//       open or be refused as it should, a refused folder unchanged (exit code 1 otherwise).
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- states [--frames 600]
 //       The game scene at 450x800 over an SQLite store, fixed clock and date, in every screen state a player meets
@@ -50,42 +44,6 @@
 //       alternating; milliseconds per whole frame and the ratio. Target: ours at most 1.15 x direct.
 //       --shots DIR also saves both pictures (bench-ours.png, bench-direct.png) to compare by eye.
 //
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- tour DIR [--window WxH] [--language 0|1] [--walk shows|games|reviews|profile|live|goals]
-//       Plays the game scene as a player would and saves a picture of each screen on the way into DIR;
-//       --walk shows walks the typed-title shows and the series screen instead, --walk games the game catalogue,
-//       the slot chooser and the game series, --walk profile plays a month and saves the profile's menus, its
-//       pickers and every personalisation picture, --walk live the live chooser, a live vlog with its chat and
-//       donations, and the end panel, --walk goals the home screen's goals, an award's pop-up and shelf, the
-//       subscriber chart's marks and the profile's goals and awards cards.
-//
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- newcomer DIR [--window WxH] [--language 0|1]
-//       A newcomer's path from the splash on an empty store: the language, the story (a tap mid-page, Skip), the
-//       sign-up with its notes, the first day's guide, the first upgrade, the first video at x4, its statistics and the first night.
-//
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- menutour DIR [--window WxH] [--language 0|1]
-//       Starts at the splash on an empty store and plays the first-run language choice (Polish unless told), the menu and its windows,
-//       the intro and the registration form into the game scene, saving a picture of each on the way into DIR.
-//       Both tours take --text 100|125|150 (the text size) and --colour-safe (the colour-blind-safe marks).
-//
-//   dotnet run -c Release --project bench/Quillmere.Bench -- sounds DIR
-//       Every sound effect and music loop of the synthesiser as a WAV file in DIR, to listen to while tuning
-//       content/data/music.json; prints each one's length, peak and render time, then per loop its beats, each voice's
-//       share of the power, the shares below 200 Hz and at 1-4 kHz, a held pad chord's swing and the notes a beat,
-//       the tap against the music, and the worst roughness of the effects the game plays together.
-//
-//   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- showcase FILE.png [--window WxH] [--live]
-//       One picture of every kind of thing the renderer draws, to look at; --live keeps it open to play with
-//       (type into the field, scroll the list) until the window is closed.
-//
-//   dotnet run -c Release --project bench/Quillmere.Bench -- season DAYS [--seeds N | --seed N] [--strategy NAME[,NAME]] [--out DIR] [--step FPS]
-//       Scripted players play DAYS days of the real game scene by its taps (upgrades by a priority list, the choice
-//       that promises the most new subscribers for its energy, game series, sleep) at a coarse fixed step: every
-//       strategy (default, videos, games) with seeds 1 to N (5), in parallel. Prints each run, which family was the
-//       best use of energy in each month, and the economy's targets table with the measured figure beside each;
-//       exits 4 when a target is missed. --out writes one CSV per run (a row per day, with each family's new
-//       subscribers per energy and interest) and a PNG chart of money, subscribers and level. --compare-steps plays
-//       the days at 1/60 s and at coarser steps and tells which book the same days.
-//
 //   dotnet run -c Release --project bench/Quillmere.Bench -- season-profile [--frames N]
 //       Where a season's frame goes: the whole frame on the home screen and each scene object's frame call.
 using System.Globalization;
@@ -99,7 +57,6 @@ static int Run(string[] args)
     string? Opt(string name) { int i = Array.IndexOf(args, name); return i >= 0 && i + 1 < args.Length ? args[i + 1] : null; }
     int Int(string name, int fallback) => Opt(name) is { } v ? int.Parse(v, CultureInfo.InvariantCulture) : fallback;
 
-    Tour.Access = (Int("--text", 100), args.Contains("--colour-safe"));
     switch (args[0])
     {
         case "logic":
@@ -117,40 +74,10 @@ static int Run(string[] args)
         case "saveload":
             SaveLoadBench.Run(Int("--rounds", 5));
             return 0;
-        case "damage":
-            return DamageBench.Run(Int("--files", 1000), Int("--seed", 19));
         case "render":
             return RenderBench.Run(Int("--frames", 200), Int("--rounds", 5), !args.Contains("--no-msaa"), Opt("--shots"));
-        case "showcase" when args.Length > 1:
-            var size = (Opt("--window") ?? "540x960").Split('x');
-            return Showcase.Run(args[1], int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture),
-                live: args.Contains("--live"));
-        case "menutour" when args.Length > 1:
-            var ms = (Opt("--window") ?? "450x800").Split('x');
-            return Tour.RunMenu(args[1], int.Parse(ms[0], CultureInfo.InvariantCulture), int.Parse(ms[1], CultureInfo.InvariantCulture),
-                Int("--language", 0));
-        case "newcomer" when args.Length > 1:
-            var ns = (Opt("--window") ?? "450x800").Split('x');
-            return Tour.RunMenu(args[1], int.Parse(ns[0], CultureInfo.InvariantCulture), int.Parse(ns[1], CultureInfo.InvariantCulture),
-                Int("--language", 0), Tour.NewcomerWalk);
-        case "tour" when args.Length > 1:
-            var ts = (Opt("--window") ?? "450x800").Split('x');
-            return Tour.Run(args[1], int.Parse(ts[0], CultureInfo.InvariantCulture), int.Parse(ts[1], CultureInfo.InvariantCulture),
-                Int("--language", 0), Opt("--walk") switch
-                {
-                    "shows" => ShowsTour.Walk, "games" => GamesTour.Walk, "reviews" => ReviewsTour.Walk, "profile" => ProfileTour.Month, "live" => LiveTour.Walk, "goals" => GoalsTour.Walk, _ => null,
-                });
         case "season-profile":
             return SeasonProfile.Run(Int("--frames", 5000));
-        case "season" when args.Length > 1:
-            if (args.Contains("--compare-steps"))
-                return SeasonCommand.CompareSteps(int.Parse(args[1], CultureInfo.InvariantCulture), Int("--seed", 1), Opt("--strategy") ?? "default");
-            int[] seeds = Opt("--seed") is { } one ? new[] { int.Parse(one, CultureInfo.InvariantCulture) } : Enumerable.Range(1, Int("--seeds", 5)).ToArray();
-            string[] strategies = Opt("--strategy") is { } named ? named.Split(',') : SeasonStrategy.Names;
-            return SeasonCommand.Run(int.Parse(args[1], CultureInfo.InvariantCulture), seeds, strategies, Opt("--out"),
-                Opt("--step") is { } st ? 1f / float.Parse(st, CultureInfo.InvariantCulture) : Season.DefaultStep);
-        case "sounds" when args.Length > 1:
-            return SoundFiles.Run(args[1]);
         default:
             return Usage(2);
     }
@@ -158,7 +85,7 @@ static int Run(string[] args)
 
 static int Usage(int code)
 {
-    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | idle [--pairs N] | memory [--minutes N] [--no-trim] | saveload [--rounds N] | damage [--files N] [--seed N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | tour DIR [--window WxH] [--language 0|1] [--walk shows|games|reviews|profile|live|goals] [--text 100|125|150] [--colour-safe] | menutour DIR [--window WxH] [--language 0|1] [--text 100|125|150] [--colour-safe] | showcase FILE.png [--window WxH] [--live] | season DAYS [--seeds N | --seed N] [--strategy default,videos,games] [--out DIR] [--step FPS] [--compare-steps]");
-    Console.Error.WriteLine("       Quillmere.Bench sounds DIR");
+    Console.Error.WriteLine("usage: Quillmere.Bench logic [--frames N] | states [--frames N] | growth [--rounds N] [--keep DIR] | cold [--pairs N] | idle [--pairs N] | memory [--minutes N] [--no-trim] | saveload [--rounds N] | render [--frames N] [--rounds N] [--no-msaa] [--shots DIR] | season-profile [--frames N]");
+    Console.Error.WriteLine("       the tours, the season, the sounds and the damage fuzzer: dotnet run --project tools/Quillmere.Tools -- --help");
     return code;
 }

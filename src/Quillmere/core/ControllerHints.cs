@@ -10,7 +10,8 @@ namespace Quillmere;
 public sealed partial class ControllerHints : Behaviour
 {
     /// <summary>The language lines of the four hints, in strip order.</summary>
-    public const int ChooseLine = 1520, BackLine = 1521, PageLine = 1522, ScrollLine = 1523;
+    public const int ChooseLine = Lines.Controller.Choose, BackLine = Lines.Controller.Back, PageLine = Lines.Controller.Page,
+        ScrollLine = Lines.Controller.Scroll;
 
     /// <summary>The strip; hidden until a controller is used.</summary>
     public Element Strip = null!;

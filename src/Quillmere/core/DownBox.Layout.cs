@@ -22,6 +22,12 @@ public sealed partial class DownBox
     /// <summary>The avatar at the bar's left end.</summary>
     public Element Avatar = null!;
 
+    // Indexes of the lists the layout fills, in the order it adds to them.
+    /// <summary><see cref="GUIT"/>: subscribers, money, level and the player's name.</summary>
+    public const int SubsText = 0, MoneyText = 1, LevelText = 2, NameText = 3;
+    /// <summary><see cref="GUITra"/>: the energy and experience bars.</summary>
+    public const int EnergyBar = 0, ExperienceBar = 1;
+
     /// <summary>
     /// The status bar along the bottom of the canvas: level and name above subscribers and money on the left, the energy
     /// and experience bars on the right. Fills <see cref="GUIT"/> and <see cref="GUITra"/>.

@@ -67,10 +67,10 @@ public sealed partial class DownBox : Behaviour
 
     public override void Start()
     {
-        Show(0, Vornak.PlainWhole(LSubs));
-        Show(1, Vornak.PlainWhole(LMoney));
-        Show(2, Vornak.PlainWhole(LLevel));
-        Show(3, Name);
+        Show(SubsText, Vornak.PlainWhole(LSubs));
+        Show(MoneyText, Vornak.PlainWhole(LMoney));
+        Show(LevelText, Vornak.PlainWhole(LLevel));
+        Show(NameText, Name);
     }
 
     public override void Update()
@@ -79,24 +79,24 @@ public sealed partial class DownBox : Behaviour
         if (_subsCheck.Differs(LSubs, Subs))
         {
             LSubs += dt * (Subs - LSubs) * NumberEase;
-            ShowNumber(0, LSubs);
+            ShowNumber(SubsText, LSubs);
         }
         if (_moneyCheck.Differs(LMoney, Money))
         {
             LMoney += dt * (Money - LMoney) * NumberEase;
-            ShowNumber(1, LMoney);
+            ShowNumber(MoneyText, LMoney);
         }
         if (_levelCheck.Differs(LLevel, Level))
         {
             LLevel += dt * (Level - LLevel) * NumberEase;
-            ShowNumber(2, LLevel);
+            ShowNumber(LevelText, LLevel);
         }
 
         ShowEnergyNumber();
         LEnergy += dt * (NowEnergy - LEnergy) * BarEase;
-        PlaceBar(0, LEnergy, MaxEnergy, 5f);
+        PlaceBar(EnergyBar, LEnergy, MaxEnergy, 5f);
         LExperience += dt * (NowExperience - LExperience) * BarEase;
-        PlaceBar(1, LExperience, MaxExperience, -5f);
+        PlaceBar(ExperienceBar, LExperience, MaxExperience, -5f);
     }
 
     private readonly SettledCheck _subsCheck = new(), _moneyCheck = new(), _levelCheck = new();

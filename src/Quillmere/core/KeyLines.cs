@@ -3,5 +3,5 @@ namespace Quillmere;
 /// <summary>The language lines of the keyboard's own texts: the quit question.</summary>
 public static class KeyLines
 {
-    public const int QuitTitle = 1324, QuitMessageGame = 1325, QuitMessageMenu = 1326, QuitConfirm = 1327, QuitCancel = 1328;
+    public const int QuitTitle = Lines.Keys.QuitTitle, QuitMessageGame = Lines.Keys.QuitMessageGame, QuitMessageMenu = Lines.Keys.QuitMessageMenu, QuitConfirm = Lines.Keys.QuitConfirm, QuitCancel = Lines.Keys.QuitCancel;
 }

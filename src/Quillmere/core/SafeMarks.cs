@@ -45,5 +45,5 @@ public static class SafeMarks
     }
 
     /// <summary>The language lines of the marks' words.</summary>
-    public const int BoughtLine = 1404, MissingLine = 1405;
+    public const int BoughtLine = Lines.Access.Bought, MissingLine = Lines.Access.Missing;
 }

@@ -12,7 +12,7 @@ public sealed partial class ComposedVlog
     public override void BuildLayout(Element layer)
     {
         var body = BuildFrame(layer);
-        BuildHint(body, FormatsData.Pick(Engine, Data.Texts.PickTitle));
+        BuildHint(body, FormatsData.Pick(Data.Texts.PickTitle));
         TitleBoxList.Clear();
         Title.Clear();
         for (int k = 0; k < 3; k++)

@@ -33,9 +33,8 @@ public sealed record ComposedKindData(string Name, int Type, string SavedKey, bo
 /// <summary>A typed-title show; with NumberByDay its default title counts the game's days (the daily vlog), not its episodes.</summary>
 public sealed record TypedKindData(string Name, int Type, int Stem, int Message, bool NumberByDay = false);
 
-/// <summary>Fixed texts of the format screens, one per language (0 Polish, 1 English).</summary>
-public sealed record FormatTexts(string[] RecordTitle, string[] ChooserTitle, string[] RecordButton, string[] PickTitle,
-    string[] Soon, string[][] Pages);
+/// <summary>Fixed texts of the format screens: their language lines (data files keep figures, not sentences).</summary>
+public sealed record FormatTexts(int RecordTitle, int ChooserTitle, int RecordButton, int PickTitle, int Soon, int[] Pages);
 
 /// <summary>
 /// The tunable data of the video types, the chooser's pages and the composed-title screens. Recording a video lowers
@@ -66,6 +65,6 @@ public sealed record FormatsData(
     /// <summary>The data of the engine's content folder, read once.</summary>
     public static FormatsData Load(Engine engine) => ContentJson.Once(engine.Content, File, ContentJson.Parse<FormatsData>);
 
-    /// <summary>A fixed text in the stored language.</summary>
-    public static string Pick(Engine engine, string[] byLanguage) => GameLanguage.Pick(engine.Store, byLanguage);
+    /// <summary>A data file's text: its language line in the stored language.</summary>
+    public static string Pick(int line) => LanguageLookup.Text(line);
 }

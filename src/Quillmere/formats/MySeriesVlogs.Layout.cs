@@ -5,8 +5,10 @@ namespace Quillmere;
 public sealed partial class MySeriesVlogs
 {
     /// <summary>Lines of the screen's own labels.</summary>
-    public const int HintLine = 1165, NewSeriesLine = 1166, NameLine = 1167, AddLine = 1168, CancelLine = 1169,
-        DeleteTitleLine = 1170, DeleteNoteLine = 1171, DeleteLine = 1172, PickFirstLine = 1173;
+    public const int HintLine = Lines.Series.Hint, NewSeriesLine = Lines.Series.NewSeries, NameLine = Lines.Series.Name, AddLine = Lines.Series.Add,
+        CancelLine = Lines.Series.Cancel,
+        DeleteTitleLine = Lines.Series.DeleteTitle, DeleteNoteLine = Lines.Series.DeleteNote, DeleteLine = Lines.Series.Delete,
+        PickFirstLine = Lines.Series.PickFirst;
     public const float PanelWidth = 300, PanelHeight = 204, SlotButton = 40;
     /// <summary>The screen sits 18 below the centre of the chooser's panel, which the backdrop covers.</summary>
     private const float BackdropY = 18;
@@ -18,6 +20,9 @@ public sealed partial class MySeriesVlogs
 
     /// <summary>The screen's fixed labels and the language lines they show.</summary>
     public IEnumerable<TlanslationText> Bindings() => _bindings;
+
+    /// <summary>Index of the backdrop in <see cref="GUIG"/>, the one picture the layout adds.</summary>
+    public const int Backdrop = 0;
 
     /// <summary>
     /// Builds the screen on the chooser's type-screen layer: the shared frame; in its body a hint with the

@@ -196,7 +196,7 @@ public sealed partial class MySeriesVlogs : TypeScreen
 
     private void PanelOpeningStep(float dt)
     {
-        var veil = GUIG[0];
+        var veil = GUIG[Backdrop];
         switch (etap_AnimWAddOn)
         {
             case 0:
@@ -222,7 +222,7 @@ public sealed partial class MySeriesVlogs : TypeScreen
 
     private void PanelClosingStep(float dt)
     {
-        var veil = GUIG[0];
+        var veil = GUIG[Backdrop];
         switch (etap_AnimAddOff)
         {
             case 0:

@@ -38,7 +38,7 @@ public abstract class PagedWindowScreen : WindowScreen
             if (animWindowOn && etap_AnimWindowOn == 2 && PagerRuns) PagerStep(dt);
         }
         Window.Optimization(false);
-        if (GUIG.Count > 0 && GUIG[0] is { } veil) veil.HitTarget = animWindowOn;
+        if (GUIG.Count > 0 && GUIG[WindowLayout.Veil] is { } veil) veil.HitTarget = animWindowOn;
     }
 
     /// <summary>Whether the pages follow the pointer this frame (the window is fully open).</summary>

@@ -15,6 +15,9 @@ public sealed partial class RecordMovieWindow
     /// <summary>Where the type screens build their elements: over the pages, under the close control.</summary>
     public Element ScreenLayer { get; private set; } = null!;
 
+    /// <summary>Indexes of <see cref="GUITra"/>, in the order the layout puts them: the pages' strip and the page indicator.</summary>
+    public const int Strip = 0, Indicator = 1;
+
     /// <summary>
     /// Builds the chooser: the window frame, three page tabs with the indicator, the swipeable strip of three pages
     /// of type cards, the slide-away cover and the layer of the type screens. Fills the element lists, the
@@ -25,7 +28,7 @@ public sealed partial class RecordMovieWindow
         var data = FormatsData.Load(Engine);
         TextLanguages = data.TextLanguages.ToList();
         var parts = WindowLayout.Build(parent, "RecordMovieWindow", PanelWidth, PanelHeight,
-            FormatsData.Pick(Engine, data.Texts.ChooserTitle), CloseButton);
+            FormatsData.Pick(data.Texts.ChooserTitle), CloseButton);
         WindowLayout.Assign(Window, parts);
         var content = parts.Content;
         parts.Title.Label!.Wrap = false;
@@ -35,7 +38,7 @@ public sealed partial class RecordMovieWindow
         for (int p = 0; p < 3; p++)
         {
             int page = p;
-            var tab = Ui.Button(tabs, "Page" + p, FormatsData.Pick(Engine, data.Texts.Pages[p]), -100 + 100 * p, 0, 94, 30,
+            var tab = Ui.Button(tabs, "Page" + p, FormatsData.Pick(data.Texts.Pages[p]), -100 + 100 * p, 0, 94, 30,
                 () => MoveTo(page), TabColor, Ink, radius: 15, fontSize: 13);
             tab.Get("Text").Label!.Wrap = false;
         }

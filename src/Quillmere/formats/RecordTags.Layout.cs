@@ -19,7 +19,7 @@ public sealed partial class RecordTags
     public override void BuildLayout(Element layer)
     {
         var body = BuildFrame(layer);
-        BuildHint(body, FormatsData.Pick(Engine, Tags.Texts.PickTag));
+        BuildHint(body, FormatsData.Pick(Tags.Texts.PickTag));
         TitleBoxList.Clear();
         Title.Clear();
         Avatars.Clear();

@@ -110,7 +110,7 @@ public sealed partial class RecordTags : TypeScreen
         }
         VideoTitle = Title[0].Text;
         int more = RecordTitle.Count - Title.Count;
-        MoreText.Text = more > 0 ? string.Format(FormatsData.Pick(Engine, Tags.Texts.MoreWaiting), more) : "";
+        MoreText.Text = more > 0 ? OwnLines.Format(Tags.Texts.MoreWaiting, more) : "";
     }
 
     /// <summary>Chooses box <paramref name="id"/>: it is highlighted and its text becomes the title.</summary>

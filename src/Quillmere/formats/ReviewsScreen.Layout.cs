@@ -6,8 +6,9 @@ namespace Quillmere;
 public sealed partial class ReviewsScreen
 {
     /// <summary>Lines of the screen: hint, title caption, title stem, price, new, more viewers (%1 percent), usual audience, and the refusal's title and text.</summary>
-    public const int HintLine = 1560, CaptionLine = 1561, StemLine = 1562, PriceLine = 1563, NewLine = 1564, MoreLine = 1565,
-        UsualLine = 1566, NothingTitleLine = 1567, NothingTextLine = 1568;
+    public const int HintLine = Lines.Reviews.Hint, CaptionLine = Lines.Reviews.Caption, StemLine = Lines.Reviews.Stem, PriceLine = Lines.Reviews.Price,
+        NewLine = Lines.Reviews.New, MoreLine = Lines.Reviews.More,
+        UsualLine = Lines.Reviews.Usual, NothingTitleLine = Lines.Reviews.NothingTitle, NothingTextLine = Lines.Reviews.NothingText;
     /// <summary>The header's name (the reviews upgrade's title) and the interest label, as on the other type screens.</summary>
     private const int NameLine = 78, InterestLine = 153;
     public const float RowHeight = 56, RowStep = 62;

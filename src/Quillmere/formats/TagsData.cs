@@ -9,8 +9,8 @@ namespace Quillmere;
 /// </summary>
 public sealed record TagGroupData(int[] FirstLines, string[] Second);
 
-/// <summary>Fixed texts of the tag screen, one per language (0 Polish, 1 English).</summary>
-public sealed record TagTexts(string[] PickTag, string[] MoreWaiting);
+/// <summary>Fixed texts of the tag screen: their language lines (data files keep figures, not sentences).</summary>
+public sealed record TagTexts(int PickTag, int MoreWaiting);
 
 /// <summary>The tag screen's fragment groups and texts.</summary>
 public sealed record TagsData(TagGroupData[] Groups, TagTexts Texts)

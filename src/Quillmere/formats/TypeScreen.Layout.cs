@@ -48,7 +48,7 @@ public abstract partial class TypeScreen
 
         Content = Ui.Node(VlogObject, "Body", 0, BodyY, ScreenWidth, BodyHeight);
         Content.Active = false;
-        RecordButton = Ui.Button(Content, "Record", FormatsData.Pick(Engine, texts.RecordButton), 0, -BodyHeight / 2 + 32, 240, 50,
+        RecordButton = Ui.Button(Content, "Record", FormatsData.Pick(texts.RecordButton), 0, -BodyHeight / 2 + 32, 240, 50,
             RecordVlog, RecordRed, radius: 25, fontSize: 18);
         Ui.Picture(RecordButton, "Dot", -92, 0, 24, 24, FormatArt.RecordDot);
 

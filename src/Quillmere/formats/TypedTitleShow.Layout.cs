@@ -5,7 +5,8 @@ namespace Quillmere;
 public sealed partial class TypedTitleShow
 {
     /// <summary>Lines of the screen's own labels: hint, caption of the default title, field label, placeholder, note.</summary>
-    public const int HintLine = 1160, ProposedLine = 1161, FieldLine = 1162, PlaceholderLine = 1163, NoteLine = 1164;
+    public const int HintLine = Lines.TypedTitle.Hint, ProposedLine = Lines.TypedTitle.Proposed, FieldLine = Lines.TypedTitle.Field,
+        PlaceholderLine = Lines.TypedTitle.Placeholder, NoteLine = Lines.TypedTitle.Note;
     public const float FieldHeight = 44, TitleFont = 15;
 
     private readonly List<TlanslationText> _bindings = new();

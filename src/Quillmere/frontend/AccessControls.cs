@@ -8,7 +8,7 @@ namespace Quillmere;
 /// </summary>
 public sealed partial class AccessControls : Behaviour
 {
-    public const int TextSizeLine = 1401, ColourSafeLine = 1402, ReducedMotionLine = 1403;
+    public const int TextSizeLine = Lines.Access.TextSize, ColourSafeLine = Lines.Access.ColourSafe, ReducedMotionLine = Lines.Access.ReducedMotion;
 
     public void TextSizeDown() => AccessOptions.StepTextSize(Engine, -1);
     public void TextSizeUp() => AccessOptions.StepTextSize(Engine, +1);

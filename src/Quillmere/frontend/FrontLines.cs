@@ -3,16 +3,16 @@ namespace Quillmere;
 /// <summary>The language lines of the front end's own texts (the intro's story pages have their lines of old).</summary>
 public static class FrontLines
 {
-    public const int TapToStart = 1280, NewGame = 1281, LoadGame = 1282, Language = 1283, Graphics = 1284, About = 1285;
-    public const int Loading = 1286, Tagline = 1287, ChooseLanguage = 1288;
-    public const int QualityTitle = 1289, QualityHigh = 1290, QualityMedium = 1291, QualityLow = 1292, QualityNote = 1293;
-    public const int FrameCounter = 1294, On = 1295, Off = 1296;
-    public const int AboutText = 1297, AuthorPage = 1298, Website = 1299;
-    public const int SignUp = 1300, Nickname = 1301, ChooseAvatar = 1302, Gender = 1303, Woman = 1304, Man = 1305;
-    public const int CreateChannel = 1306, TapToRead = 1307, GoesLive = 1308;
-    public const int OverwriteTitle = 1309, OverwriteMessage = 1310, OverwriteConfirm = 1311, OverwriteCancel = 1312;
-    public const int NewsTitle = 1313, FirstTip = 1314, More = 1320, ChannelWaiting = 1321;
-    public const int Polish = 1322, English = 1323;
+    public const int TapToStart = Lines.Front.TapToStart, NewGame = Lines.Front.NewGame, LoadGame = Lines.Front.LoadGame, Language = Lines.Front.Language, Graphics = Lines.Front.Graphics, About = Lines.Front.About;
+    public const int Loading = Lines.Front.Loading, Tagline = Lines.Front.Tagline, ChooseLanguage = Lines.Front.ChooseLanguage;
+    public const int QualityTitle = Lines.Front.QualityTitle, QualityHigh = Lines.Front.QualityHigh, QualityMedium = Lines.Front.QualityMedium, QualityLow = Lines.Front.QualityLow, QualityNote = Lines.Front.QualityNote;
+    public const int FrameCounter = Lines.Front.FrameCounter, On = Lines.Front.On, Off = Lines.Front.Off;
+    public const int AboutText = Lines.Front.AboutText, AuthorPage = Lines.Front.AuthorPage, Website = Lines.Front.Website;
+    public const int SignUp = Lines.Front.SignUp, Nickname = Lines.Front.Nickname, ChooseAvatar = Lines.Front.ChooseAvatar, Gender = Lines.Front.Gender, Woman = Lines.Front.Woman, Man = Lines.Front.Man;
+    public const int CreateChannel = Lines.Front.CreateChannel, TapToRead = Lines.Front.TapToRead, GoesLive = Lines.Front.GoesLive;
+    public const int OverwriteTitle = Lines.Front.OverwriteTitle, OverwriteMessage = Lines.Front.OverwriteMessage, OverwriteConfirm = Lines.Front.OverwriteConfirm, OverwriteCancel = Lines.Front.OverwriteCancel;
+    public const int NewsTitle = Lines.Front.NewsTitle, FirstTip = Lines.Front.FirstTip, More = Lines.Front.More, ChannelWaiting = Lines.Front.ChannelWaiting;
+    public const int Polish = Lines.Front.Polish, English = Lines.Front.English;
 
     /// <summary>Title and text lines of announcement page <paramref name="page"/> (0 to 2).</summary>
     public static (int Title, int Text) Tip(int page) => (FirstTip + 2 * page, FirstTip + 2 * page + 1);

@@ -9,6 +9,8 @@ public sealed partial class HomeScreen
 
     /// <summary>Indexes of <see cref="GUIT"/>, in the order the layout adds them: the name and the channel line.</summary>
     public const int NameText = 0, ChannelText = 1;
+    /// <summary>Indexes of <see cref="GUIB"/>, the bar's controls from left to right (and of their keys in <see cref="Keys"/>).</summary>
+    public const int RecordControl = 0, UpgradesControl = 1, ProfileControl = 2, SleepControl = 3;
 
     /// <summary>The room fills the canvas; the channel card sits under the pop-up lane; the controls above the status bar.</summary>
     public void BuildLayout(Element parent, Picture avatar, string channelLine)
@@ -31,10 +33,10 @@ public sealed partial class HomeScreen
 
         var bar = Ui.Panel(root, "Controls", 0, -206, 344, 84, Rgba.FromBytes(255, 255, 255, 235), 22);
         var moon = Rgba.FromBytes(70, 60, 140);
-        AddControl(bar, 0, "Record", "Nagraj", Palette.Red, HomeArt.RecordIcon());
-        AddControl(bar, 1, "Upgrades", "Ulepszenia", Palette.Green, HomeArt.UpgradeIcon());
-        AddControl(bar, 2, "Profile", "Profil", Palette.Blue, HomeArt.ProfileIcon());
-        AddControl(bar, 3, "Sleep", "Śpij", moon, HomeArt.SleepIcon(moon));
+        AddControl(bar, RecordControl, "Record", "Nagraj", Palette.Red, HomeArt.RecordIcon());
+        AddControl(bar, UpgradesControl, "Upgrades", "Ulepszenia", Palette.Green, HomeArt.UpgradeIcon());
+        AddControl(bar, ProfileControl, "Profile", "Profil", Palette.Blue, HomeArt.ProfileIcon());
+        AddControl(bar, SleepControl, "Sleep", "Śpij", moon, HomeArt.SleepIcon(moon));
         AddStudio(root);
     }
 

@@ -32,7 +32,7 @@ public sealed partial class HomeScreen : Behaviour
     public Element StudioControl = null!;
     public const char StudioKey = 'E';
     /// <summary>Language line of the studio control's label.</summary>
-    public const int StudioLine = 1650;
+    public const int StudioLine = Lines.Studio.Title;
 
     private string _shownName = "";
 
@@ -62,7 +62,7 @@ public sealed partial class HomeScreen : Behaviour
     }
 
     /// <summary>Language lines of the home screen's own labels: the four controls, then the channel line.</summary>
-    public const int FirstLine = 1153;
+    public const int FirstLine = Lines.Home.First;
 
     /// <summary>Binds the labels to their language lines for the translation pass.</summary>
     public IEnumerable<TlanslationText> Bindings()

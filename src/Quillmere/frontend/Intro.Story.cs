@@ -11,7 +11,8 @@ public sealed partial class Intro
 {
     public static readonly Rgba OpenerBlue = MenuArt.Blue;
     /// <summary>Language lines: Skip; what the form lacks (a nickname, an avatar, a gender); the nickname's cut.</summary>
-    public const int SkipLine = 1446, NeedNicknameLine = 1447, NeedAvatarLine = 1448, NeedGenderLine = 1449, NicknameCutLine = 1450;
+    public const int SkipLine = Lines.FirstMinutes.Skip, NeedNicknameLine = Lines.FirstMinutes.NeedNickname,
+        NeedAvatarLine = Lines.FirstMinutes.NeedAvatar, NeedGenderLine = Lines.FirstMinutes.NeedGender, NicknameCutLine = Lines.FirstMinutes.NicknameCut;
 
     private int _refusal = -1;
     private bool _cut;

@@ -8,7 +8,8 @@ namespace Quillmere;
 /// </summary>
 public sealed class UnopenedLink : Behaviour
 {
-    public const int TitleLine = 1524, MessageLine = 1525, CopyLine = 1526, CloseLine = 1527;
+    public const int TitleLine = Lines.Controller.LinkTitle, MessageLine = Lines.Controller.LinkMessage,
+        CopyLine = Lines.Controller.LinkCopy, CloseLine = Lines.Controller.LinkClose;
 
     public AlertWindows AlertWindows = null!;
     private string? _waiting;

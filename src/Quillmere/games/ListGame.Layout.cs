@@ -11,8 +11,9 @@ public sealed partial class ListGame
     /// <summary>How far one page control sends the list: six rows.</summary>
     public const float PageStep = 6 * RowHeight;
     /// <summary>Lines of our own texts: window title, chooser heading, the three actions, money and slot labels.</summary>
-    public const int TitleLine = 1180, ChooserLine = 1181, BuyLine = 1182, RecordLine = 1183, BlockedLine = 1184,
-        FinishedLine = 1185, SlotLine = 1187, MoneyLine = 1191;
+    public const int TitleLine = Lines.Games.Title, ChooserLine = Lines.Games.Chooser, BuyLine = Lines.Games.Buy, RecordLine = Lines.Games.Record,
+        BlockedLine = Lines.Games.Blocked,
+        FinishedLine = Lines.Games.Finished, SlotLine = Lines.Games.SlotWord, MoneyLine = Lines.Games.Money;
     /// <summary>Category names in table order (the game upgrade titles and the block worlds' line).</summary>
     public static readonly int[] CategoryLines = { 91, 92, 97, 96, 100, 105, 103, 104 };
 
@@ -28,6 +29,14 @@ public sealed partial class ListGame
     /// <summary>The words before a game's episode count; set by the translation pass.</summary>
     public string EpisodesPrefix = "Nagrane:";
     private GamesData? _look;
+
+    // Indexes of the lists the layout fills, in the order it adds to them.
+    /// <summary><c>GUIR</c> after the window's four: the slot chooser, the game's detail and its three state marks.</summary>
+    public const int ChooserPanel = 4, DetailPanel = 5, ForSaleMark = 6, BlockedMark = 7, OwnedMark = 8;
+    /// <summary><c>GUIG</c> after the window's veil: the chooser's backdrop and accent, then each slot's lock.</summary>
+    public const int SlotBackdrop = 1, ChooserAccent = 2, FirstSlotLock = 3;
+    /// <summary><see cref="GUIT"/>: the chooser's heading, then each slot's label, then each slot's mode.</summary>
+    public const int ChooserHeading = 0, FirstSlotLabel = 1, FirstSlotMode = FirstSlotLabel + RecordGameWindow.SlotCount;
 
     /// <summary>
     /// The window: the scrolling catalogue with its category headers, the detail panel of the selected game with
@@ -48,11 +57,11 @@ public sealed partial class ListGame
         var detail = BuildDetail(c);
         var chooser = BuildChooser(c);
 
-        GUIR.Add(chooser);   // [4]
-        GUIR.Add(detail);    // [5]
-        GUIR.Add(detail.Get("ForSale"));  // [6]
-        GUIR.Add(detail.Get("Blocked"));  // [7]
-        GUIR.Add(detail.Get("Owned"));    // [8]
+        GUIR.Add(chooser);
+        GUIR.Add(detail);
+        GUIR.Add(detail.Get("ForSale"));
+        GUIR.Add(detail.Get("Blocked"));
+        GUIR.Add(detail.Get("Owned"));
     }
 
     private void Bind(Label label, int line) => _bindings.Add((label, line));
@@ -168,8 +177,8 @@ public sealed partial class ListGame
         var close = Ui.Button(panel, "Close", "", 126, 78, 30, 30, CloseSlot, Rgba.FromBytes(238, 236, 244), radius: 15);
         Ui.Picture(close, "Icon", 0, 0, 16, 16, WindowLayout.CloseGlyph());
 
-        GUIG.Add(shade);          // [1]
-        GUIG.Add(accent.Image);   // [2]
+        GUIG.Add(shade);
+        GUIG.Add(accent.Image);
         GUIT.Clear();
         GUIT.Add(heading.Label!);
         var labels = new List<Label>();
@@ -188,7 +197,7 @@ public sealed partial class ListGame
             modes.Add(mode.Label!);
             var cover = Ui.Panel(button, "Lock", 0, 0, 88, 124, Rgba.FromBytes(60, 60, 72).WithAlpha(0.5f), 14);
             Ui.Picture(cover, "Padlock", 0, 32, 26, 26, FormatArt.Padlock);
-            GUIG.Add(cover.Image);  // [3 + s]
+            GUIG.Add(cover.Image);
         }
         GUIT.AddRange(labels);
         GUIT.AddRange(modes);

@@ -24,7 +24,7 @@ public sealed partial class ListGame
     public void RecordGame(int IdSlot)
     {
         if (!ValidSlot(IdSlot) || Busy) return;
-        if (IsLockedMode(GUIT[4 + IdSlot].Text))
+        if (IsLockedMode(GUIT[FirstSlotMode + IdSlot].Text))
         {
             Refuse(SlotRefused);
             return;

@@ -10,7 +10,7 @@ namespace Quillmere;
 public sealed partial class ListGame
 {
     /// <summary>Lines of the announcement: its title, and its text (%1 the game, %2 its list's name, %3 its price).</summary>
-    public const int ReleaseTitleLine = 1575, ReleaseTextLine = 1576;
+    public const int ReleaseTitleLine = Lines.Reviews.ReleaseTitle, ReleaseTextLine = Lines.Reviews.ReleaseText;
     /// <summary>The pop-up's icon for a release: the star.</summary>
     public const int ReleaseIcon = 9;
 

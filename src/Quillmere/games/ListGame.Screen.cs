@@ -54,7 +54,7 @@ public sealed partial class ListGame
             if (animSlotOn && animSlotOff) AnimSlotOff(dt);
         }
         Window.Optimization(BackPressed);
-        if (GUIG[0] is { } veil) veil.HitTarget = animWindowOn;
+        if (GUIG[WindowLayout.Veil] is { } veil) veil.HitTarget = animWindowOn;
         if (animWindowOn)
         {
             var pointer = Engine.Pointer;
@@ -78,7 +78,7 @@ public sealed partial class ListGame
         }
     }
 
-    private Element Chooser => GUIR[4];
+    private Element Chooser => GUIR[ChooserPanel];
 
     private void AnimSlotOn(float dt)
     {
@@ -89,7 +89,7 @@ public sealed partial class ListGame
                 etap_AnimSlotOn = 1;
                 break;
             case 1:
-                if (GUIG[1] is { } backdrop)
+                if (GUIG[SlotBackdrop] is { } backdrop)
                 {
                     backdrop.Owner!.Active = true;
                     backdrop.Alpha += 6 * dt;
@@ -110,12 +110,12 @@ public sealed partial class ListGame
                 break;
             }
             case 3:
-                if (GUIG[2] is { } accent) accent.Alpha += 8 * dt;
-                GUIT[0].Alpha += 8 * dt;
-                if (GUIT[0].Alpha >= 1)
+                if (GUIG[ChooserAccent] is { } accent) accent.Alpha += 8 * dt;
+                GUIT[ChooserHeading].Alpha += 8 * dt;
+                if (GUIT[ChooserHeading].Alpha >= 1)
                 {
-                    if (GUIG[2] is { } a) a.Alpha = 1;
-                    GUIT[0].Alpha = 1;
+                    if (GUIG[ChooserAccent] is { } a) a.Alpha = 1;
+                    GUIT[ChooserHeading].Alpha = 1;
                     etap_AnimSlotOn = 4;
                 }
                 break;
@@ -127,12 +127,12 @@ public sealed partial class ListGame
         switch (Etap_AnimSlotOff)
         {
             case 0:
-                if (GUIG[2] is { } accent) accent.Alpha -= 8 * dt;
-                GUIT[0].Alpha -= 8 * dt;
-                if (GUIT[0].Alpha <= 0)
+                if (GUIG[ChooserAccent] is { } accent) accent.Alpha -= 8 * dt;
+                GUIT[ChooserHeading].Alpha -= 8 * dt;
+                if (GUIT[ChooserHeading].Alpha <= 0)
                 {
-                    if (GUIG[2] is { } a) a.Alpha = 0;
-                    GUIT[0].Alpha = 0;
+                    if (GUIG[ChooserAccent] is { } a) a.Alpha = 0;
+                    GUIT[ChooserHeading].Alpha = 0;
                     Etap_AnimSlotOff = 1;
                 }
                 break;
@@ -150,7 +150,7 @@ public sealed partial class ListGame
                 break;
             }
             case 2:
-                if (GUIG[1] is { } backdrop)
+                if (GUIG[SlotBackdrop] is { } backdrop)
                 {
                     backdrop.Alpha -= 6 * dt;
                     if (backdrop.Alpha > 0) break;
@@ -169,7 +169,7 @@ public sealed partial class ListGame
     public void TranslateLockedSlots()
     {
         for (int s = 0; s < RecordGameWindow.SlotCount && 4 + s < GUIT.Count; s++)
-            if (IsLockedMode(GUIT[4 + s].Text)) GUIT[4 + s].Text = TlanslationGame.T(LockedMode, OwnLines.LockedSlot);
+            if (IsLockedMode(GUIT[FirstSlotMode + s].Text)) GUIT[FirstSlotMode + s].Text = TlanslationGame.T(LockedMode, OwnLines.LockedSlot);
     }
 
     /// <summary>
@@ -181,13 +181,13 @@ public sealed partial class ListGame
         for (int s = 0; s < RecordGameWindow.SlotCount; s++)
         {
             if (!Bought(RecordGameWindow.SlotUnlocks[s])) continue;
-            var cover = GUIG[3 + s]!.Owner!;
+            var cover = GUIG[FirstSlotLock + s]!.Owner!;
             if (cover.Parent?.Button is { } button) button.Interactive = true;
             cover.Active = false;
-            GUIT[1 + s].Color = Rgba.White;
+            GUIT[FirstSlotLabel + s].Color = Rgba.White;
             bool free = RecordGameWindow == null || RecordGameWindow.ListSlots[s].IdGame == ListSlots.Free;
-            GUIT[4 + s].Text = TextLanguages[free ? 2 : 3];
-            GUIT[4 + s].Color = free ? Palette.Green : Palette.Orange;
+            GUIT[FirstSlotMode + s].Text = TextLanguages[free ? 2 : 3];
+            GUIT[FirstSlotMode + s].Color = free ? Palette.Green : Palette.Orange;
         }
     }
 }

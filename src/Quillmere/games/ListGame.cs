@@ -194,9 +194,9 @@ public sealed partial class ListGame : WindowScreen, IRecordLastGame
         var status = Classify(Blocked, Buy, Recorded, Price, Money);
         if (GUIR.Count > 8)
         {
-            GUIR[6].Active = status == GameStatus.ForSale;
-            GUIR[7].Active = status == GameStatus.Blocked;
-            GUIR[8].Active = status is GameStatus.Finished or GameStatus.Owned or GameStatus.TooExpensive;
+            GUIR[ForSaleMark].Active = status == GameStatus.ForSale;
+            GUIR[BlockedMark].Active = status == GameStatus.Blocked;
+            GUIR[OwnedMark].Active = status is GameStatus.Finished or GameStatus.Owned or GameStatus.TooExpensive;
         }
         Status.Color = StatusColor(status);
         return TextLanguages[StatusTextIndex(status)];

@@ -8,7 +8,8 @@ namespace Quillmere;
 public sealed partial class RecordGameWindow
 {
     public const float PanelWidth = 336, PanelHeight = 560, CardWidth = 304, CardHeight = 152, BarWidth = 130;
-    public const int TitleLine = 1186, SlotLine = 1187, NextLine = 1188, LastLine = 1189, ChooseLine = 1190, LockLine = 1184,
+    public const int TitleLine = Lines.Games.SlotTitle, SlotLine = Lines.Games.SlotWord, NextLine = Lines.Games.Next, LastLine = Lines.Games.Last,
+        ChooseLine = Lines.Games.Choose, LockLine = Lines.Games.Blocked,
         InterestLine = 153;
     /// <summary>The names of the upgrades that unlock slots 1 and 2.</summary>
     private static readonly int[] UnlockNameLines = { 94, 101 };
@@ -19,6 +20,12 @@ public sealed partial class RecordGameWindow
     private readonly List<Label> _slotNames = new();
     private readonly List<(Element Bar, Label Value)> _interest = new();
     private readonly int[] _shownInterest = { -1, -1, -1 };
+
+    // Indexes of the lists the layout fills, in the order it adds to them.
+    /// <summary><see cref="GUIButtonSlot"/>: each slot's three controls, slot after slot: the free slot's, the next episode's, the last episode's.</summary>
+    public const int SlotFree = 0, SlotNext = 1, SlotLast = 2, SlotParts = 3;
+    /// <summary><see cref="GUIT"/>: the second and the third slot's body and lock plate (the first slot has no lock).</summary>
+    public const int SecondSlotBody = 0, SecondSlotLock = 1, ThirdSlotBody = 2, ThirdSlotLock = 3;
 
     /// <summary>The window: three slot cards; the free card offers the catalogue, the occupied one its two episodes.</summary>
     public void BuildLayout(Element parent)

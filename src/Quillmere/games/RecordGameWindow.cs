@@ -57,24 +57,24 @@ public sealed partial class RecordGameWindow : WindowScreen
     /// <summary>Each slot's controls by its state: the free slot's, or the occupied slot's two.</summary>
     public void RefreshSlots()
     {
-        if (GUIButtonSlot.Count < 3 * SlotCount) return;
+        if (GUIButtonSlot.Count < SlotParts * SlotCount) return;
         for (int s = 0; s < SlotCount; s++)
         {
             bool free = ListSlots[s].IdCategory == global::Quillmere.ListSlots.Free;
-            GUIButtonSlot[3 * s].Active = free;
-            GUIButtonSlot[3 * s + 1].Active = !free;
-            GUIButtonSlot[3 * s + 2].Active = !free;
+            GUIButtonSlot[SlotParts * s + SlotFree].Active = free;
+            GUIButtonSlot[SlotParts * s + SlotNext].Active = !free;
+            GUIButtonSlot[SlotParts * s + SlotLast].Active = !free;
         }
     }
 
     private void ShowLocks()
     {
-        if (GUIT.Count < 4) return;
+        if (GUIT.Count <= ThirdSlotLock) return;
         bool second = Bought(SlotUnlocks[1]), third = Bought(SlotUnlocks[2]);
-        GUIT[0].Active = second;
-        GUIT[1].Active = !second;
-        GUIT[2].Active = third;
-        GUIT[3].Active = !third;
+        GUIT[SecondSlotBody].Active = second;
+        GUIT[SecondSlotLock].Active = !second;
+        GUIT[ThirdSlotBody].Active = third;
+        GUIT[ThirdSlotLock].Active = !third;
     }
 
     private bool Bought(int n) => UpgradeGame != null && n < UpgradeGame.GameUpgrade.Count && UpgradeGame.GameUpgrade[n].Buy;
@@ -98,7 +98,7 @@ public sealed partial class RecordGameWindow : WindowScreen
 
     /// <summary>The text "Title" under the parent of the slot's free controls.</summary>
     private Label? TitleOf(int s) =>
-        GUIButtonSlot.Count > 3 * s ? GUIButtonSlot[3 * s].Parent?.Find("Title")?.Label : null;
+        GUIButtonSlot.Count > SlotParts * s ? GUIButtonSlot[SlotParts * s + SlotFree].Parent?.Find("Title")?.Label : null;
 
     /// <summary>A control that is still locked: pop-up 0.</summary>
     public void AlertBlocked() => Notification?.Refuse(LockedNotice);

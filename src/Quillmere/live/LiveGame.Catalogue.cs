@@ -74,9 +74,9 @@ public sealed partial class LiveGame : ILiveGameList
         Highlight(NowButton, true);
         if (LastButton != null && !ReferenceEquals(LastButton, NowButton)) Highlight(LastButton, false);
         var (text, colour) = Classify(Blocked, Buy);
-        GUIR[6]!.Active = text == 6;
-        GUIR[7]!.Active = text == 4;
-        GUIR[8]!.Active = text == 10;
+        GUIR[StartGroup]!.Active = text == 6;
+        GUIR[BlockedGroup]!.Active = text == 4;
+        GUIR[NotOwnedGroup]!.Active = text == 10;
         Status.Color = colour;
         return ListGame.TextLanguages[text];
     }
@@ -106,7 +106,7 @@ public sealed partial class LiveGame : ILiveGameList
         else
         {
             Title.Text = Status.Text = "";
-            foreach (int k in new[] { 6, 7, 8 }) GUIR[k]!.Active = false;
+            foreach (int k in new[] { StartGroup, BlockedGroup, NotOwnedGroup }) GUIR[k]!.Active = false;
         }
     }
 

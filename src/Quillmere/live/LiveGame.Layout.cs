@@ -14,6 +14,9 @@ public sealed partial class LiveGame
     /// <summary>The scroll surface of the list (the drag scrolling reads drags that start on it).</summary>
     public Element ListView = null!;
 
+    /// <summary>Indexes of <see cref="GUIR"/> that the layout fills: the detail's start group and its two notes.</summary>
+    public const int StartGroup = 6, BlockedGroup = 7, NotOwnedGroup = 8;
+
     /// <summary>
     /// The live game screen on the chooser's screen layer: the shared header, a body with the hint, the list of
     /// games (rows are built from the catalogue when the scene starts), and the detail panel with its three status groups.
@@ -66,9 +69,9 @@ public sealed partial class LiveGame
         var notOwned = Ui.Node(detail, "NotOwned", 0, -36, 300, 60);
         Ui.Decor(notOwned, "Plate", 0, 0, 240, 46, Rgba.FromBytes(252, 238, 240), 23);
         _notOwnedNote = Ui.Text(notOwned, "Text", "", 0, 0, 220, 42, 12, Rgba.FromBytes(211, 47, 47), bold: true).Label!;
-        GUIR[6] = start;
-        GUIR[7] = blocked;
-        GUIR[8] = notOwned;
+        GUIR[StartGroup] = start;
+        GUIR[BlockedGroup] = blocked;
+        GUIR[NotOwnedGroup] = notOwned;
         foreach (var g in new[] { start, blocked, notOwned }) g.Active = false;
     }
 

@@ -22,8 +22,8 @@ public sealed partial class LiveGame : LiveKindScreen
     public PointerTracker PED = null!;
     /// <summary>[0] the heading shared by the chooser and both kind screens.</summary>
     public List<Label> GUIT = new();
-    /// <summary>[6] the start group (owned game), [7] the locked note, [8] the not-owned note.</summary>
-    public List<Element?> GUIR = Enumerable.Repeat<Element?>(null, 9).ToList();
+    /// <summary>[<see cref="StartGroup"/>] the start group (owned game), [<see cref="BlockedGroup"/>] the locked note, [<see cref="NotOwnedGroup"/>] the not-owned note; the layout fills them.</summary>
+    public List<Element?> GUIR = Enumerable.Repeat<Element?>(null, NotOwnedGroup + 1).ToList();
 
     public override int Kind => RecordLiveWindow.LiveGameKind;
     protected override int HeadingLine => 330;

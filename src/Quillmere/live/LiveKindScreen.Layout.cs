@@ -85,8 +85,14 @@ public abstract partial class LiveKindScreen
 /// <summary>Language lines of the live screens' own texts.</summary>
 public static class LiveLines
 {
-    public const int TitleHint = 1360, GoLive = 1361, GameHint = 1362, Viewers = 1363, Earned = 1364, LiveBadge = 1365,
-        Chat = 1366, WriteHint = 1367, Send = 1368, TypingLocked = 1369, ChatLocked = 1370, Donation = 1371,
-        StreamOver = 1372, PeakViewers = 1373, NewSubscribers = 1374, StreamMoney = 1375, StreamDonations = 1376,
-        Likes = 1377, Close = 1378, TimeLeft = 1379, NoGames = 1380, TypeOwn = 1381, ChooserNote = 1382, GameLocked = 1383, GameNotOwned = 1384, InterestLabel = 153;
+    public const int TitleHint = Lines.Live.TitleHint, GoLive = Lines.Live.GoLive, GameHint = Lines.Live.GameHint,
+        Viewers = Lines.Live.Viewers, Earned = Lines.Live.Earned, LiveBadge = Lines.Live.LiveBadge,
+        Chat = Lines.Live.Chat, WriteHint = Lines.Live.WriteHint, Send = Lines.Live.Send,
+        TypingLocked = Lines.Live.TypingLocked, ChatLocked = Lines.Live.ChatLocked, Donation = Lines.Live.Donation,
+        StreamOver = Lines.Live.StreamOver, PeakViewers = Lines.Live.PeakViewers,
+        NewSubscribers = Lines.Live.NewSubscribers, StreamMoney = Lines.Live.StreamMoney,
+        StreamDonations = Lines.Live.StreamDonations, Likes = Lines.Live.Likes, Close = Lines.Live.Close,
+        TimeLeft = Lines.Live.TimeLeft, NoGames = Lines.Live.NoGames, TypeOwn = Lines.Live.TypeOwn,
+        ChooserNote = Lines.Live.ChooserNote, GameLocked = Lines.Live.GameLocked,
+        GameNotOwned = Lines.Live.GameNotOwned, InterestLabel = 153;
 }

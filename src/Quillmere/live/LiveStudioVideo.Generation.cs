@@ -68,8 +68,8 @@ public sealed partial class LiveStudioVideo
         v.LiveViewTime = Curve(rnd, v.Subs, v.TimeRecord);
         a = 0;
         v.TimeL = v.LiveViewTime[0].Y;
-        GUIT[2].Text = v.Title;
-        GUIT[3].Text = "#" + v.ID.ToString(CultureInfo.InvariantCulture);
+        GUIT[TitleText].Text = v.Title;
+        GUIT[NumberText].Text = "#" + v.ID.ToString(CultureInfo.InvariantCulture);
         v.StartDataVideo = true;
         timeDot = WholeRange.From(Data.FirstDonationWait).Draw(rnd);
         DonationsAtStart = Bed.Donations;

@@ -28,11 +28,16 @@ public sealed partial class LiveStudioVideo
     private float _toastTime, _blink;
     private int _shownLeft = -1;
 
+    // Indexes of the lists the layout fills.
+    /// <summary><c>GUIR</c> after the window's four: the time bar, the end panel, the chat input group and its locked variant.</summary>
+    public const int TimeBar = 4, EndPanel = 5, ChatInputGroup = 6, ChatLockedGroup = 7;
+    /// <summary><see cref="GUIT"/>: the viewers and money counters, the title and the number.</summary>
+    public const int ViewersText = 0, MoneyText = 1, TitleText = 2, NumberText = 3, TextCount = 4;
+
     /// <summary>
     /// The studio: the LIVE badge, number and title; the viewers and money counters; the viewer curve with a
     /// marker at now; the time bar; the chat column with its input group (or its locked variant); a donation toast;
-    /// and the end panel with the results and the close control. Element roles: GUIR [4] time bar, [5] end panel,
-    /// [6] chat input group, [7] its locked variant; GUIT [0] viewers, [1] money, [2] title, [3] number.
+    /// and the end panel with the results and the close control. Element roles: the named indexes above.
     /// </summary>
     public void BuildLayout(Element parent)
     {
@@ -43,18 +48,18 @@ public sealed partial class LiveStudioVideo
         var c = parts.Content;
         float top = PanelHeight / 2;
         GUIT.Clear();
-        for (int k = 0; k < 4; k++) GUIT.Add(null!);
+        for (int k = 0; k < TextCount; k++) GUIT.Add(null!);
 
         var badge = Ui.Decor(c, "LiveBadge", -126, top - 30, 64, 24, Red, 12);
         _onAir = Ui.Picture(badge, "OnAir", -18, 0, 9, 9, LiveArt.OnAir);
         Caption(Text(badge, "Text", 7, 0, 40, 20, 12, Rgba.White, true, align: TextAlign.Center), LiveLines.LiveBadge);
         var idPill = Ui.Decor(c, "IdPill", -62, top - 30, 54, 24, Rgba.FromBytes(20, 18, 30, 170), 12);
-        GUIT[3] = Text(idPill, "ID", 0, 0, 48, 20, 12, Rgba.White, true, align: TextAlign.Center);
+        GUIT[NumberText] = Text(idPill, "ID", 0, 0, 48, 20, 12, Rgba.White, true, align: TextAlign.Center);
         _timeLeft = Text(c, "TimeLeft", 60, top - 30, 180, 20, 12, Soft, true, align: TextAlign.Right);
-        GUIT[2] = Text(c, "Title", 0, top - 68, 304, 36, 15, Ink, true, wrap: true);
+        GUIT[TitleText] = Text(c, "Title", 0, top - 68, 304, 36, 15, Ink, true, wrap: true);
 
-        GUIT[0] = Counter(c, "Viewers", -78, top - 118, LiveArt.Viewer, Palette.Blue, LiveLines.Viewers);
-        GUIT[1] = Counter(c, "Money", 78, top - 118, VideoArt.Money, Gold, LiveLines.Earned);
+        GUIT[ViewersText] = Counter(c, "Viewers", -78, top - 118, LiveArt.Viewer, Palette.Blue, LiveLines.Viewers);
+        GUIT[MoneyText] = Counter(c, "Money", 78, top - 118, VideoArt.Money, Gold, LiveLines.Earned);
 
         _graph = Ui.Decor(c, "Graph", 0, top - 186, GraphWidth, GraphHeight, Cell, 10);
         _curve = Ui.Picture(_graph, "Curve", 0, 0, GraphWidth, GraphHeight, null);
@@ -134,8 +139,8 @@ public sealed partial class LiveStudioVideo
     {
         v.LSubs = 0;
         v.LMoney = 0;
-        GUIT[0].Text = "0";
-        GUIT[1].Text = "0";
+        GUIT[ViewersText].Text = "0";
+        GUIT[MoneyText].Text = "0";
         _toast.Active = false;
         _shownLeft = -1;
         SetTimeBar(v);

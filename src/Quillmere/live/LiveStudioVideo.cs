@@ -49,10 +49,10 @@ public sealed partial class LiveStudioVideo : StudioScreen
 
     protected override void OnOpeningStarted()
     {
-        GUIR[5].Active = false;
+        GUIR[EndPanel].Active = false;
         bool typing = Bought(TypingUpgrade);
-        GUIR[6].Active = typing;
-        GUIR[7].Active = !typing;
+        GUIR[ChatInputGroup].Active = typing;
+        GUIR[ChatLockedGroup].Active = !typing;
         ShowChatState();
     }
 
@@ -121,8 +121,8 @@ public sealed partial class LiveStudioVideo : StudioScreen
         v.LMoney += dt * v.Money / v.TimeRecord;
         if (v.LMoney > v.Money) v.LMoney = v.Money;
 
-        Vornak.Show(GUIT[0], MathF.Max(v.LSubs, 0));
-        Vornak.Show(GUIT[1], MathF.Round(v.LMoney) + StreamDonations);
+        Vornak.Show(GUIT[ViewersText], MathF.Max(v.LSubs, 0));
+        Vornak.Show(GUIT[MoneyText], MathF.Round(v.LMoney) + StreamDonations);
         Tick(dt);
     }
 
@@ -131,7 +131,7 @@ public sealed partial class LiveStudioVideo : StudioScreen
     {
         float offset = v.TimeRecord > 0 ? v.NowTime * TimeTrack / v.TimeRecord - TimeTrack : -TimeTrack;
         offset = Math.Clamp(offset, -TimeTrack, 0);
-        var bar = GUIR[4];
+        var bar = GUIR[TimeBar];
         bar.Size = new Vector2(offset, 10);
         bar.LocalPosition = new Vector3(offset * 0.5f, 0, 0);
         if (bar.Graphic != null) bar.Graphic.Drawn = bar.Width > 0;
@@ -140,7 +140,7 @@ public sealed partial class LiveStudioVideo : StudioScreen
     /// <summary>Pays the stream once: the end panel being shown says it is paid.</summary>
     private void End(VideoData v)
     {
-        if (GUIR[5].Active) return;
+        if (GUIR[EndPanel].Active) return;
         LikeMeYouTubers.YoutubersLike();
         LiveStudioChat.chat = false;
         int money = Dollars.Whole(v.Money);
@@ -155,6 +155,6 @@ public sealed partial class LiveStudioVideo : StudioScreen
         ShowResults(v, money, donations);
         GameSound.Play(Sfx.ProductionEnd);
         if (donations + money > 0) GameSound.Play(Sfx.Coin, 0.3f);
-        GUIR[5].Active = true;
+        GUIR[EndPanel].Active = true;
     }
 }

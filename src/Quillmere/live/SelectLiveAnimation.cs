@@ -8,14 +8,15 @@ namespace Quillmere;
 /// </summary>
 public sealed class SelectLiveAnimation : SlideAway
 {
-    /// <summary>[0] the column that drops away; [1] a decoration hidden while a kind screen is open.</summary>
+    /// <summary>[<see cref="Column"/>] the column that drops away; [<see cref="Decoration"/>] a decoration hidden while a kind screen is open. The chooser's layout fills it.</summary>
     public List<Element> GUITra = new();
+    public const int Column = 0, Decoration = 1;
 
-    protected override void Drop(float y) => GUITra[0].LocalY = y;
+    protected override void Drop(float y) => GUITra[Column].LocalY = y;
 
     protected override void Rest(bool away)
     {
-        GUITra[0].LocalY = away ? FallTo : 0;
-        GUITra[1].Active = !away;
+        GUITra[Column].LocalY = away ? FallTo : 0;
+        GUITra[Decoration].Active = !away;
     }
 }

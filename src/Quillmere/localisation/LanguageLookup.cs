@@ -17,6 +17,8 @@ internal static class LanguageLookup
         var engine = Engine.Current ?? throw new InvalidOperationException("A text was looked up with no engine running.");
         var table = engine.Find<Languages>(ObjectName)
                     ?? throw new InvalidOperationException($"A text was looked up before the '{ObjectName}' object was created.");
+        // Screens built in the same frame as the table read their data files' texts before its start.
+        if (table.Tlanslation.Count == 0) table.Load();
         return table.Tlanslation[id].TlanslationLine[GameLanguage.Current(engine.Store)];
     }
 

@@ -25,7 +25,11 @@ public sealed class Languages : Behaviour
 
     public override void Awake() => Engine.KeepAcrossScenes(this);
 
-    public override void Start() => Load();
+    // A screen that reads a data file's text while it is built may have loaded the table already.
+    public override void Start()
+    {
+        if (Tlanslation.Count == 0) Load();
+    }
 
     /// <summary>Builds the table from <see cref="LanguagesFile"/>; throws <see cref="LanguageFileException"/> on bad files.</summary>
     public void Load()

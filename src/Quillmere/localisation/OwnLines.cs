@@ -9,16 +9,16 @@ namespace Quillmere;
 /// </summary>
 public static class OwnLines
 {
-    public const int Seconds = 1481, SplashCountdown = 1482, LockedSlot = 1483;
-    public const int GreetingTitle = 1484, GreetingMessage = 1485, GreetingThanks = 1486;
-    public const int WelcomeTitle = 1487, WelcomeDescription = 1488;
+    public const int Seconds = Lines.Own.Seconds, SplashCountdown = Lines.Own.SplashCountdown, LockedSlot = Lines.Own.LockedSlot;
+    public const int GreetingTitle = Lines.Own.GreetingTitle, GreetingMessage = Lines.Own.GreetingMessage, GreetingThanks = Lines.Own.GreetingThanks;
+    public const int WelcomeTitle = Lines.Own.WelcomeTitle, WelcomeDescription = Lines.Own.WelcomeDescription;
     /// <summary>"subscriber" in its three forms: one, few (Polish 2-4, 22-24 …), many.</summary>
-    public const int Subscriber = 1489;
-    public const int EnergyShort = 1492;
-    public const int LackOfFundsTitle = 1493, LackOfFundsText = 1494;
+    public const int Subscriber = Lines.Own.Subscriber;
+    public const int EnergyShort = Lines.Own.EnergyShort;
+    public const int LackOfFundsTitle = Lines.Own.LackOfFundsTitle, LackOfFundsText = Lines.Own.LackOfFundsText;
     /// <summary>The question before a picture is bought: title, message (%1 price, %2 money), confirm, cancel.</summary>
-    public const int SoundOff = 1499, SoundOn = 1500, NoSavedGame = 1501;
-    public const int BuyPictureTitle = 1495, BuyPictureMessage = 1496, BuyPictureConfirm = 1497, BuyPictureCancel = 1498;
+    public const int SoundOff = Lines.Own.SoundOff, SoundOn = Lines.Own.SoundOn, NoSavedGame = Lines.Own.NoSavedGame;
+    public const int BuyPictureTitle = Lines.Own.BuyPictureTitle, BuyPictureMessage = Lines.Own.BuyPictureMessage, BuyPictureConfirm = Lines.Own.BuyPictureConfirm, BuyPictureCancel = Lines.Own.BuyPictureCancel;
 
     /// <summary>Line <paramref name="id"/> in the current language with %1, %2 … replaced by plain integers.</summary>
     public static string Format(int id, params long[] numbers)

@@ -7,7 +7,7 @@ public partial class TlanslationGame
 
     private static readonly int[] SlotWindowLines = { 174, 171 };
     private static readonly int[] CatalogueLines = { 181, 182, 144, 146, 184, 185, 186, 187, 188, 174, 189 };
-    private const int SlotWordLine = 1187, RecordedLine = 152;
+    private const int SlotWordLine = Lines.Games.SlotWord, RecordedLine = 152;
 
     /// <summary>The slot window's and the catalogue's words: labels, statuses, slot states and the episode title's first word.</summary>
     internal void TranslateGames()

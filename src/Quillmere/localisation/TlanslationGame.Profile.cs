@@ -9,7 +9,7 @@ public partial class TlanslationGame
     /// <summary>The two menu titles the personalisation hands the profile.</summary>
     private const int FirstPersonalisationTitleLine = 232;
     /// <summary>The profile's own title, shown over its videos and its history.</summary>
-    private const int ProfileTitleLine = 1155;
+    private const int ProfileTitleLine = Lines.Home.ProfileTitle;
 
     /// <summary>The profile's menu titles, the personalisation's words and the statistics menu's words.</summary>
     internal void TranslateProfile()

@@ -8,7 +8,7 @@ public partial class TlanslationGame
     public UpgradeGame? UpgradeGame;
 
     private static readonly int[] UpgradeWindowLines = { 64, 65 };
-    private const int VideoUpgradeLine = 71, GameUpgradeLine = 91, LiveUpgradeLine = 316, LiveAudienceLine = 1400;
+    private const int VideoUpgradeLine = 71, GameUpgradeLine = 91, LiveUpgradeLine = 316, LiveAudienceLine = Lines.LiveAudience;
 
     /// <summary>
     /// The upgrade window's two prefixes, the title of every upgrade of the three trees and the descriptions of the

@@ -15,6 +15,9 @@ public sealed partial class AlertWindows
     private Element? _left, _right, _panel, _title, _message;
     private bool _harmless;
 
+    /// <summary>Indexes of <see cref="GUIT"/>, in the order the layout adds them: the title, the message, the right and the left button's label.</summary>
+    public const int TitleText = 0, MessageText = 1, RightText = 2, LeftText = 3;
+
     /// <summary>
     /// The dialog: a title, the message, and the cancelling (left) and confirming (right) buttons. It has no
     /// close control of its own: it closes by its buttons or the back key.
@@ -50,7 +53,7 @@ public sealed partial class AlertWindows
     /// <summary>A left button without a caption is hidden; the greeting's confirming button is friendly, the others warn.</summary>
     private void ShowButtons()
     {
-        if (_left != null) _left.Active = GUIT.Count > 3 && GUIT[3].Text.Length > 0;
+        if (_left != null) _left.Active = GUIT.Count > LeftText && GUIT[LeftText].Text.Length > 0;
         if (_right != null) _right.Image!.Color = IdAlert == Greeting || (IdAlert == Question && _harmless) ? Friendly : Danger;
         // A lone button sits in the middle.
         if (_right != null) _right.LocalX = _left is { Active: true } ? 68 : 0;
@@ -68,7 +71,7 @@ public sealed partial class AlertWindows
     {
         if (_panel == null || _title == null || _message == null || _left == null || _right == null) return;
         float size = _message.Label!.FontSize * AccessSettings.Current.TextScale;
-        float messageHeight = TextLayout.Build(GUIT[1].Text, size, PanelWidth - 40, TextMetrics.Current).Height;
+        float messageHeight = TextLayout.Build(GUIT[MessageText].Text, size, PanelWidth - 40, TextMetrics.Current).Height;
         float height = Math.Clamp(TopPad + TitleHeight + TitleGap + messageHeight + ButtonGap + ButtonHeight + BottomPad, MinHeight, MaxHeight);
         _panel.Size = new System.Numerics.Vector2(PanelWidth, height);
         float top = height / 2;

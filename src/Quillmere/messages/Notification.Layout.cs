@@ -8,6 +8,14 @@ public sealed partial class Notification
     private sealed record GreetingData(int Icon, int Color, string Title, string Description);
     private sealed record NotificationContent(int[][] Colors, string[] Titles, string[] Descriptions, GreetingData Greeting);
 
+    // Indexes of the lists the layout fills, in the order it puts them.
+    /// <summary><see cref="GUITra"/>: the sliding panel and the pop-up's root.</summary>
+    public const int Panel = 0, Root = 1;
+    /// <summary><see cref="GUIG"/>: the icon, then the badge and the halo that take the notification's colour.</summary>
+    public const int Icon = 0, Badge = 1, Halo = 2;
+    /// <summary><see cref="GUIT"/>: the title and the description.</summary>
+    public const int TitleText = 0, DescriptionText = 1;
+
     /// <summary>
     /// Builds the pop-up near the top of the canvas: a white card that slides in from the right, with the icon
     /// on a coloured round badge, a bold title and a short description. Fills the icon, colour and text lists

@@ -11,11 +11,11 @@ public sealed partial class Notification : Behaviour
     /// <summary>The scene object that carries the pop-up; code without a reference finds it by this name.</summary>
     public const string ObjectNameInScene = "GUIManager";
 
-    /// <summary>[0] the sliding panel (its local x is animated); [1] the pop-up's root, active only while on display.</summary>
+    /// <summary>The sliding panel (its local x is animated) and the pop-up's root, active only while on display; by the named indexes beside the layout.</summary>
     public List<Element> GUITra = new();
-    /// <summary>[0] the icon; [1] and [2] take the notification's colour.</summary>
+    /// <summary>The icon and the two pictures that take the notification's colour; by the named indexes beside the layout.</summary>
     public List<Image> GUIG = new();
-    /// <summary>[0] the title; [1] the description.</summary>
+    /// <summary>The title and the description; by the named indexes beside the layout.</summary>
     public List<Label> GUIT = new();
     public List<Picture> IconList = new();
     public List<Rgba> IconColorList = new();
@@ -197,13 +197,13 @@ public sealed partial class Notification : Behaviour
 
     private void Display(NotificationData n)
     {
-        var icon = GUIG[0];
+        var icon = GUIG[Icon];
         icon.Picture = n.Icon ?? IconList[n.IDIcon];
         var color = IconColorList[n.IDColor];
-        GUIG[1].Color = color;
-        GUIG[2].Color = color;
-        GUIT[0].Text = n.Title;
-        GUIT[1].Text = n.Des;
+        GUIG[Badge].Color = color;
+        GUIG[Halo].Color = color;
+        GUIT[TitleText].Text = n.Title;
+        GUIT[DescriptionText].Text = n.Des;
         if (n.Icon != null || n.IDIcon != RefusalIcon) GameSound.Play(Sfx.Notification);
         // Creator reactions carry an avatar, which gets the larger size.
         bool creator = n.Title == TlanslationGame.T("Zła passa!", 625) || n.Title == TlanslationGame.T("Polecenie!", 626);
@@ -214,11 +214,11 @@ public sealed partial class Notification : Behaviour
 
     private void Optimization()
     {
-        if (GUITra.Count > 1) GUITra[1].Active = animWindowOn;
+        if (GUITra.Count > Root) GUITra[Root].Active = animWindowOn;
     }
 
     private void SetPanelX(float x)
     {
-        if (GUITra.Count > 0) GUITra[0].LocalX = x;
+        if (GUITra.Count > Panel) GUITra[Panel].LocalX = x;
     }
 }

@@ -9,7 +9,7 @@ namespace Quillmere;
 public sealed class QuitPrompt : Behaviour, IBackLayers
 {
     public const string ObjectNameInScene = "QuitPrompt";
-    public const int TitleLine = 1347, MessageLine = 1348, QuitLine = 1349, StayLine = 1350;
+    public const int TitleLine = Lines.Save.QuitTitle, MessageLine = Lines.Save.QuitMessage, QuitLine = Lines.Save.Quit, StayLine = Lines.Save.Stay;
     private const float Width = 300, Height = 250;
 
     private Element? _overlay;

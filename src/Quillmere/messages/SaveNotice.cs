@@ -8,8 +8,9 @@ namespace Quillmere;
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
-    public const int TitleLine = 1340, DiskFullLine = 1341, LockedLine = 1342, NotWritableLine = 1343, FailedLine = 1344;
-    public const int SavedTitleLine = 1345, SavedLine = 1346;
+    public const int TitleLine = Lines.Save.Title, DiskFullLine = Lines.Save.DiskFull, LockedLine = Lines.Save.Locked,
+        NotWritableLine = Lines.Save.NotWritable, FailedLine = Lines.Save.Failed;
+    public const int SavedTitleLine = Lines.Save.SavedTitle, SavedLine = Lines.Save.Saved;
     private const int WarningIcon = 5, InfoIcon = 2, Red = 0, Green = 1;
     /// <summary>Longest path shown in the pop-up; a longer one keeps its end.</summary>
     public const int PathLength = 32;

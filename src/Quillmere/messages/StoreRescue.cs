@@ -26,9 +26,10 @@ public sealed class RescueOffer
 public sealed class StoreRescue : Behaviour
 {
     public const int Index = 90;
-    public const int TitleLine = 1351, MessageLine = 1352, BackupLine = 1353, RestoreLine = 1354;
+    public const int TitleLine = Lines.Save.RescueTitle, MessageLine = Lines.Save.RescueMessage, BackupLine = Lines.Save.Backup,
+        RestoreLine = Lines.Save.Restore;
     /// <summary>The title and message for a store missing or empty beside a backup, and the backup's line when no file is there to keep.</summary>
-    public const int MissingTitleLine = 1356, MissingMessageLine = 1357, BackupOnlyLine = 1358;
+    public const int MissingTitleLine = Lines.Save.MissingTitle, MissingMessageLine = Lines.Save.MissingMessage, BackupOnlyLine = Lines.Save.BackupOnly;
     private const float Width = 320, Height = 430;
 
     public RescueOffer Offer = new();

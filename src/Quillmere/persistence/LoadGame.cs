@@ -180,7 +180,7 @@ public sealed partial class LoadGame : SavedScreensOwner
         }
         // A name edited by hand may be of any length; it is shown, and saved again, at most as long as the field allows.
         var name = InputField.Cut(Store.GetString(K.Name), NewGame.NameLimit);
-        if (DownBox.GUIT.Count > 3) DownBox.GUIT[3].Text = name;
+        if (DownBox.GUIT.Count > DownBox.NameText) DownBox.GUIT[DownBox.NameText].Text = name;
         DownBox.Subs = Store.GetFloat(K.Subs);
         DownBox.Money = Store.GetFloat(K.Money);
         DownBox.Name = name;

@@ -12,6 +12,16 @@ public sealed partial class Bed
     private static readonly Rgba LevelBlue = Palette.Blue;
     private static readonly Rgba EnergyGreen = Palette.Green;
 
+    // Indexes of the lists the layout fills, in the order it adds to them.
+    /// <summary><see cref="GUIGO"/>: the night with the day card, the summary, the wake-up flash.</summary>
+    public const int NightStage = 0, SummaryStage = 1, WakeStage = 2;
+    /// <summary><see cref="GUITra"/>: the day card that grows and rises.</summary>
+    public const int DayCard = 0;
+    /// <summary><see cref="GUIG"/>: the night's background, the card's three decorations, the wake-up flash, the summary's panel and its two icons.</summary>
+    public const int Background = 0, Ribbon = 1, Crescent = 2, Star = 3, Flash = 4, SummaryPanel = 5, LevelIcon = 6, EnergyIcon = 7;
+    /// <summary><see cref="GUIT"/>: the day's title, the summary's labels, rules and headings, amounts, the random line, level, energy and the closing line.</summary>
+    public const int DayTitle = 0, LabelsText = 1, RulesText = 2, AmountsText = 3, RandomLine = 4, LevelText = 5, EnergyText = 6, ClosingText = 7;
+
     /// <summary>
     /// The night over the whole canvas: the background that takes every tap (waking up once the day is saved),
     /// the sky, the day card, the summary panel with its two columns, and the flash on top. Every element starts

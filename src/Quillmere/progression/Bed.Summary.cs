@@ -35,20 +35,20 @@ public sealed partial class Bed
     {
         var tl = TextLanguages;
         // Drawn below count − 1, so the list's last line never comes up (the random-ranges note in content/lang).
-        GUIT[4].Text = Title[Engine.Random.Range(0, Title.Count - 1)];
+        GUIT[RandomLine].Text = Title[Engine.Random.Range(0, Title.Count - 1)];
         ShowLevel();
-        GUIT[6].Text = tl[15] + " " + DownBox.MaxEnergy.ToString(CultureInfo.InvariantCulture);
-        GUIT[7].Text = tl[16];
-        GUIT[0].Text = tl[1] + " " + Whole(day) + "!";
+        GUIT[EnergyText].Text = tl[15] + " " + DownBox.MaxEnergy.ToString(CultureInfo.InvariantCulture);
+        GUIT[ClosingText].Text = tl[16];
+        GUIT[DayTitle].Text = tl[1] + " " + Whole(day) + "!";
 
-        GUIT[1].Text = tl[2] + "\n\n\n\n" + tl[3] + "\n" + tl[4] + "\n" + tl[5] + "\n" + tl[6] + "\n\n\n\n"
+        GUIT[LabelsText].Text = tl[2] + "\n\n\n\n" + tl[3] + "\n" + tl[4] + "\n" + tl[5] + "\n" + tl[6] + "\n\n\n\n"
             + tl[7] + "\n" + tl[8] + "\n" + tl[9] + "\n" + tl[10] + "\n" + tl[11] + "\n\n" + tl[12];
-        GUIT[2].Text = "\n" + Rule + "\n" + tl[13] + "\n" + Rule + "\n\n\n\n\n" + Rule + "\n" + tl[14] + "\n" + Rule
+        GUIT[RulesText].Text = "\n" + Rule + "\n" + tl[13] + "\n" + Rule + "\n\n\n\n\n" + Rule + "\n" + tl[14] + "\n" + Rule
             + "\n\n\n\n\n\n" + Rule + "\n\n";
 
         var a = Account();
         // The fifth expense line is a placeholder of the design and always reads 0.
-        GUIT[3].Text = Whole(Balance) + " $\n\n\n\n" + Whole(RecGame) + " $\n" + Whole(RecMovie) + " $\n" + Whole(RecLive) + " $\n"
+        GUIT[AmountsText].Text = Whole(Balance) + " $\n\n\n\n" + Whole(RecGame) + " $\n" + Whole(RecMovie) + " $\n" + Whole(RecLive) + " $\n"
             + Whole(Donations) + " $\n\n\n\n" + Whole(a.Tax) + " $\n" + Whole(Shop) + " $\n" + Whole(GameSteam) + " $\n"
             + Whole(a.LivingCost) + " $\n0 $\n\n" + Whole(a.NewBalance) + " $";
 
@@ -65,7 +65,7 @@ public sealed partial class Bed
         etap_AnimWindowOn = LightsFadeIn;
     }
 
-    private void ShowLevel() => GUIT[5].Text = TextLanguages[0] + " " + Whole(DownBox.Level);
+    private void ShowLevel() => GUIT[LevelText].Text = TextLanguages[0] + " " + Whole(DownBox.Level);
 
     /// <summary>
     /// Ends the day: the day number moves on, a tag challenge may arrive, and the game is saved. Everything here

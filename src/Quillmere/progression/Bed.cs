@@ -25,13 +25,13 @@ public sealed partial class Bed : Behaviour, IBackLayers
     /// <summary>Receives the night's tag challenge; without it no tag is drawn.</summary>
     public RecordTags? RecordTags;
 
-    /// <summary>[0] the night with the day card, [1] the summary, [2] the wake-up flash.</summary>
+    /// <summary>The night's stages, by the named indexes beside the layout.</summary>
     public List<Element> GUIGO = new();
-    /// <summary>[0] the day card that grows and rises.</summary>
+    /// <summary>The day card, by the named index beside the layout.</summary>
     public List<Element> GUITra = new();
-    /// <summary>[0] night background; [1]..[3] card decorations; [4] the wake-up flash; [5]..[7] summary decorations.</summary>
+    /// <summary>The night's pictures, by the named indexes beside the layout.</summary>
     public List<Graphic> GUIG = new();
-    /// <summary>[0] day title; [1] labels; [2] rules and headings; [3] amounts; [4] the random line; [5] level; [6] energy; [7] closing line.</summary>
+    /// <summary>The night's texts, by the named indexes beside the layout.</summary>
     public List<Label> GUIT = new();
 
     /// <summary>Sleep requested / wake-up requested.</summary>
@@ -77,7 +77,7 @@ public sealed partial class Bed : Behaviour, IBackLayers
     /// and before that does nothing.
     /// </summary>
     public void RouteBackKey(List<BackLayer> into) =>
-        into.Add(new BackLayer(() => animWindowOn && !animWindowOff, () => GUIGO.Count > 0 ? GUIGO[0].Parent : null, CloseButton));
+        into.Add(new BackLayer(() => animWindowOn && !animWindowOff, () => GUIGO.Count > 0 ? GUIGO[NightStage].Parent : null, CloseButton));
 
     public override void Update()
     {
@@ -110,36 +110,36 @@ public sealed partial class Bed : Behaviour, IBackLayers
 
     private int StepLightsFadeIn(float dt)
     {
-        GUIG[0].Alpha += 4 * dt;
-        if (GUIG[0].Alpha < 1) return LightsFadeIn;
-        GUIG[0].Alpha = 1;
+        GUIG[Background].Alpha += 4 * dt;
+        if (GUIG[Background].Alpha < 1) return LightsFadeIn;
+        GUIG[Background].Alpha = 1;
         return LightsDarken;
     }
 
     private int StepLightsDarken(float dt)
     {
-        var c = GUIG[0].Color;
+        var c = GUIG[Background].Color;
         float step = (c.R - 0.156f) * 4.5f * dt;
-        GUIG[0].Color = new Rgba(c.R - step, c.G - step, c.B - step, c.A);
-        if (GUIG[0].Color.R > 0.16f) return LightsDarken;
-        GUIG[0].Color = new Rgba(0.156f, 0.156f, 0.156f, 1);
+        GUIG[Background].Color = new Rgba(c.R - step, c.G - step, c.B - step, c.A);
+        if (GUIG[Background].Color.R > 0.16f) return LightsDarken;
+        GUIG[Background].Color = new Rgba(0.156f, 0.156f, 0.156f, 1);
         return CardGrow;
     }
 
     private int StepCardGrow(float dt)
     {
-        var card = GUITra[0];
-        GUIT[0].Alpha += 4 * dt;
+        var card = GUITra[DayCard];
+        GUIT[DayTitle].Alpha += 4 * dt;
         card.Scale += dt * (Vector2.One - card.Scale) * 10;
         if (card.Scale.X < 0.97f) return CardGrow;
         card.Scale = Vector2.One;
-        GUIT[0].Color = Rgba.White;
+        GUIT[DayTitle].Color = Rgba.White;
         return CardRise;
     }
 
     private int StepCardRise(float dt)
     {
-        var card = GUITra[0];
+        var card = GUITra[DayCard];
         card.LocalY += dt * (260 - card.LocalY) * 8;
         if (card.LocalY < 259) return CardRise;
         card.LocalPosition = new Vector3(0, 260, 0);
@@ -149,7 +149,7 @@ public sealed partial class Bed : Behaviour, IBackLayers
     private int StepCardDecorations(float dt)
     {
         for (int i = 1; i <= 3; i++) GUIG[i].Alpha += 5 * dt;
-        if (GUIG[3].Alpha < 1) return CardDecorations;
+        if (GUIG[Star].Alpha < 1) return CardDecorations;
         for (int i = 1; i <= 3; i++) GUIG[i].Alpha = 1;
         GameSound.Play(Sfx.SummaryLines);
         if (DownBox.Level > _levelBeforeNight) GameSound.Play(Sfx.LevelUp, 0.5f);
@@ -159,7 +159,7 @@ public sealed partial class Bed : Behaviour, IBackLayers
     private int StepSummaryFadeIn(float dt)
     {
         AddSummaryAlpha(4 * dt);
-        if (GUIT[7].Alpha < 1) return SummaryFadeIn;
+        if (GUIT[ClosingText].Alpha < 1) return SummaryFadeIn;
         SetSummaryAlpha(1);
         SaveAndOther();
         return SummaryShown;
@@ -180,7 +180,7 @@ public sealed partial class Bed : Behaviour, IBackLayers
 
     private void AnimWindowOff(float dt)
     {
-        var flash = GUIG[4];
+        var flash = GUIG[Flash];
         switch (etap_AnimWindowOff)
         {
             case WakeStart:
@@ -214,30 +214,30 @@ public sealed partial class Bed : Behaviour, IBackLayers
     {
         etap_AnimWindowOn = 0;
         etap_AnimWindowOff = 0;
-        GUITra[0].Scale = new Vector2(0.1f, 0.1f);
-        GUITra[0].LocalPosition = Vector3.Zero;
-        GUIT[0].Color = new Rgba(1, 1, 1, 0);
+        GUITra[DayCard].Scale = new Vector2(0.1f, 0.1f);
+        GUITra[DayCard].LocalPosition = Vector3.Zero;
+        GUIT[DayTitle].Color = new Rgba(1, 1, 1, 0);
         for (int i = 1; i <= 3; i++) GUIT[i].Color = Rgba.FromBytes(50, 50, 50, 0);
-        GUIT[4].Color = new Rgba(1, 1, 1, 0);
+        GUIT[RandomLine].Color = new Rgba(1, 1, 1, 0);
         for (int i = 5; i <= 7; i++) GUIT[i].Alpha = 0;
         for (int i = 0; i <= 3; i++) GUIG[i].Color = new Rgba(1, 1, 1, 0);
-        GUIG[4].Color = Rgba.FromBytes(40, 40, 40, 0);
+        GUIG[Flash].Color = Rgba.FromBytes(40, 40, 40, 0);
         for (int i = 5; i <= 7; i++) GUIG[i].Alpha = 0;
         animWindowOn = animWindowOff = false;
     }
 
     private void Show(bool night, bool summary, bool flash)
     {
-        GUIGO[0].Active = night;
-        GUIGO[1].Active = summary;
-        GUIGO[2].Active = flash;
+        GUIGO[NightStage].Active = night;
+        GUIGO[SummaryStage].Active = summary;
+        GUIGO[WakeStage].Active = flash;
     }
 
     // The background goes from white to a dark grey as the lights go out; the sky appears with the dark.
     private void FollowSky()
     {
         if (_sky == null || GUIG.Count == 0) return;
-        var bg = GUIG[0].Color;
+        var bg = GUIG[Background].Color;
         float dark = Math.Clamp((1 - bg.R) / (1 - 0.156f), 0, 1);
         float alpha = Math.Clamp(bg.A, 0, 1) * dark;
         if (_sky.Alpha != alpha) _sky.Alpha = alpha;

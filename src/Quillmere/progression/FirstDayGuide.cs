@@ -10,7 +10,8 @@ namespace Quillmere;
 public sealed partial class FirstDayGuide : Behaviour
 {
     /// <summary>Language lines: the record window's hint (#1 the first upgrade), the level-up's title and its description.</summary>
-    public const int RecordHintLine = 1443, LevelUpTitleLine = 1444, LevelUpLine = 1445;
+    public const int RecordHintLine = Lines.FirstMinutes.RecordHint, LevelUpTitleLine = Lines.FirstMinutes.LevelUpTitle,
+        LevelUpLine = Lines.FirstMinutes.LevelUp;
     /// <summary>The pop-up's star icon and its green colour.</summary>
     public const int LevelUpIcon = 9, LevelUpColour = 1;
     private const float RingPulse = 4f, RingGrowth = 0.08f;

@@ -7,7 +7,7 @@ namespace Quillmere;
 public sealed partial class Goals
 {
     /// <summary>The goals' and awards' language lines, from 1600 on.</summary>
-    public const int FirstTextLine = 1600, TextCount = 50;
+    public const int FirstTextLine = Lines.Goals.First, TextCount = Lines.Goals.Count;
     public const int PanelTitle = 0, FirstTierName = 1, DoneWord = 4, NewTomorrow = 5, NotificationTitle = 6, MoneyReward = 7,
         ProfileTitle = 8, DaysLeft = 9, FirstKindLine = 10, FirstPointsReward = 28;
     /// <summary>The pop-up's star icon.</summary>

@@ -16,6 +16,9 @@ public sealed partial class ProfileWindow
     /// <summary>Widths of the four tabs: the notification tab's label is the longest in both languages.</summary>
     private static readonly float[] TabWidths = { 62, 70, 102, 78 };
 
+    /// <summary>Indexes of <see cref="GUIMenu"/>: the cover, then the menus' panels and their tabs' highlights, each in menu order.</summary>
+    public const int MenuCover = 0, FirstPanel = 1, FirstHighlight = FirstPanel + MenuCount;
+
     /// <summary>
     /// The window with its four tabs over one menu area; each menu's panel fills the area, and the white cover of
     /// a switch lies over them. The title is the one the personalisation's <c>TitleMenu</c> names.
@@ -69,7 +72,7 @@ public sealed partial class ProfileWindow
     }
 
     /// <summary>Language lines of the tab labels, in tab order.</summary>
-    public static readonly int[] TabLines = { 1158, 1220, 1159, 1221 };
+    public static readonly int[] TabLines = { Lines.Home.VideosTab, Lines.Profile.PersonalisationTab, Lines.Home.NotificationsTab, Lines.Profile.StatisticsTab };
 
     /// <summary>Binds the four tab labels to their language lines for the translation pass.</summary>
     public IEnumerable<TlanslationText> Bindings()

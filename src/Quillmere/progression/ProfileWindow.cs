@@ -28,12 +28,12 @@ public sealed partial class ProfileWindow : WindowScreen
     public bool animMenuOpen;
     public int etap_AnimMenuOpen;
 
-    public Element VideosArea => GUIMenu[1 + VideosMenu];
-    public Element PersonalisationArea => GUIMenu[1 + PersonalisationMenu];
-    public Element HistoryArea => GUIMenu[1 + HistoryMenu];
-    public Element StatisticsArea => GUIMenu[1 + StatisticsMenu];
+    public Element VideosArea => GUIMenu[FirstPanel + VideosMenu];
+    public Element PersonalisationArea => GUIMenu[FirstPanel + PersonalisationMenu];
+    public Element HistoryArea => GUIMenu[FirstPanel + HistoryMenu];
+    public Element StatisticsArea => GUIMenu[FirstPanel + StatisticsMenu];
 
-    private Image Cover => GUIMenu[0].Image!;
+    private Image Cover => GUIMenu[MenuCover].Image!;
 
     public ProfileWindow()
     {
@@ -50,8 +50,8 @@ public sealed partial class ProfileWindow : WindowScreen
     {
         if (animMenuOpen || IdMenu == IDOpenMenu || IdMenu < 0 || IdMenu >= MenuCount) return;
         IDOpenMenu = IdMenu;
-        for (int i = 0; i < MenuCount; i++) GUIMenu[5 + i].Active = false;
-        GUIMenu[5 + IdMenu].Active = true;
+        for (int i = 0; i < MenuCount; i++) GUIMenu[FirstHighlight + i].Active = false;
+        GUIMenu[FirstHighlight + IdMenu].Active = true;
         PaintTabs();
         animMenuOpen = true;
         // A picker left open would wait, hidden, behind the other menu.
@@ -81,7 +81,7 @@ public sealed partial class ProfileWindow : WindowScreen
         {
             case 0:
                 FollowTitle();
-                GUIMenu[0].Active = true;
+                GUIMenu[MenuCover].Active = true;
                 Cover.Alpha += CoverSpeed * dt;
                 if (Cover.Alpha >= 1)
                 {
@@ -98,7 +98,7 @@ public sealed partial class ProfileWindow : WindowScreen
                 Cover.Alpha -= CoverSpeed * dt;
                 if (Cover.Alpha <= 0)
                 {
-                    GUIMenu[0].Active = false;
+                    GUIMenu[MenuCover].Active = false;
                     Cover.Color = new Rgba(1, 1, 1, 0);
                     animMenuOpen = false;
                     etap_AnimMenuOpen = 0;

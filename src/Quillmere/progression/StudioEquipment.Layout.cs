@@ -10,9 +10,11 @@ public sealed partial class StudioEquipment
     /// Language lines: 1650 the title, 1651-1655 the items, 1656-1660 the factors they raise, then the tier and
     /// practice words, the points unit, the highest tier, the two notes under the rows and the column heads.
     /// </summary>
-    public const int TitleLine = 1650, FirstItemLine = 1651, FirstFactorLine = 1656, TierLine = 1661, PracticeLine = 1662,
-        PointsUnitLine = 1663, TopTierLine = 1664, PracticeShutLine = 1665, PointsLine = 1666, EquipmentHeadLine = 1667,
-        PracticeHeadLine = 1668;
+    public const int TitleLine = Lines.Studio.Title, FirstItemLine = Lines.Studio.FirstItem, FirstFactorLine = Lines.Studio.FirstFactor,
+        TierLine = Lines.Studio.Tier, PracticeLine = Lines.Studio.Practice,
+        PointsUnitLine = Lines.Studio.PointsUnit, TopTierLine = Lines.Studio.TopTier, PracticeShutLine = Lines.Studio.PracticeShut,
+        PointsLine = Lines.Studio.Points, EquipmentHeadLine = Lines.Studio.EquipmentHead,
+        PracticeHeadLine = Lines.Studio.PracticeHead;
 
     private const float RowWidth = 316, RowHeight = 66, RowGap = 6, FirstRowY = 158;
 

@@ -11,7 +11,7 @@ public sealed partial class UpgradeGame
     protected override void Fill(UpgradeTrees data)
     {
         foreach (var d in data.Game)
-            Entries.Add(new GameUpgradeData { Price = d.Price, Last = d.Last, Description = UpgradeTrees.Pick(Engine, d.Description) });
+            Entries.Add(new GameUpgradeData { Price = d.Price, Last = d.Last, Description = UpgradeTrees.Pick(d.Description) });
     }
 
     protected override IconPlace PlaceOf(UpgradeTrees data, int id)

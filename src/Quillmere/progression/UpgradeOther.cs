@@ -16,7 +16,7 @@ public sealed partial class UpgradeOther
     protected override void Fill(UpgradeTrees data)
     {
         foreach (var d in data.Live)
-            Entries.Add(new LiveUpgradeData { Price = d.Price, Last = d.Last.ToList(), Description = UpgradeTrees.Pick(Engine, d.Description) });
+            Entries.Add(new LiveUpgradeData { Price = d.Price, Last = d.Last.ToList(), Description = UpgradeTrees.Pick(d.Description) });
     }
 
     protected override IconPlace PlaceOf(UpgradeTrees data, int id)

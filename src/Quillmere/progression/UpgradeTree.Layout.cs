@@ -122,8 +122,8 @@ public abstract partial class UpgradeTree<T>
         TitleText = title.Label;
         PointsRequiredText = Ui.Text(sheet, "Price", "", 0, 63, SheetWidth, 16, 12, Soft, TextAlign.Left).Label;
 
-        _requiresCaption = Caption(sheet, "Requires", UpgradeTrees.Pick(Engine, texts.Requires), RequirementTop);
-        _orCaption = RequirementRows > 1 ? Caption(sheet, "Or", UpgradeTrees.Pick(Engine, texts.Or), RequirementTop - RequirementRow) : null;
+        _requiresCaption = Caption(sheet, "Requires", UpgradeTrees.Pick(texts.Requires), RequirementTop);
+        _orCaption = RequirementRows > 1 ? Caption(sheet, "Or", UpgradeTrees.Pick(texts.Or), RequirementTop - RequirementRow) : null;
         float column = MathF.Max(_requiresCaption.PreferredWidth, _orCaption?.PreferredWidth ?? 0) + 6;
         foreach (var c in new[] { _requiresCaption, _orCaption })
             if (c?.Owner is { } e) { e.Size = new Vector2(column - 6, RequirementRow); e.LocalX = SheetLeft + (column - 6) / 2; }

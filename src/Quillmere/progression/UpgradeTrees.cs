@@ -8,19 +8,19 @@ namespace Quillmere;
 /// ([column, row]; columns 0 to 3, halves allowed), the kind of picture on its icon with the icon's colour, and its
 /// description in Polish and English (none where the translation pass composes it).
 /// </summary>
-public sealed record UpgradeEntryData(int Price, int Last, float[] Cell, string Icon, int[] Color, string[]? Description)
+public sealed record UpgradeEntryData(int Price, int Last, float[] Cell, string Icon, int[] Color, int? Description)
 {
     public Rgba Colour => Rgba.FromBytes(Color[0], Color[1], Color[2]);
 }
 
 /// <summary>A live upgrade: any one of its prerequisites suffices; a badge is a short mark drawn on its icon.</summary>
-public sealed record LiveEntryData(int Price, int[] Last, float[] Cell, string Icon, int[] Color, string? Badge, string[]? Description)
+public sealed record LiveEntryData(int Price, int[] Last, float[] Cell, string Icon, int[] Color, string? Badge, int? Description)
 {
     public Rgba Colour => Rgba.FromBytes(Color[0], Color[1], Color[2]);
 }
 
-/// <summary>Fixed texts of the upgrade window, one per language (0 Polish, 1 English).</summary>
-public sealed record UpgradeTexts(string[] Title, string[][] Pages, string[] Buy, string[] NotAvailable, string[] Bought, string[] Requires, string[] Or);
+/// <summary>Fixed texts of the upgrade window: their language lines (data files keep figures, not sentences).</summary>
+public sealed record UpgradeTexts(int Title, int[] Pages, int Buy, int NotAvailable, int Bought, int Requires, int Or);
 
 /// <summary>The three upgrade trees and the window's texts, as tuned in the data file.</summary>
 public sealed record UpgradeTrees(string[] TextLanguages, UpgradeTexts Texts, UpgradeEntryData[] Video, LiveEntryData[] Live, UpgradeEntryData[] Game)
@@ -72,6 +72,6 @@ public sealed record UpgradeTrees(string[] TextLanguages, UpgradeTexts Texts, Up
         : price < 0 ? "a negative price"
         : null;
 
-    /// <summary>A fixed text in the stored language.</summary>
-    public static string Pick(Engine engine, string[]? byLanguage) => GameLanguage.Pick(engine.Store, byLanguage);
+    /// <summary>A data file's text: its language line in the stored language; no line, no text.</summary>
+    public static string Pick(int? line) => line is { } id ? LanguageLookup.Text(id) : "";
 }

@@ -23,7 +23,7 @@ public sealed partial class UpgradeVideo
     protected override void Fill(UpgradeTrees data)
     {
         foreach (var d in data.Video)
-            Entries.Add(new VideoUpgradeData { Price = d.Price, Last = d.Last, Description = UpgradeTrees.Pick(Engine, d.Description) });
+            Entries.Add(new VideoUpgradeData { Price = d.Price, Last = d.Last, Description = UpgradeTrees.Pick(d.Description) });
     }
 
     protected override IconPlace PlaceOf(UpgradeTrees data, int id)

@@ -10,7 +10,8 @@ namespace Quillmere;
 public sealed partial class UpgradeWindow
 {
     /// <summary>Language lines of the card: the hint over an empty card, the points still needed, the upgrade to buy first.</summary>
-    public const int CardHintLine = 1440, PointsShortLine = 1441, BuyFirstLine = 1442;
+    public const int CardHintLine = Lines.FirstMinutes.CardHint, PointsShortLine = Lines.FirstMinutes.PointsShort,
+        BuyFirstLine = Lines.FirstMinutes.BuyFirst;
     private const float LackFont = 15, SmallestLackFont = 10;
 
     private int _cardPage = -1;
@@ -65,7 +66,7 @@ public sealed partial class UpgradeWindow
     private void BuildCard(Element details, Element[] controls, UpgradeTexts texts)
     {
         _buyControls = controls;
-        _orWord = UpgradeTrees.Pick(Engine, texts.Or);
+        _orWord = UpgradeTrees.Pick(texts.Or);
         var hint = Ui.Text(details, "Hint", "", 0, 0, SwipePager.PageWidth - 40, DetailsHeight - 40, 14, Soft);
         hint.Active = false;
         _cardHint = hint.Label;

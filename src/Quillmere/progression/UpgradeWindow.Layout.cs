@@ -12,6 +12,12 @@ public sealed partial class UpgradeWindow
     public const float PanelWidth = 344, PanelHeight = 592;
     public const float PagesY = 50, PagesHeight = 248, DetailsY = -184, DetailsHeight = 208;
 
+    /// <summary>Index of the balance line in <see cref="GUIT"/>, the one text the layout adds.</summary>
+    public const int PointsText = 0;
+
+    /// <summary>Indexes of <see cref="GUITra"/>, in the order the layout puts them: the pages' strip and the page indicator.</summary>
+    public const int Strip = 0, Indicator = 1;
+
     /// <summary>
     /// Builds the window and the three trees on its pages: the balance line, the page tabs and indicator, the strip
     /// of three vertically scrolling pages, the details panel with one sheet per tree and the shared buy control.
@@ -27,7 +33,7 @@ public sealed partial class UpgradeWindow
         TextLanguages = data.TextLanguages.ToList();
 
         var parts = WindowLayout.Build(parent, "UpgradeWindow", PanelWidth, PanelHeight,
-            UpgradeTrees.Pick(Engine, data.Texts.Title), CloseButton);
+            UpgradeTrees.Pick(data.Texts.Title), CloseButton);
         WindowLayout.Assign(Window, parts);
         parts.Title.Label!.Wrap = false;
 
@@ -46,7 +52,7 @@ public sealed partial class UpgradeWindow
         for (int p = 0; p < 3; p++)
         {
             int page = p;
-            var tab = Ui.Button(tabs, "Page" + p, UpgradeTrees.Pick(Engine, texts.Pages[p]), -90 + 90 * p, 0, 84, 28,
+            var tab = Ui.Button(tabs, "Page" + p, UpgradeTrees.Pick(texts.Pages[p]), -90 + 90 * p, 0, 84, 28,
                 () => MoveTo(page), TabColor, Ink, radius: 14, fontSize: 13);
             tab.Get("Text").Label!.Wrap = false;
         }
@@ -88,9 +94,9 @@ public sealed partial class UpgradeWindow
     private Element[] BuyControls(Element details, UpgradeTexts texts)
     {
         const float y = -DetailsHeight / 2 + 26, w = 220, h = 36;
-        var buy = Ui.Button(details, "Buy", UpgradeTrees.Pick(Engine, texts.Buy), 0, y, w, h, BuyButton, Green, radius: 18, fontSize: 16);
-        var locked = Marker(details, "NotAvailable", UpgradeTrees.Pick(Engine, texts.NotAvailable), y, w, h, FormatArt.Padlock, Red);
-        var bought = Marker(details, "Bought", UpgradeTrees.Pick(Engine, texts.Bought), y, w, h, UpgradeArt.Check(Soft), Soft);
+        var buy = Ui.Button(details, "Buy", UpgradeTrees.Pick(texts.Buy), 0, y, w, h, BuyButton, Green, radius: 18, fontSize: 16);
+        var locked = Marker(details, "NotAvailable", UpgradeTrees.Pick(texts.NotAvailable), y, w, h, FormatArt.Padlock, Red);
+        var bought = Marker(details, "Bought", UpgradeTrees.Pick(texts.Bought), y, w, h, UpgradeArt.Check(Soft), Soft);
         return new[] { buy, locked, bought };
     }
 

@@ -90,7 +90,7 @@ public sealed partial class UpgradeWindow : PagedWindowScreen
         if (Point == _shownPoint && ReferenceEquals(prefix, _shownPrefix)) return;
         _shownPoint = Point;
         _shownPrefix = prefix;
-        GUIT[0].Text = prefix + " " + Point;
+        GUIT[PointsText].Text = prefix + " " + Point;
     }
 
     /// <summary>Every tree shows its icons' states again: points spent in one change what the others can reach.</summary>

@@ -38,7 +38,7 @@ public static partial class GameScene
         studio.RecordWindow = record;
         studio.LikeMeYouTubers = o.LikeMeYouTubers;
         studio.ChannelStatistics = o.ChannelStatistics;
-        studio.GUIT[2] = o.DownBox.GUIT[3];
+        studio.GUIT[CreatorStudioVideo.ChannelSource] = o.DownBox.GUIT[DownBox.NameText];
 
         var likes = o.LikeMeYouTubers;
         likes.NotificationCenter = o.NotificationCenter;

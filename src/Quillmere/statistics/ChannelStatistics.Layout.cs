@@ -6,7 +6,7 @@ namespace Quillmere;
 
 public sealed partial class ChannelStatistics
 {
-    public const int FirstTextLine = 1236;
+    public const int FirstTextLine = Lines.Profile.FirstStatistics;
 
     /// <summary>
     /// The menu's words, filled by the translation pass from line 1236 on: chart titles, income kinds, the

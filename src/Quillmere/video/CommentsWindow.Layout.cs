@@ -17,6 +17,9 @@ public sealed partial class CommentsWindow
 
     private Element? _scrollContent;
 
+    /// <summary>Index of the window's title in <see cref="GUIT"/>, the one text the layout adds.</summary>
+    public const int TitleText = 0;
+
     /// <summary>The window with its title, close control and a scrolling area for up to five comments at a glance.</summary>
     public void BuildLayout(Element parent)
     {
@@ -35,7 +38,7 @@ public sealed partial class CommentsWindow
     public override void Start()
     {
         base.Start();
-        if (GUIT.Count > 0) GUIT[0].Text = GameLanguage.Pick(Engine.Store, "Komentarze", "Comments");
+        if (GUIT.Count > 0) GUIT[TitleText].Text = GameLanguage.Pick(Engine.Store, "Komentarze", "Comments");
     }
 
     /// <summary>

@@ -124,33 +124,33 @@ public sealed partial class CreatorStudioVideo
 
     private void SetUpScreen(VideoData v)
     {
-        GUIR[12].Active = true;
-        GUIR[13].Active = false;
-        GUIR[14].Active = false;
+        GUIR[RecBadge].Active = true;
+        GUIR[DoneBadge].Active = false;
+        GUIR[CloseControl].Active = false;
         ShowFinished(false);
-        GUIT[0].Text = v.Title;
-        GUIT[13].Text = MyMovies.CategoryList[v.IdCategory];
-        GUIT[1].Text = GUIT[2].Text;
-        if (GUIG[1] is { } thumbnail) thumbnail.Color = MyMovies.ColorList[v.IdColor];
-        GUIT[3].Text = Date();
-        GUIT[4].Text = "#" + v.ID.ToString(CultureInfo.InvariantCulture);
-        GUIT[5].Text = TextLanguages[0] + "\n" + Seconds(v.TimeRecord);
-        GUIT[6].Text = TextLanguages[1] + "\n" + Seconds(v.TimeEdit);
-        GUIT[7].Text = TextLanguages[2] + "\n" + Seconds(v.TimePublic);
-        GUIT[9].Text = "0";
-        GUIT[10].Text = "0";
-        GUIT[11].Text = "0";
-        GUIT[12].Text = "0" + " / " + "0";
+        GUIT[TitleText].Text = v.Title;
+        GUIT[CategoryText].Text = MyMovies.CategoryList[v.IdCategory];
+        GUIT[ChannelText].Text = GUIT[ChannelSource].Text;
+        if (GUIG[Thumbnail] is { } thumbnail) thumbnail.Color = MyMovies.ColorList[v.IdColor];
+        GUIT[DateText].Text = Date();
+        GUIT[NumberText].Text = "#" + v.ID.ToString(CultureInfo.InvariantCulture);
+        GUIT[RecordPhaseText].Text = TextLanguages[0] + "\n" + Seconds(v.TimeRecord);
+        GUIT[EditPhaseText].Text = TextLanguages[1] + "\n" + Seconds(v.TimeEdit);
+        GUIT[PublishPhaseText].Text = TextLanguages[2] + "\n" + Seconds(v.TimePublic);
+        GUIT[ViewsText].Text = "0";
+        GUIT[MoneyText].Text = "0";
+        GUIT[CommentsText].Text = "0";
+        GUIT[LikesText].Text = "0" + " / " + "0";
 
         v.NowTime = 0;
         float total = v.TimeRecord + v.TimeEdit + v.TimePublic;
-        float w9 = Segment(GUIR[9], v.TimeRecord, total, 0);
-        float w10 = Segment(GUIR[10], v.TimeEdit, total, w9);
-        Segment(GUIR[11], v.TimePublic, total, w9 + w10);
+        float w9 = Segment(GUIR[RecordSegment], v.TimeRecord, total, 0);
+        float w10 = Segment(GUIR[EditSegment], v.TimeEdit, total, w9);
+        Segment(GUIR[PublishSegment], v.TimePublic, total, w9 + w10);
         // The recording bar keeps its place until the clock's first frame sets it.
-        SetBar(GUIR[6], Offset(v.NowTime - v.TimeRecord, v.TimeEdit, PhaseTrack), 10, 0);
-        SetBar(GUIR[7], Offset(v.NowTime - v.TimeRecord - v.TimeEdit, v.TimePublic, PhaseTrack), 10, 0);
-        SetBar(GUIR[8], Offset(v.NowTime, total, TimelineTrack), 2, -5);
+        SetBar(GUIR[EditBar], Offset(v.NowTime - v.TimeRecord, v.TimeEdit, PhaseTrack), 10, 0);
+        SetBar(GUIR[PublishBar], Offset(v.NowTime - v.TimeRecord - v.TimeEdit, v.TimePublic, PhaseTrack), 10, 0);
+        SetBar(GUIR[OverallBar], Offset(v.NowTime, total, TimelineTrack), 2, -5);
     }
 
     /// <summary>A timeline segment of its phase's share of the 315 units, placed after the segments before it from x = −157.</summary>

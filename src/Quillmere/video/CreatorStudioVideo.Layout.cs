@@ -14,13 +14,23 @@ public sealed partial class CreatorStudioVideo
     private readonly List<Label> _captions = new();
     private Label? _done;
 
+    // Indexes of the lists the layout fills. GUIR after the window's four: the spinner, the three phase bars, the
+    // overall bar, the timeline's three segments, the recording and finished badges and the close control.
+    public const int Spinner = 4, RecordBar = 5, EditBar = 6, PublishBar = 7, OverallBar = 8,
+        RecordSegment = 9, EditSegment = 10, PublishSegment = 11, RecBadge = 12, DoneBadge = 13, CloseControl = 14;
+    /// <summary><c>GUIG</c> after the window's veil: the thumbnail.</summary>
+    public const int Thumbnail = 1;
+    // GUIT: the title, the channel line and its source, the date, the number, the three phases with their lengths
+    // (in phase order), the current phase, views, money, comments (in that order), likes and the category.
+    public const int TitleText = 0, ChannelText = 1, ChannelSource = 2, DateText = 3, NumberText = 4,
+        RecordPhaseText = 5, EditPhaseText = 6, PublishPhaseText = 7, PhaseText = 8,
+        ViewsText = 9, MoneyText = 10, CommentsText = 11, LikesText = 12, CategoryText = 13, TextCount = 14;
+
     /// <summary>
     /// The production card: thumbnail with the episode number and date, title, channel and category, the
     /// current phase with its spinner, the timeline, one bar per phase and the climbing statistics.
-    /// Element roles: GUIR [4] spinner, [5]-[7] phase bars, [8] overall bar, [9]-[11] timeline segments,
-    /// [12] recording badge, [13] finished badge, [14] close control; GUIG [1] thumbnail; GUIT [0] title,
-    /// [1] channel line, [2] its source (hidden; the scene may put another screen's text there), [3] date,
-    /// [4] number, [5]-[7] phases with lengths, [8] current phase, [9]-[11] views, money, comments, [12] likes, [13] category.
+    /// Element roles: the named indexes above; the channel line's source is hidden (the scene may put another
+    /// screen's text there).
     /// </summary>
     public void BuildLayout(Element parent)
     {
@@ -28,22 +38,22 @@ public sealed partial class CreatorStudioVideo
         WindowLayout.Assign(Window, parts);
         var c = parts.Content;
         GUIT.Clear();
-        for (int i = 0; i < 14; i++) GUIT.Add(null!);
+        for (int i = 0; i < TextCount; i++) GUIT.Add(null!);
 
         var thumb = Ui.Panel(c, "Thumbnail", 0, 160, 308, 132, Palette.Blue, 14);
         thumb.Image!.HitTarget = false;
         GUIG.Add(thumb.Image);
         Ui.Picture(thumb, "Sheen", 0, 0, 308, 132, VideoArt.Sheen);
         Ui.Picture(thumb, "Play", 0, 0, 50, 50, VideoArt.Play);
-        GUIT[4] = Pill(thumb, "ID", -118, 48, 56, PillDark, Rgba.White, 11);
-        GUIT[3] = Pill(thumb, "Date", 92, -48, 112, PillDark, Rgba.White, 11);
+        GUIT[NumberText] = Pill(thumb, "ID", -118, 48, 56, PillDark, Rgba.White, 11);
+        GUIT[DateText] = Pill(thumb, "Date", 92, -48, 112, PillDark, Rgba.White, 11);
 
-        GUIT[0] = Text(c, "Title", 0, 68, 308, 32, 14, VideoArt.Ink, bold: true, wrap: true);
-        GUIT[1] = Text(c, "Channel", -66, 38, 176, 18, 11, VideoArt.Soft);
+        GUIT[TitleText] = Text(c, "Title", 0, 68, 308, 32, 14, VideoArt.Ink, bold: true, wrap: true);
+        GUIT[ChannelText] = Text(c, "Channel", -66, 38, 176, 18, 11, VideoArt.Soft);
         var source = Ui.Text(c, "ChannelSource", "", 0, 0, 10, 10, 11);
         source.Active = false;
-        GUIT[2] = source.Label!;
-        GUIT[13] = Pill(c, "Category", 91, 38, 126, Rgba.FromBytes(232, 240, 255), VideoArt.Blue, 10);
+        GUIT[ChannelSource] = source.Label!;
+        GUIT[CategoryText] = Pill(c, "Category", 91, 38, 126, Rgba.FromBytes(232, 240, 255), VideoArt.Blue, 10);
 
         // The spinner turns on a dark disc beside the name of the running phase.
         _spinnerDisc = Ui.Panel(c, "SpinnerDisc", -141, 12, 26, 26, VideoArt.Ink, 13);
@@ -54,7 +64,7 @@ public sealed partial class CreatorStudioVideo
         _finishedMark.Image!.HitTarget = false;
         Ui.Picture(_finishedMark, "Tick", 0, 0, 14, 14, VideoArt.Tick);
         _finishedMark.Active = false;
-        GUIT[8] = Text(c, "Phase", -36, 12, 170, 22, 14, VideoArt.Ink, bold: true);
+        GUIT[PhaseText] = Text(c, "Phase", -36, 12, 170, 22, 14, VideoArt.Ink, bold: true);
 
         var timeline = Ui.Node(c, "Timeline", 0, -10, TimelineTrack, 10);
         var segments = new Element[3];
@@ -71,7 +81,7 @@ public sealed partial class CreatorStudioVideo
         for (int i = 0; i < 3; i++)
         {
             float y = -42 - 46 * i;
-            GUIT[5 + i] = Text(c, "PhaseName" + i, -75, y, 140, 28, 11, VideoArt.Ink, wrap: true);
+            GUIT[RecordPhaseText + i] = Text(c, "PhaseName" + i, -75, y, 140, 28, 11, VideoArt.Ink, wrap: true);
             Ui.Panel(c, "PhaseDot" + i, -152, y + 7, 6, 6, PhaseColors[i], 3).Image!.HitTarget = false;
             var track = Ui.Panel(c, "PhaseTrack" + i, 0, y - 20, PhaseTrack, 10, TrackColor, 5);
             track.Image!.HitTarget = false;
@@ -84,7 +94,7 @@ public sealed partial class CreatorStudioVideo
         for (int i = 0; i < 4; i++)
         {
             var (label, caption) = StatCell(c, keys[i], -78 + 156 * (i % 2), -192 - 48 * (i / 2), icons[i], discs[i], i == 3 ? 13 : 15);
-            GUIT[9 + i] = label;
+            GUIT[ViewsText + i] = label;
             _captions.Add(caption);
         }
 

@@ -56,8 +56,8 @@ public sealed partial class CreatorStudioVideo : StudioScreen
         if (v.NowTime <= total)
         {
             v.NowTime += dt;
-            GUIR[4].Rotation += 180f * dt;
-            SetBar(GUIR[8], Offset(v.NowTime, total, TimelineTrack), 2, -5);
+            GUIR[Spinner].Rotation += 180f * dt;
+            SetBar(GUIR[OverallBar], Offset(v.NowTime, total, TimelineTrack), 2, -5);
         }
 
         if (v.NowTime <= v.TimeRecord) Recording(v);
@@ -68,26 +68,26 @@ public sealed partial class CreatorStudioVideo : StudioScreen
 
     private void Recording(VideoData v)
     {
-        if (GUIT[8].Text != TextLanguages[0]) GUIT[8].Text = TextLanguages[0];
-        SetBar(GUIR[5], Offset(v.NowTime, v.TimeRecord, PhaseTrack), 10, 0);
+        if (GUIT[PhaseText].Text != TextLanguages[0]) GUIT[PhaseText].Text = TextLanguages[0];
+        SetBar(GUIR[RecordBar], Offset(v.NowTime, v.TimeRecord, PhaseTrack), 10, 0);
     }
 
     private void Editing(VideoData v)
     {
         // The label not yet showing the phase's name marks the entry, so each entry counts once.
-        if (GUIT[8].Text != TextLanguages[1])
+        if (GUIT[PhaseText].Text != TextLanguages[1])
         {
-            GUIT[8].Text = TextLanguages[1];
+            GUIT[PhaseText].Text = TextLanguages[1];
             PhaseStep(v);
         }
-        SetBar(GUIR[6], Offset(v.NowTime - v.TimeRecord, v.TimeEdit, PhaseTrack), 10, 0);
+        SetBar(GUIR[EditBar], Offset(v.NowTime - v.TimeRecord, v.TimeEdit, PhaseTrack), 10, 0);
     }
 
     private void Publication(VideoData v, float dt)
     {
-        if (GUIT[8].Text != TextLanguages[2])
+        if (GUIT[PhaseText].Text != TextLanguages[2])
         {
-            GUIT[8].Text = TextLanguages[2];
+            GUIT[PhaseText].Text = TextLanguages[2];
             PhaseStep(v);
         }
         float p = v.TimePublic;
@@ -101,17 +101,17 @@ public sealed partial class CreatorStudioVideo : StudioScreen
         if (v.Coments != null) v.LComents = MathF.Min(v.LComents, v.Coments.Count);
         v.LLikes = Vector2.Min(v.LLikes, v.Likes);
 
-        Vornak.Show(GUIT[9], v.LSubs);
-        Vornak.Show(GUIT[10], v.LMoney);
-        Vornak.Show(GUIT[11], v.LComents);
-        Vornak.ShowPair(GUIT[12], v.LLikes.X, v.LLikes.Y);
-        SetBar(GUIR[7], Offset(v.NowTime - v.TimeRecord - v.TimeEdit, v.TimePublic, PhaseTrack), 10, 0);
+        Vornak.Show(GUIT[ViewsText], v.LSubs);
+        Vornak.Show(GUIT[MoneyText], v.LMoney);
+        Vornak.Show(GUIT[CommentsText], v.LComents);
+        Vornak.ShowPair(GUIT[LikesText], v.LLikes.X, v.LLikes.Y);
+        SetBar(GUIR[PublishBar], Offset(v.NowTime - v.TimeRecord - v.TimeEdit, v.TimePublic, PhaseTrack), 10, 0);
     }
 
     /// <summary>Pays the results once: the production marker being active says they are still unpaid.</summary>
     private void End(VideoData v)
     {
-        if (!GUIR[12].Active) return;
+        if (!GUIR[RecBadge].Active) return;
         LikeMeYouTubers.YoutubersLike();
         PhaseStep(v);
         DownBox.Subs = MathF.Max(DownBox.Subs + v.AddSubs, 0);
@@ -123,9 +123,9 @@ public sealed partial class CreatorStudioVideo : StudioScreen
         ChannelStatistics?.Published(v);
         GameSound.Play(Sfx.ProductionEnd);
         if (money > 0) GameSound.Play(Sfx.Coin, 0.3f);
-        GUIR[12].Active = false;
-        GUIR[13].Active = true;
-        GUIR[14].Active = true;
+        GUIR[RecBadge].Active = false;
+        GUIR[DoneBadge].Active = true;
+        GUIR[CloseControl].Active = true;
         ShowFinished(true);
     }
 
@@ -134,7 +134,7 @@ public sealed partial class CreatorStudioVideo : StudioScreen
     /// <summary>The running phase's spinner, or the tick of a finished video in its place.</summary>
     private void ShowFinished(bool finished)
     {
-        GUIR[4].Active = !finished;
+        GUIR[Spinner].Active = !finished;
         if (_spinnerDisc != null) _spinnerDisc.Active = !finished;
         if (_finishedMark != null) _finishedMark.Active = finished;
     }

@@ -5,8 +5,8 @@ namespace Quillmere.Tests.Localisation;
 /// <summary>The shipped language files and names list.</summary>
 public class LanguageContentTests
 {
-    /// <summary>Every line id the game reads, as inclusive ranges; every other line stays empty.</summary>
-    private static readonly (int First, int Last)[] ReadLines =
+    /// <summary>Every line id the game reads, as inclusive ranges (our own blocks from the registry); every other line stays empty.</summary>
+    private static readonly (int First, int Last)[] ReadLines = new (int First, int Last)[]
     {
         (23, 34),     // intro story, six pages: upper 23 + 2i, lower 24 + 2i
         (64, 65),     // upgrade window prefixes
@@ -25,26 +25,7 @@ public class LanguageContentTests
         (351, 624),   // title fragments
         (625, 630),   // creator reactions
         (1001, 1050), (1052, 1101), (1103, 1152), // comments by kind
-        (1153, 1159), // home screen and profile window labels
-        (1360, 1384), // live chooser, live screens and the live studio
-        (1160, 1173), // typed-title shows and series labels
-        (1220, 1221), // profile tabs of personalisation and statistics
-        (1224, 1234), // personalisation: options, picker titles, level mark, price hint
-        (1236, 1273), // channel statistics: charts, income kinds, a video's breakdown and its tips
-        (1180, 1191), // game catalogue, slot chooser and slot window
-        (1280, 1323), // front end: menu, windows, registration form, new-game question, announcement tips
-        (1324, 1328), // the quit question of the back key
-        (1340, 1358), // failed saves, the quit question, the backup offer (also for a missing store)
-        (1481, 1501), // texts once fixed in code, in both languages: units, greetings, the subscriber noun, short energy, pictures, toasts
-        (1400, 1400), // the live audience upgrades' gain in viewers
-        (1650, 1668), // the studio window: equipment, practice, their factors and notes
-        (1401, 1405), // accessibility settings and the colour-safe words
-        (1440, 1450), // the upgrade card's hint and what a locked upgrade lacks; the first-day guide; the story's Skip and the form's notes
-        (1520, 1527), // the controller's hints and the pop-up of a link that could not be opened
-        (1560, 1568), // the review screen
-        (1575, 1576), // the announcement of a new game release
-        (1600, 1640), // the goals and the awards
-    };
+    }.Concat(Lines.Blocks.SelectMany(b => b.Filled)).ToArray();
 
     private static readonly Lazy<List<string>[]> Files = new(() =>
     {
@@ -74,6 +55,29 @@ public class LanguageContentTests
             if (read == string.IsNullOrWhiteSpace(Line(language, id))) wrong.Add(id);
         }
         Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void Our_own_blocks_follow_the_design_lines_in_order_without_overlap_and_fill_only_their_own_lines()
+    {
+        int end = Languages.MinimumLines;
+        foreach (var block in Lines.Blocks)
+        {
+            Assert.True(block.First > end && block.Last >= block.First, $"{block.Name}: {block.First}-{block.Last} after {end}");
+            Assert.All(block.Filled, r => Assert.True(r.First >= block.First && r.Last <= block.Last && r.First <= r.Last,
+                $"{block.Name}: {r.First}-{r.Last} outside {block.First}-{block.Last}"));
+            end = block.Last;
+        }
+        Assert.True(end <= Files.Value[0].Count, $"the last block ends at {end}, the files at {Files.Value[0].Count}");
+    }
+
+    [Fact]
+    public void The_language_files_note_names_every_block_of_our_own_lines()
+    {
+        var note = new ContentFiles().ReadText("lang/README.md");
+        var missing = Lines.Blocks.Select(b => b.First == b.Last ? $"{b.First}" : $"{b.First}-{b.Last}")
+            .Where(range => !note.Contains(range + " ")).ToList();
+        Assert.Empty(missing);
     }
 
     /// <summary>

@@ -40,7 +40,8 @@ public class UpgradeDataTests
 
         var described = Data.Video.Select(e => e.Description).Concat(Data.Game.Select(e => e.Description))
             .Concat(Data.Live.Where((_, i) => i is not (5 or 7 or 9)).Select(e => e.Description));
-        Assert.All(described, d => Assert.True(d is { Length: 2 } && d.All(t => t.Length > 0)));
+        // A description is a line of our own (the language tests check that every such line holds text in both languages).
+        Assert.All(described, d => Assert.True(d is { } line && Lines.Blocks.Any(b => b.Filled.Any(r => line >= r.First && line <= r.Last)), $"line {d}"));
         Assert.All(new[] { 5, 7, 9 }, i => Assert.Null(Data.Live[i].Description));
     }
 
@@ -81,10 +82,10 @@ public class UpgradeDataTests
 
         var live = s.Live.LiveUpgrade;
         // The audience upgrades raise a stream's viewers 1.3, 1.6 and 2 times (the design cut them to 5, 10 and 15 %).
-        Assert.Equal("+30% " + Line(1400), live[5].Description);
-        Assert.Equal("\n\n+60% " + Line(1400), live[7].Description);
-        Assert.Equal("+100% " + Line(1400), live[9].Description);
-        Assert.Equal(Data.Video[3].Description![language], s.Video.VideoUpgrade[3].Description);
+        Assert.Equal("+30% " + Line(Lines.LiveAudience), live[5].Description);
+        Assert.Equal("\n\n+60% " + Line(Lines.LiveAudience), live[7].Description);
+        Assert.Equal("+100% " + Line(Lines.LiveAudience), live[9].Description);
+        Assert.Equal(Line(Data.Video[3].Description!.Value), s.Video.VideoUpgrade[3].Description);
 
         // The root was selected before the pass; its details show the new texts.
         Assert.Equal(firstVideo, s.Video.TitleText!.Text);

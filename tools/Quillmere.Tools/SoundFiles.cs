@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>Writes every effect and music loop as a WAV file to listen to, with its length, peak and render time, then the figures they are judged by.</summary>
 public static class SoundFiles

@@ -2,9 +2,9 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
-public static partial class DamageBench
+public static partial class DamageFuzzer
 {
     private enum Expect { Refused, Opened }
 

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>
 /// Opens many randomly damaged copies of a store of 200 videos (cut short, bytes overwritten, pages swapped) and
@@ -10,7 +10,7 @@ namespace Quillmere.Bench;
 /// lost stores beside backups, journals of cut-off saves and garbage ones, values of the wrong kind, non-finite
 /// and extreme numbers.
 /// </summary>
-public static partial class DamageBench
+public static partial class DamageFuzzer
 {
     public static int Run(int files, int seed)
     {

@@ -3,7 +3,7 @@ using Quillmere.Desktop;
 using Quillmere.Platform;
 using Raylib_cs;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>
 /// A picture of everything the renderer draws, for looking at: turned panels, outlines, a focused input
@@ -14,7 +14,7 @@ public static class Showcase
     /// <param name="live">Keep the window open and playable (typing, clicks, wheel) until it is closed; the picture is saved at the end.</param>
     public static int Run(string path, int width, int height, bool live = false)
     {
-        if (!BenchWindow.Open(width, height, msaa: true)) return 1;
+        if (!ToolWindow.Open(width, height, msaa: true)) return 1;
         var fonts = new FontSet(FontLocator.Find(null), FontSet.CodepointsFor(new ContentFiles().Root));
         try
         {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>
 /// The season command: plays the scripted players, prints each run and the economy's targets table, writes each

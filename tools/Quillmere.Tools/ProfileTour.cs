@@ -1,6 +1,6 @@
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>
 /// A month of play for the profile's pictures: every day records videos with the production's own draws and sleeps
@@ -34,7 +34,7 @@ public static class ProfileTour
                     TimeRecord = 1, TimeEdit = 1, TimePublic = 1, Interest = interest,
                 };
                 var v = studio.Video;
-                h.StepUntil(() => v.StartDataVideo && studio.GUIR[13].Active, 3600);
+                h.StepUntil(() => v.StartDataVideo && studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 3600);
                 studio.CloseButton();
                 h.StepUntil(() => !studio.animWindowOn, 900);
             }

@@ -1,4 +1,4 @@
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>
 /// Measures of rendered sound, for judging it without a speaker: power in frequency bands, levels over short windows,

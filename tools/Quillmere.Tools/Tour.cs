@@ -3,7 +3,7 @@ using Quillmere.Desktop;
 using Quillmere.Platform;
 using Raylib_cs;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>
 /// Plays the game scene through the headless harness, drawn by the real renderer, and saves a picture at each
@@ -24,7 +24,7 @@ public sealed partial class Tour
 
     public static int Run(string dir, int width, int height, int language, Action<Tour>? script = null)
     {
-        if (!BenchWindow.Open(width, height, msaa: true)) return 1;
+        if (!ToolWindow.Open(width, height, msaa: true)) return 1;
         Directory.CreateDirectory(dir);
         var store = new MemorySettingsStore();
         store.SetInt("Language", language);
@@ -176,7 +176,7 @@ public sealed partial class Tour
         t.Shoot("production-editing");
         h.StepUntil(() => v.NowTime > v.TimeRecord + v.TimeEdit + v.TimePublic / 2f, 3600);
         t.Shoot("production-publication");
-        h.StepUntil(() => studio.GUIR[13].Active, 3600);
+        h.StepUntil(() => studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 3600);
         h.Run(0.5f);
         t.Shoot("production-end");
         studio.CloseButton();

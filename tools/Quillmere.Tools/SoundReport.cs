@@ -1,6 +1,6 @@
 using Quillmere.Platform;
 
-namespace Quillmere.Bench;
+namespace Quillmere.Tools;
 
 /// <summary>
 /// The figures the sounds are judged by, at the game's default volumes: per loop its length, each voice's share of
