@@ -165,7 +165,7 @@ public static class StatesBench
         rows?.Add(p.SampleWhile("production: editing", () => v.NowTime < v.TimeRecord + v.TimeEdit - 0.1f));
         h.StepUntil(() => v.NowTime > v.TimeRecord + v.TimeEdit + 0.1f, 3600);
         rows?.Add(p.SampleWhile("production: publication", () => v.NowTime < v.TimeRecord + v.TimeEdit + v.TimePublic - 0.1f));
-        h.StepUntil(() => studio.GUIR[13].Active, 3600);
+        h.StepUntil(() => studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 3600);
         h.Run(0.5f);
         rows?.Add(p.Sample("production: results", frames));
         studio.CloseButton();
@@ -258,7 +258,7 @@ public static class StatesBench
         h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
         h.Tap(record.Box[2]).StepUntil(() => slots.Window.IsFullyOpen, 900);
         rows.Add(p.Sample("game slots", frames));
-        h.Tap(slots.GUIButtonSlot[0].Get("Choose")).StepUntil(() => list.Window.IsFullyOpen, 900);
+        h.Tap(slots.GUIButtonSlot[RecordGameWindow.SlotFree].Get("Choose")).StepUntil(() => list.Window.IsFullyOpen, 900);
         for (int i = 0; i < 6; i++) h.Wheel("ListGame/Root/Panel/Content/Scroll View", -1).Step(4);
         h.Run(1.5f);
         rows.Add(p.Sample("game list, scrolled to the middle", frames));
@@ -291,7 +291,7 @@ public static class StatesBench
         rows.Add(p.Sample("live stream, no chat or donations", Math.Min(frames, 600)));
         lives.LiveUpgrade[2].Buy = lives.LiveUpgrade[3].Buy = true;
         rows.Add(p.Sample("live stream with its chat", Math.Min(frames, 600)) with { Events = true });
-        h.StepUntil(() => studio.GUIR[5].Active, 8000);
+        h.StepUntil(() => studio.GUIR[LiveStudioVideo.EndPanel].Active, 8000);
         studio.CloseButton();
         h.StepUntil(() => !studio.animWindowOn, 900);
         h.Run(11f);
@@ -308,7 +308,7 @@ public static class StatesBench
     }
 
     // Stage 6 ends with the save, in the frame in which the last text is fully shown.
-    private static bool LastFrameOfNight(Bed bed) => bed.etap_AnimWindowOn == 6 && bed.GUIT[7].Alpha + 4f / 60f >= 1;
+    private static bool LastFrameOfNight(Bed bed) => bed.etap_AnimWindowOn == 6 && bed.GUIT[Bed.ClosingText].Alpha + 4f / 60f >= 1;
 
     public static void AddEntry(NotificationCenter center, int i)
     {

@@ -156,11 +156,11 @@ public sealed partial class SeasonPlayer
         int stage = AudienceStage;
         Tap(screen.RecordButton);
         Wait(() => studio.Window.IsFullyOpen);
-        Wait(() => studio.GUIR[5].Active);
+        Wait(() => studio.GUIR[LiveStudioVideo.EndPanel].Active);
         _videosToday++;
         _viewsToday += studio.Video.Subs;
         Log(Family.Live, LiveEnergy, studio.Video, before, studio.StreamDonations, stage, studio.ViewerShare());
-        Tap(studio.GUIR[5].Get("Close"), () => studio.CloseButton());
+        Tap(studio.GUIR[LiveStudioVideo.EndPanel].Get("Close"), () => studio.CloseButton());
         Wait(() => !studio.animWindowOn);
     }
 
@@ -176,10 +176,10 @@ public sealed partial class SeasonPlayer
     {
         var slots = O.RecordGameWindow;
         OpenSlots();
-        if (!last) Tap(slots.GUIButtonSlot[3 * slot + 1].Get("NextEpisode"), () => O.ListGame.RecordNextGame(slot));
+        if (!last) Tap(slots.GUIButtonSlot[RecordGameWindow.SlotParts * slot + RecordGameWindow.SlotNext].Get("NextEpisode"), () => O.ListGame.RecordNextGame(slot));
         else
         {
-            Tap(slots.GUIButtonSlot[3 * slot + 2].Get("LastEpisode"), () => O.ListGame.RecordLastGameAlert(slot));
+            Tap(slots.GUIButtonSlot[RecordGameWindow.SlotParts * slot + RecordGameWindow.SlotLast].Get("LastEpisode"), () => O.ListGame.RecordLastGameAlert(slot));
             Wait(() => O.AlertWindows.Window.IsFullyOpen);
             Tap(H.Get("AlertWindows/Root/Panel/Content/Right"), () => O.AlertWindows.RightButoon());
         }
@@ -193,7 +193,7 @@ public sealed partial class SeasonPlayer
         bool owned = game.Buy;
         double shop = H.Engine.Time.Elapsed;
         OpenSlots();
-        Tap(slots.GUIButtonSlot[3 * slot].Get("Choose"), () => list.OpenButton());
+        Tap(slots.GUIButtonSlot[RecordGameWindow.SlotParts * slot + RecordGameWindow.SlotFree].Get("Choose"), () => list.OpenButton());
         Wait(() => list.Window.IsFullyOpen);
         H.Run(0.3f);
         if (ScrollTo(game.Objec!, H.Get(GameList + "/Scroll View"))) { H.Tap(game.Objec!); LiftFinger(); }
@@ -203,7 +203,7 @@ public sealed partial class SeasonPlayer
         Tap(control, () => list.OpenSlot());
         Wait(() => list.etap_AnimSlotOn == 4);
         _shopping += H.Engine.Time.Elapsed - shop;
-        Tap(list.GUIG[3 + slot]!.Owner!.Parent!, () => list.RecordGame(slot));
+        Tap(list.GUIG[ListGame.FirstSlotLock + slot]!.Owner!.Parent!, () => list.RecordGame(slot));
         if (!owned && game.Buy) _unlockedToday.Add("game:" + game.Title.Replace(' ', '_'));
         Produce(Family.Game, O.CreatorStudioVideo.Video.Appeal);
     }

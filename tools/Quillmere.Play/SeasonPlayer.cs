@@ -186,7 +186,7 @@ public sealed partial class SeasonPlayer
         string openGoals = string.Join(" ", O.Goals.Open.Select(g => g.Entry == null ? "-" : g.Entry.Id + ":" + g.Progress + (g.Done ? "!" : "")));
         Tap(H.Get("Home/Controls/Sleep"));
         Wait(() => bed.etap_AnimWindowOn == Bed.SummaryShown);
-        var amounts = bed.GUIT[3].Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        var amounts = bed.GUIT[Bed.AmountsText].Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(s => int.Parse(s.Replace(" $", "").Trim(), System.Globalization.CultureInfo.InvariantCulture)).ToArray();
         var row = new SeasonDay
         {
@@ -241,11 +241,11 @@ public sealed partial class SeasonPlayer
         float before = O.DownBox.Subs;
         Wait(() => studio.Window.IsFullyOpen);
         var video = studio.Video;
-        Wait(() => studio.GUIR[14].Active);
+        Wait(() => studio.GUIR[CreatorStudioVideo.CloseControl].Active);
         _viewsToday += video.Subs;
         _videosToday++;
         Log(family, _formats.EnergyCost, video, before, 0, 0, appeal);
-        Tap(studio.GUIR[14].Find("Close") ?? studio.GUIR[14], () => studio.CloseButton());
+        Tap(studio.GUIR[CreatorStudioVideo.CloseControl].Find("Close") ?? studio.GUIR[CreatorStudioVideo.CloseControl], () => studio.CloseButton());
         Wait(() => !studio.animWindowOn);
     }
 

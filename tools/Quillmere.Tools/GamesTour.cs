@@ -25,7 +25,7 @@ public static class GamesTour
         h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
         h.Tap(record.Box[2]).StepUntil(() => slots.Window.IsFullyOpen, 900);
         t.Shoot("slots-new-game");
-        h.Tap(slots.GUIButtonSlot[0].Get("Choose")).StepUntil(() => list.Window.IsFullyOpen, 900);
+        h.Tap(slots.GUIButtonSlot[RecordGameWindow.SlotFree].Get("Choose")).StepUntil(() => list.Window.IsFullyOpen, 900);
         t.Shoot("catalogue-top-for-sale");
         for (int i = 0; i < 6; i++) h.Wheel(Scroll, -1).Step(4);
         h.Run(1.5f);
@@ -42,18 +42,18 @@ public static class GamesTour
         h.Tap("ListGame/Root/Panel/Content/Detail/ForSale/Buy").StepUntil(() => list.etap_AnimSlotOn == 4, 900);
         t.Shoot("slot-chooser");
         var studio = t.Find<CreatorStudioVideo>("CreatorStudioVideo");
-        h.Tap(list.GUIG[3]!.Owner!.Parent!).StepUntil(() => studio.Window.IsFullyOpen, 900);
+        h.Tap(list.GUIG[ListGame.FirstSlotLock]!.Owner!.Parent!).StepUntil(() => studio.Window.IsFullyOpen, 900);
         var v = studio.Video;
         h.StepUntil(() => v.NowTime > v.TimeRecord + v.TimeEdit + v.TimePublic / 2f, 3600);
         t.Shoot("episode-production");
-        h.StepUntil(() => studio.GUIR[13].Active, 3600);
+        h.StepUntil(() => studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 3600);
         studio.CloseButton();
         h.StepUntil(() => !studio.animWindowOn, 900);
 
         h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
         h.Tap(record.Box[2]).StepUntil(() => slots.Window.IsFullyOpen, 900);
         t.Shoot("slots-occupied-free-locked");
-        h.Tap(slots.GUIButtonSlot[2].Get("LastEpisode")).Run(1f);
+        h.Tap(slots.GUIButtonSlot[RecordGameWindow.SlotLast].Get("LastEpisode")).Run(1f);
         t.Shoot("last-episode-dialog");
         t.Find<AlertWindows>("AlertWindows").LeftButton();
         slots.CloseButton();

@@ -26,7 +26,7 @@ public static class GoalsTour
                 Run = true, ID = k, Title = "Odcinek " + (k + 1), IdCategory = 0, TimeRecord = 1, TimeEdit = 1, TimePublic = 1, Interest = 90,
             };
             var v = studio.Video;
-            h.StepUntil(() => v.StartDataVideo && studio.GUIR[13].Active, 3600);
+            h.StepUntil(() => v.StartDataVideo && studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 3600);
             studio.CloseButton();
             h.StepUntil(() => !studio.animWindowOn, 900);
         }

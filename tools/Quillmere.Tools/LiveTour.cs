@@ -52,7 +52,7 @@ public static class LiveTour
         }
         h.Step(3);
         t.Shoot("live-donation");
-        h.StepUntil(() => studio.GUIR[5].Active, 8000);
+        h.StepUntil(() => studio.GUIR[LiveStudioVideo.EndPanel].Active, 8000);
         h.Run(0.3f);
         t.Shoot("live-end");
         studio.CloseButton();

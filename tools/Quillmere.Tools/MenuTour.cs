@@ -71,8 +71,8 @@ public sealed partial class Tour
         o.VornakGlobal.time = 0;
         h.Run(1.3f);
         t.Shoot("announcement-page1");
-        h.Tap(o.VornakGlobal.GUIG[1].Owner!).Run(0.6f);
-        h.Tap(o.VornakGlobal.GUIG[1].Owner!).Run(0.6f);
+        h.Tap(o.VornakGlobal.GUIG[VornakGlobal.NextArrow].Owner!).Run(0.6f);
+        h.Tap(o.VornakGlobal.GUIG[VornakGlobal.NextArrow].Owner!).Run(0.6f);
         t.Shoot("announcement-page3");
         o.VornakGlobal.Off();
         h.Run(1.2f);
@@ -85,12 +85,12 @@ public sealed partial class Tour
         }
         h.StepUntil(() => o.Intro.Etap_AnimIntro == 9, 900);
         t.Shoot("registration");
-        h.Tap(o.Intro.GUIG[2].Owner!).StepUntil(() => o.Intro.Etap_AnimIntro == 12, 900);
+        h.Tap(o.Intro.GUIG[Intro.StartButton].Owner!).StepUntil(() => o.Intro.Etap_AnimIntro == 12, 900);
         t.Shoot("form-empty");
         h.Tap(o.Intro.NickField).Type(language == 0 ? "Żaneta Gęś" : "Ola Wędrowna").Step();
         h.Tap(o.Intro.Tick[5]).Tap(o.Intro.Tick1[0]).Run(0.5f);
         t.Shoot("form-filled");
-        h.Tap(o.Intro.GUIG[2].Owner!).StepUntil(() => o.Intro.Etap_AnimIntro == 16, 900).Step(8);
+        h.Tap(o.Intro.GUIG[Intro.StartButton].Owner!).StepUntil(() => o.Intro.Etap_AnimIntro == 16, 900).Step(8);
         t.Shoot("closing");
         h.StepUntil(() => h.Engine.SceneIndex == GameScene.Index, 900).Run(0.6f);
         t.Shoot("game");

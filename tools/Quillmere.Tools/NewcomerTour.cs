@@ -24,22 +24,22 @@ public sealed partial class Tour
         var intro = m.Intro;
         h.Tap("Menu/Root/Panel/Content/NewGame").StepUntil(() => intro.Etap_AnimIntro == 6, 900);
         t.Shoot("story-page1");
-        var page = intro.GUIR[0].ScreenCenter;
+        var page = intro.GUIR[Intro.StoryPanel].ScreenCenter;
         h.PointerDown(page).PointerUp().Step(12);
         t.Shoot("story-page2-animating");
         h.PointerDown(page).PointerUp().Step();
         t.Shoot("story-page2-whole-after-a-tap");
         h.Tap("RegisterWindows/Root/Panel/Content/Story/Skip").StepUntil(() => intro.Etap_AnimIntro == 9, 900).Step();
         t.Shoot("sign-up-opener");
-        h.Tap(intro.GUIG[2].Owner!).StepUntil(() => intro.Etap_AnimIntro == 12, 900);
-        h.Tap(intro.GUIG[2].Owner!).Step(2);
+        h.Tap(intro.GUIG[Intro.StartButton].Owner!).StepUntil(() => intro.Etap_AnimIntro == 12, 900);
+        h.Tap(intro.GUIG[Intro.StartButton].Owner!).Step(2);
         t.Shoot("sign-up-refused");
         h.Tap(intro.NickField).Type(language == 0 ? "Żaneta Gęś z Wiślanej" : "Ola Wędrowna of Fernhill").Step(2);
         t.Shoot("sign-up-nickname-cut");
         h.Backspace(20).Type(language == 0 ? "Żaneta Gęś" : "Ola Wędrowna");
         h.Tap(intro.Tick[5]).Tap(intro.Tick1[0]).Run(0.5f);
         t.Shoot("sign-up-filled");
-        h.Tap(intro.GUIG[2].Owner!).StepUntil(() => h.Engine.SceneIndex == GameScene.Index, 900).Run(0.6f);
+        h.Tap(intro.GUIG[Intro.StartButton].Owner!).StepUntil(() => h.Engine.SceneIndex == GameScene.Index, 900).Run(0.6f);
 
         var o = GameScene.Objects(h.Engine)!;
         t.Shoot("home-first-day");
@@ -71,7 +71,7 @@ public sealed partial class Tour
         var fast = h.Get("CreatorStudioVideo/Root/Panel/Content/FastForward");
         h.Tap(fast).Tap(fast).Run(1f);
         t.Shoot("production-at-x4");
-        h.StepUntil(() => studio.GUIR[13].Active, 20000).Run(0.5f);
+        h.StepUntil(() => studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 20000).Run(0.5f);
         t.Shoot("production-end");
         studio.CloseButton();
         h.StepUntil(() => !studio.animWindowOn, 900).Run(1f);

@@ -34,7 +34,7 @@ public static class ProfileTour
                     TimeRecord = 1, TimeEdit = 1, TimePublic = 1, Interest = interest,
                 };
                 var v = studio.Video;
-                h.StepUntil(() => v.StartDataVideo && studio.GUIR[13].Active, 3600);
+                h.StepUntil(() => v.StartDataVideo && studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 3600);
                 studio.CloseButton();
                 h.StepUntil(() => !studio.animWindowOn, 900);
             }

@@ -42,7 +42,7 @@ public static class ReviewsTour
 
         var studio = t.Find<CreatorStudioVideo>("CreatorStudioVideo");
         h.Tap(reviews.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
-        h.StepUntil(() => studio.GUIR[13].Active, 3600);
+        h.StepUntil(() => studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 3600);
         t.Shoot("review-production-results");
         studio.CloseButton();
         h.StepUntil(() => !studio.animWindowOn, 900);
@@ -66,7 +66,7 @@ public static class ReviewsTour
         var slots = t.Find<RecordGameWindow>("RecordGameWindow");
         h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 900);
         h.Tap(record.Box[2]).StepUntil(() => slots.Window.IsFullyOpen, 900);
-        h.Tap(slots.GUIButtonSlot[0].Get("Choose")).StepUntil(() => list.Window.IsFullyOpen, 900);
+        h.Tap(slots.GUIButtonSlot[RecordGameWindow.SlotFree].Get("Choose")).StepUntil(() => list.Window.IsFullyOpen, 900);
         list.ButtonSelect(list.RetroGames[^1].Objec);
         for (int i = 0; i < 6; i++) h.Wheel("ListGame/Root/Panel/Content/Scroll View", -1).Step(4);
         h.Run(1.5f);

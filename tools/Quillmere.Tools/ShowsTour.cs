@@ -29,7 +29,7 @@ public static class ShowsTour
         t.Shoot("daily-field-focus-ring");
         var studio = t.Find<CreatorStudioVideo>("CreatorStudioVideo");
         h.Tap(daily.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
-        h.StepUntil(() => studio.GUIR[13].Active, 3600);
+        h.StepUntil(() => studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 3600);
         studio.CloseButton();
         h.StepUntil(() => !studio.animWindowOn, 900);
         record.OpenButton();

@@ -176,7 +176,7 @@ public sealed partial class Tour
         t.Shoot("production-editing");
         h.StepUntil(() => v.NowTime > v.TimeRecord + v.TimeEdit + v.TimePublic / 2f, 3600);
         t.Shoot("production-publication");
-        h.StepUntil(() => studio.GUIR[13].Active, 3600);
+        h.StepUntil(() => studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 3600);
         h.Run(0.5f);
         t.Shoot("production-end");
         studio.CloseButton();

@@ -15,6 +15,9 @@ public sealed partial class RecordMovieWindow
     /// <summary>Where the type screens build their elements: over the pages, under the close control.</summary>
     public Element ScreenLayer { get; private set; } = null!;
 
+    /// <summary>Indexes of <see cref="GUITra"/>, in the order the layout puts them: the pages' strip and the page indicator.</summary>
+    public const int Strip = 0, Indicator = 1;
+
     /// <summary>
     /// Builds the chooser: the window frame, three page tabs with the indicator, the swipeable strip of three pages
     /// of type cards, the slide-away cover and the layer of the type screens. Fills the element lists, the

@@ -9,18 +9,20 @@ namespace Quillmere;
 public sealed class SelectVlogAnimation : SlideAway
 {
     public RecordMovieWindow RecordMovieWindow = null!;
-    /// <summary>[0], [1], [2] the page columns; [3], [4], [5] chooser decorations hidden while a type screen is open.</summary>
+    /// <summary>The page columns, then the chooser's decorations hidden while a type screen is open (<see cref="Tabs"/>,
+    /// <see cref="Indicator"/>, <see cref="Title"/>); the chooser's layout fills it.</summary>
     public List<Element> GUITra = new();
+    public const int ColumnCount = 3, Tabs = 3, Indicator = 4, Title = 5;
 
     protected override void Drop(float y)
     {
         int page = RecordMovieWindow.InMenuId;
-        if (page >= 0 && page <= 2) GUITra[page].LocalY = y;
+        if (page >= 0 && page < ColumnCount) GUITra[page].LocalY = y;
     }
 
     protected override void Rest(bool away)
     {
-        for (int i = 0; i < 3; i++) GUITra[i].LocalY = away ? FallTo : 0;
-        for (int i = 3; i < 6 && i < GUITra.Count; i++) GUITra[i].Active = !away;
+        for (int i = 0; i < ColumnCount; i++) GUITra[i].LocalY = away ? FallTo : 0;
+        for (int i = Tabs; i <= Title && i < GUITra.Count; i++) GUITra[i].Active = !away;
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class UpgradeWindow
     /// <summary>Index of the balance line in <see cref="GUIT"/>, the one text the layout adds.</summary>
     public const int PointsText = 0;
 
+    /// <summary>Indexes of <see cref="GUITra"/>, in the order the layout puts them: the pages' strip and the page indicator.</summary>
+    public const int Strip = 0, Indicator = 1;
+
     /// <summary>
     /// Builds the window and the three trees on its pages: the balance line, the page tabs and indicator, the strip
     /// of three vertically scrolling pages, the details panel with one sheet per tree and the shared buy control.

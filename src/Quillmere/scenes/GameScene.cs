@@ -110,7 +110,7 @@ public static partial class GameScene
         o.Bed.BuildLayout(root);
         o.UpgradeWindow.BuildLayout(root, o.UpgradeVideo, o.UpgradeOther, o.UpgradeGame);
         o.StudioEquipment.BuildLayout(root);
-        o.FirstDayGuide.BuildLayout(o.HomeScreen.GUIB[HomeScreen.UpgradesControl], o.RecordWindow.Box[0].Parent!, o.UpgradeVideo.VideoUpgrade[0].Position!);
+        o.FirstDayGuide.BuildLayout(o.HomeScreen.GUIB[HomeScreen.UpgradesControl], o.RecordWindow.Box[RecordWindow.VideoEntryBox].Parent!, o.UpgradeVideo.VideoUpgrade[0].Position!);
         o.Notification.BuildLayout(root);
         o.FrameRateTest.BuildLayout(root);
         o.ControllerHints.BuildLayout(root);

@@ -13,6 +13,11 @@ public sealed partial class RecordWindow
     public List<Label> EntryNames = new(), EntryStates = new();
 
     /// <summary>
+    /// Indexes of <see cref="Box"/>: each kind's entry (video, game, live), each followed by its locked variant.
+    /// </summary>
+    public const int VideoEntryBox = 0, GameEntryBox = 2, LiveEntryBox = 4, LockedOffset = 1;
+
+    /// <summary>
     /// Builds the record window: the frame and the three entries, each as an open card and a locked card (greyed,
     /// with a padlock) at the same place. The open video entry opens the type chooser; the locked entries post the
     /// locked message; the open game and live entries run <see cref="GameEntry"/> and <see cref="LiveEntry"/>.

@@ -44,17 +44,17 @@ public sealed partial class RecordWindow : WindowScreen
 
     protected override void OnOpeningStarted()
     {
-        ShowEntry(0, Bought(UpgradeVideo?.VideoUpgrade, 0));
-        ShowEntry(2, Bought(UpgradeGame?.GameUpgrade, 0));
+        ShowEntry(VideoEntryBox, Bought(UpgradeVideo?.VideoUpgrade, 0));
+        ShowEntry(GameEntryBox, Bought(UpgradeGame?.GameUpgrade, 0));
         var live = UpgradeOther?.LiveUpgrade;
-        ShowEntry(4, Bought(live, 0) || Bought(live, 1));
+        ShowEntry(LiveEntryBox, Bought(live, 0) || Bought(live, 1));
     }
 
     private void ShowEntry(int open, bool unlocked)
     {
-        if (Box.Count <= open + 1) return;
+        if (Box.Count <= open + LockedOffset) return;
         Box[open].Active = unlocked;
-        Box[open + 1].Active = !unlocked;
+        Box[open + LockedOffset].Active = !unlocked;
     }
 
     // Upgrade lists are data with every flag false until bought; a missing entry is not bought.

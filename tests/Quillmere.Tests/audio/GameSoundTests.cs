@@ -153,7 +153,7 @@ public class GameSoundTests
 
         n.AddNotificationNow(1, null, 1, "Hello", "there");
         Assert.Equal(new[] { Name(Sfx.Refusal) }, Played(h));
-        h.StepUntil(() => n.NotificationList.Count == 1 && n.GUIT[0].Text == "Hello" && n.animWindowOn, 600);
+        h.StepUntil(() => n.NotificationList.Count == 1 && n.GUIT[Notification.TitleText].Text == "Hello" && n.animWindowOn, 600);
         Assert.Equal(new[] { Name(Sfx.Refusal), Name(Sfx.Notification) }, Played(h));
     }
 
@@ -163,7 +163,7 @@ public class GameSoundTests
         var f = new VideoFixture();
         f.DownBox.Subs = 1000;
         f.Start(VideoFixture.Vlog(), new GenerationDraws());
-        f.H.StepUntil(() => f.Studio.GUIR[12].Active && f.Studio.Video.NowTime > 24.5f, 200_000);
+        f.H.StepUntil(() => f.Studio.GUIR[CreatorStudioVideo.RecBadge].Active && f.Studio.Video.NowTime > 24.5f, 200_000);
         Output(f.H).ClearLog();
 
         f.RunToEnd();
@@ -206,7 +206,7 @@ public class GameSoundTests
         Assert.Equal(new[] { Name(Sfx.Coin) }, Played(h));
 
         Output(h).ClearLog();
-        h.StepUntil(() => studio.GUIR[5].Active, 32 * 70);
+        h.StepUntil(() => studio.GUIR[LiveStudioVideo.EndPanel].Active, 32 * 70);
         Assert.Equal(Name(Sfx.ProductionEnd), Played(h)[^1]);
         Output(h).ClearLog();
         h.Run(0.5f);

@@ -179,11 +179,11 @@ public class BackKeyTests
         var f = Fixture();
         var alert = f.O.AlertWindows;
         f.H.Escape().StepUntil(() => alert.Window.IsFullyOpen, 600);
-        Assert.Equal(new[] { "Quit the game?", "QUIT", "CANCEL" }, new[] { alert.GUIT[0].Text, alert.GUIT[2].Text, alert.GUIT[3].Text });
-        Assert.Contains("sleep", alert.GUIT[1].Text);
+        Assert.Equal(new[] { "Quit the game?", "QUIT", "CANCEL" }, new[] { alert.GUIT[AlertWindows.TitleText].Text, alert.GUIT[AlertWindows.RightText].Text, alert.GUIT[AlertWindows.LeftText].Text });
+        Assert.Contains("sleep", alert.GUIT[AlertWindows.MessageText].Text);
         Assert.False(f.Engine.QuitRequested);
 
-        f.H.Tap(alert.GUIT[2].Owner!.Parent!);
+        f.H.Tap(alert.GUIT[AlertWindows.RightText].Owner!.Parent!);
         Assert.True(f.Engine.QuitRequested);
     }
 
@@ -197,7 +197,7 @@ public class BackKeyTests
         Assert.False(f.Engine.QuitRequested);
 
         f.H.Escape().StepUntil(() => alert.Window.IsFullyOpen, 600);
-        Assert.Equal("Quit the game?", alert.GUIT[0].Text);
+        Assert.Equal("Quit the game?", alert.GUIT[AlertWindows.TitleText].Text);
     }
 
     [Fact]
@@ -218,7 +218,7 @@ public class BackKeyTests
     {
         var f = new GameFixture(language: 0, random: new SystemRandom(7));
         f.H.Escape().StepUntil(() => f.O.AlertWindows.Window.IsFullyOpen, 600);
-        Assert.Equal(("Wyjść z gry?", "WYJDŹ"), (f.O.AlertWindows.GUIT[0].Text, f.O.AlertWindows.GUIT[2].Text));
+        Assert.Equal(("Wyjść z gry?", "WYJDŹ"), (f.O.AlertWindows.GUIT[AlertWindows.TitleText].Text, f.O.AlertWindows.GUIT[AlertWindows.RightText].Text));
     }
 
     [Fact]

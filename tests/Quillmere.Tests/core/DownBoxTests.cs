@@ -132,8 +132,8 @@ public class DownBoxTests
     public void Bars_close_seven_times_the_frame_time_of_the_gap()
     {
         var (h, status) = StatusBar(0.1f, s => s.NowExperience = 25);
-        var energy = status.GUITra[0];
-        var experience = status.GUITra[1];
+        var energy = status.GUITra[DownBox.EnergyBar];
+        var experience = status.GUITra[DownBox.ExperienceBar];
 
         h.Step();
         // Energy 0 → 14 of 20, experience 0 → 17.5 of 50.
@@ -149,7 +149,7 @@ public class DownBoxTests
     public void A_bar_keeps_its_right_end_in_place_as_it_empties()
     {
         var (h, status) = StatusBar(1f / 60f);
-        var energy = status.GUITra[0];
+        var energy = status.GUITra[DownBox.EnergyBar];
         var track = energy.Parent!.Get("EnergyTrack");
 
         h.Run(5f);
@@ -169,8 +169,8 @@ public class DownBoxTests
 
         h.Step(3);
 
-        AssertBar(status.GUITra[0], 0f, 60f, 5f);
-        AssertBar(status.GUITra[1], 0f, 60f, -5f);
+        AssertBar(status.GUITra[DownBox.EnergyBar], 0f, 60f, 5f);
+        AssertBar(status.GUITra[DownBox.ExperienceBar], 0f, 60f, -5f);
     }
 
     [Fact]
@@ -183,12 +183,12 @@ public class DownBoxTests
         Assert.InRange(top, -270f, -250f);
 
         var metrics = FixedTextMetrics.Instance;
-        foreach (var (label, widest) in new[] { (status.GUIT[0], "123.4 K"), (status.GUIT[1], "123.4 K"), (status.GUIT[2], "999") })
+        foreach (var (label, widest) in new[] { (status.GUIT[DownBox.SubsText], "123.4 K"), (status.GUIT[DownBox.MoneyText], "123.4 K"), (status.GUIT[DownBox.LevelText], "999") })
         {
             Assert.True(label.FontSize >= 11);
             Assert.True(metrics.LineWidth(widest, label.FontSize) <= label.Owner!.Width, $"{widest} overflows {label.Owner}");
         }
-        Assert.Equal(13f, status.GUIT[0].FontSize);
+        Assert.Equal(13f, status.GUIT[DownBox.SubsText].FontSize);
     }
 
     [Fact]

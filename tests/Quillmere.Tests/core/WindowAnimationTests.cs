@@ -49,23 +49,23 @@ public class WindowAnimationTests
     public void A_closed_window_rests_parked_with_a_clear_veil_and_hidden_content()
     {
         var (_, w) = Make(panelHeight: 400, frameTime: 0.02f);
-        Assert.Equal(-520, w.GUIR[1].LocalY);                 // −0.5 × 640 − (0.5 × 400 + 0)
-        Assert.Equal(0, w.GUIG[0]!.Color.A);
-        Assert.False(w.GUIR[3].Active);
+        Assert.Equal(-520, w.GUIR[WindowLayout.Root].LocalY);                 // −0.5 × 640 − (0.5 × 400 + 0)
+        Assert.Equal(0, w.GUIG[WindowLayout.Veil]!.Color.A);
+        Assert.False(w.GUIR[WindowLayout.Content].Active);
     }
 
     [Fact]
     public void A_long_frame_ends_the_opening_at_once()
     {
         var (h, w) = Make(panelHeight: 400, frameTime: 0.1f);
-        w.GUIR[1].LocalY = -1000;
+        w.GUIR[WindowLayout.Root].LocalY = -1000;
         w.OpenButton();
         h.Step();                                             // stage 0 takes −1000
         Assert.Equal(1, w.etap_AnimWindowOn);
-        Assert.True(w.GUIR[3].Active);
+        Assert.True(w.GUIR[WindowLayout.Content].Active);
         h.Step();                                             // −1000 × (1 − 1.32) = +320, then the snap
         Assert.Equal(2, w.etap_AnimWindowOn);
-        Assert.Equal(0, w.GUIR[1].LocalY);
+        Assert.Equal(0, w.GUIR[WindowLayout.Root].LocalY);
         Assert.Equal(new[] { "opening", "open" }, w.Moments);
     }
 
@@ -75,11 +75,11 @@ public class WindowAnimationTests
         var (h, w) = Make(panelHeight: 2000, frameTime: 0.05f);
         w.OpenButton();
         h.Step(4);                                            // stage 0, then 0.1, 0.2, 0.3
-        Assert.Equal(0.3f, w.GUIG[0]!.Color.A, 5);
+        Assert.Equal(0.3f, w.GUIG[WindowLayout.Veil]!.Color.A, 5);
         h.Step();
-        Assert.Equal(0.4f, w.GUIG[0]!.Color.A);
+        Assert.Equal(0.4f, w.GUIG[WindowLayout.Veil]!.Color.A);
         h.Step(3);
-        Assert.Equal(new Rgba(0, 0, 0, 0.4f), w.GUIG[0]!.Color);
+        Assert.Equal(new Rgba(0, 0, 0, 0.4f), w.GUIG[WindowLayout.Veil]!.Color);
     }
 
     [Fact]
@@ -94,13 +94,13 @@ public class WindowAnimationTests
         int frames = 0;
         while (w.etap_AnimWindowOff == 1) { h.Step(); frames++; }
         Assert.InRange(frames * 0.001f, 0.31f, 0.34f);        // 0.5 × (e^(24 t) − 1) = 1200 at t ≈ 0.324 s
-        Assert.True(w.GUIR[3].Active);                        // content stays until the closing ends
+        Assert.True(w.GUIR[WindowLayout.Content].Active);                        // content stays until the closing ends
         h.Step();
-        Assert.Equal(-1200, w.GUIR[1].LocalY);
+        Assert.Equal(-1200, w.GUIR[WindowLayout.Root].LocalY);
         Assert.False(w.animWindowOn || w.animWindowOff);
         Assert.Equal(0, w.etap_AnimWindowOn + w.etap_AnimWindowOff);
-        Assert.False(w.GUIR[3].Active);
-        Assert.Equal(0, w.GUIG[0]!.Color.A);
+        Assert.False(w.GUIR[WindowLayout.Content].Active);
+        Assert.Equal(0, w.GUIG[WindowLayout.Veil]!.Color.A);
     }
 
     [Fact]
@@ -109,15 +109,15 @@ public class WindowAnimationTests
         var (h, w) = Make(panelHeight: 400, frameTime: 0.01f);
         w.OpenButton();
         h.Step(5);
-        float midway = w.GUIR[1].LocalY;
+        float midway = w.GUIR[WindowLayout.Root].LocalY;
         Assert.InRange(midway, -519, -1);
         w.CloseButton();
         h.Step();
         Assert.Equal(midway, w.Window.StaticTransformY);
-        Assert.Equal(midway, w.GUIR[1].LocalY);               // the opening step no longer runs
+        Assert.Equal(midway, w.GUIR[WindowLayout.Root].LocalY);               // the opening step no longer runs
         h.StepUntil(() => !w.animWindowOn);
         Assert.Equal(new[] { "opening", "closing", "closed" }, w.Moments);
-        Assert.Equal(-520, w.GUIR[1].LocalY);
+        Assert.Equal(-520, w.GUIR[WindowLayout.Root].LocalY);
     }
 
     [Theory]
@@ -151,6 +151,6 @@ public class WindowAnimationTests
         h.StepUntil(() => w.Window.IsFullyOpen, 200);
         w.CloseButton();
         h.StepUntil(() => !w.animWindowOn, 200);
-        Assert.Equal(-520, w.GUIR[1].LocalY);
+        Assert.Equal(-520, w.GUIR[WindowLayout.Root].LocalY);
     }
 }

@@ -93,7 +93,7 @@ public class RecordMovieWindowTests
         s.Random.Enqueue(0, 0, 0, 0, 0, 0);
         s.OpenScreen(s.Basic);
         Assert.Equal(-360, s.Slide.GUITra[0].LocalY);
-        Assert.False(s.Slide.GUITra[3].Active);
+        Assert.False(s.Slide.GUITra[SelectVlogAnimation.Tabs].Active);
 
         s.H.Tap(FormatsScene.Content + "/Close");
         s.H.StepUntil(() => !s.Chooser.animWindowOn);
@@ -102,8 +102,8 @@ public class RecordMovieWindowTests
         Assert.False(s.Basic.VlogObject.Active);
         Assert.False(s.Slide.animWindowOn);
         Assert.Equal(0, s.Slide.GUITra[0].LocalY);
-        Assert.True(s.Slide.GUITra[3].Active);
-        Assert.Equal(0, s.Slide.GUIG[0].Alpha);
+        Assert.True(s.Slide.GUITra[SelectVlogAnimation.Tabs].Active);
+        Assert.Equal(0, s.Slide.GUIG[SelectVlogAnimation.Cover].Alpha);
     }
 
     [Fact]

@@ -66,8 +66,8 @@ internal sealed class ShowsGame
         H.Tap(screen.RecordButton);
         var video = studio.Video;
         H.StepUntil(() => !O.RecordWindow.animWindowOn && studio.animWindowOn, 600);
-        H.StepUntil(() => studio.GUIR[13].Active, 60 * 60);
-        H.Tap(studio.GUIR[14].Find("Close") ?? studio.GUIR[14]).StepUntil(() => !studio.animWindowOn, 600);
+        H.StepUntil(() => studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 60 * 60);
+        H.Tap(studio.GUIR[CreatorStudioVideo.CloseControl].Find("Close") ?? studio.GUIR[CreatorStudioVideo.CloseControl]).StepUntil(() => !studio.animWindowOn, 600);
         return video;
     }
 

@@ -108,12 +108,12 @@ public class SwipePagerTests
     public void The_page_tabs_move_the_strip_and_the_indicator_follows()
     {
         var s = OpenChooser();
-        Assert.Equal(-100, s.Chooser.GUITra[1].LocalX);
+        Assert.Equal(-100, s.Chooser.GUITra[RecordMovieWindow.Indicator].LocalX);
         s.H.Tap(FormatsScene.Content + "/Tabs/Page2").Run(2);
         Assert.Equal(2, s.Chooser.InMenuId);
         Assert.Equal(640, s.Chooser.TransformX, 1);
-        Assert.Equal(-640, s.Chooser.GUITra[0].LocalX, 1);
-        Assert.Equal(100, s.Chooser.GUITra[1].LocalX, 1);
+        Assert.Equal(-640, s.Chooser.GUITra[RecordMovieWindow.Strip].LocalX, 1);
+        Assert.Equal(100, s.Chooser.GUITra[RecordMovieWindow.Indicator].LocalX, 1);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public class TypeScreenTests
         Assert.Equal(2, s.Basic.etap_AnimWindowOn);
         s.H.StepUntil(() => s.Basic.etap_AnimWindowOn == 3, maxFrames: 40);
         Assert.False(s.Basic.Texture.Drawn);
-        Assert.Equal(1f, s.Slide.GUIG[0].Alpha);
+        Assert.Equal(1f, s.Slide.GUIG[SelectVlogAnimation.Cover].Alpha);
     }
 
     [Theory]

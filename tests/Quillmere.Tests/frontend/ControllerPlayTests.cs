@@ -50,7 +50,7 @@ public class ControllerPlayTests
         PadTo(f.H, intro.Tick1[1]);
         f.H.PadPress(PadButtons.A);
         Assert.True(intro.FormComplete);
-        PadTo(f.H, intro.GUIG[2].Owner!);
+        PadTo(f.H, intro.GUIG[Intro.StartButton].Owner!);
         f.H.PadPress(PadButtons.A).StepUntil(() => f.Scene == Quillmere.Scenes.GameScene.Index, 900);
         Assert.Equal(intro.NickEnter.Text, f.Store.GetString(SaveKeys.Name));
     }
@@ -60,7 +60,7 @@ public class ControllerPlayTests
     {
         var f = Fixture();
         var w = f.O.UpgradeWindow;
-        FocusWithPad(f, f.O.HomeScreen.GUIB[1]);
+        FocusWithPad(f, f.O.HomeScreen.GUIB[HomeScreen.UpgradesControl]);
         f.H.PadPress(PadButtons.A).StepUntil(() => w.Window.IsFullyOpen, 600);
         f.H.PadPress(PadButtons.RightShoulder).PadPress(PadButtons.RightShoulder).PadPress(PadButtons.RightShoulder);
         Assert.Equal(2, w.InMenuId);                         // three pages: the third press goes nowhere
@@ -68,7 +68,7 @@ public class ControllerPlayTests
         Assert.Equal(1, w.InMenuId);
         f.H.PadPress(PadButtons.B).StepUntil(() => !w.animWindowOn, 600).Step();
         // The focus comes back to the control that opened the window.
-        Assert.Same(f.O.HomeScreen.GUIB[1], f.Engine.Events.KeyboardFocus);
+        Assert.Same(f.O.HomeScreen.GUIB[HomeScreen.UpgradesControl], f.Engine.Events.KeyboardFocus);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class ControllerPlayTests
     {
         var f = Fixture();
         var w = f.O.ProfileWindow;
-        FocusWithPad(f, f.O.HomeScreen.GUIB[2]);
+        FocusWithPad(f, f.O.HomeScreen.GUIB[HomeScreen.ProfileControl]);
         f.H.PadPress(PadButtons.A).StepUntil(() => w.Window.IsFullyOpen, 600);
         f.H.PadPress(PadButtons.RightShoulder).StepUntil(() => !w.animMenuOpen, 600);
         Assert.Equal(ProfileWindow.PersonalisationMenu, w.IDOpenMenu);

@@ -19,13 +19,13 @@ public class FrontEndTests
         f.H.Tap(languages.LanguagesG[0].Owner!).Step();
         Assert.Equal("Dotknij, aby zacząć", f.H.Get("Menu/Prompt/Text").Label!.Text);
         f.CloseLanguages().OpenMenu().StartIntro();
-        Assert.Equal("Wszystko zaczyna się od pomysłu", f.O.Intro.GUIT[0].Text);
+        Assert.Equal("Wszystko zaczyna się od pomysłu", f.O.Intro.GUIT[Intro.UpperText].Text);
 
         f.ReachForm().FillForm("Żółw Łukasz", 3, 1).SignUpIntoGame();
 
         Assert.Equal(GameScene.Index, f.Scene);
         Assert.Equal("Żółw Łukasz", f.H.Get("Home/ChannelCard/Name").Label!.Text);
-        Assert.Equal("Żółw Łukasz", f.Game.DownBox.GUIT[3].Text);
+        Assert.Equal("Żółw Łukasz", f.Game.DownBox.GUIT[DownBox.NameText].Text);
         Assert.Equal("Nagraj", f.H.Get("Home/Controls/RecordLabel").Label!.Text);
         Assert.Equal((100f, 1), (f.Game.DownBox.Money, f.Game.UpgradeWindow.Point));
 

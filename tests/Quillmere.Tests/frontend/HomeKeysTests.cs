@@ -74,7 +74,7 @@ public class HomeKeysTests
     public void Space_and_Enter_press_the_focused_control(string key)
     {
         var f = Fixture();
-        var record = f.O.HomeScreen.GUIB[0];
+        var record = f.O.HomeScreen.GUIB[HomeScreen.RecordControl];
         for (int i = 0; i < 40 && !ReferenceEquals(f.Engine.Events.KeyboardFocus, record); i++) f.H.Tab();
         Assert.Same(record, f.Engine.Events.KeyboardFocus);
 
@@ -88,11 +88,11 @@ public class HomeKeysTests
         var f = Fixture();
         var o = f.O;
         var events = f.Engine.Events;
-        var record = o.HomeScreen.GUIB[0];
+        var record = o.HomeScreen.GUIB[HomeScreen.RecordControl];
         for (int i = 0; i < 40 && !ReferenceEquals(events.KeyboardFocus, record); i++) f.H.Tab();
         f.H.Enter().StepUntil(() => o.RecordWindow.Window.IsFullyOpen, 600);
 
-        var window = o.RecordWindow.GUIR[1];
+        var window = o.RecordWindow.GUIR[WindowLayout.Root];
         Assert.True(Inside(events.KeyboardFocus, window));
         for (int i = 0; i < 12; i++)
         {

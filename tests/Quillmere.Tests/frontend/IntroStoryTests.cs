@@ -18,8 +18,8 @@ public class IntroStoryTests
 
         f.TapPage();                                    // in the middle of page 2's animation
         Assert.Equal((6, 1), (intro.Etap_AnimIntro, intro.idText));
-        Assert.Equal(("Your first video", 1f, 1f), (intro.GUIT[0].Text, intro.GUIT[0].Alpha, intro.GUIT[1].Alpha));
-        Assert.Equal((0f, -9f), (intro.GUIT[1].Owner!.LocalX, intro.GUIT[1].Owner!.LocalY));
+        Assert.Equal(("Your first video", 1f, 1f), (intro.GUIT[Intro.UpperText].Text, intro.GUIT[Intro.UpperText].Alpha, intro.GUIT[Intro.LowerText].Alpha));
+        Assert.Equal((0f, -9f), (intro.GUIT[Intro.LowerText].Owner!.LocalX, intro.GUIT[Intro.LowerText].Owner!.LocalY));
 
         f.TapPage();
         f.H.Step(2);
@@ -34,7 +34,7 @@ public class IntroStoryTests
         f.H.Tap("RegisterWindows/Root/Panel/Content/Story/Skip");
         Assert.Equal(0, intro.idText);
         f.H.StepUntil(() => intro.Etap_AnimIntro == 9, 600);
-        Assert.True(intro.GUIR[1].Active);
+        Assert.True(intro.GUIR[Intro.RegisterPanel].Active);
         Assert.Equal("Skip", f.H.Get("RegisterWindows/Root/Panel/Content/Story/Skip/Text").Label!.Text);
     }
 
@@ -47,11 +47,11 @@ public class IntroStoryTests
 
         f.H.Escape().Step();
         Assert.Equal(9, intro.Etap_AnimIntro);
-        Assert.False(intro.GUIR[2].Active);
+        Assert.False(intro.GUIR[Intro.FormPanel].Active);
         Assert.Equal("Ola", intro.NickEnter.Text);            // what was typed stays
 
         f.H.Escape().StepUntil(() => intro.Etap_AnimIntro == 6, 600);
-        Assert.Equal((5, true, false), (intro.idText, intro.GUIR[0].Active, intro.GUIR[1].Active));
+        Assert.Equal((5, true, false), (intro.idText, intro.GUIR[Intro.StoryPanel].Active, intro.GUIR[Intro.RegisterPanel].Active));
 
         f.H.Escape().StepUntil(() => intro.Etap_AnimIntro == 6, 600);
         Assert.Equal(4, intro.idText);
@@ -64,9 +64,9 @@ public class IntroStoryTests
         var f = Start();
         var intro = f.O.Intro;
         f.H.Tap("RegisterWindows/Root/Panel/Content/Story/Skip").StepUntil(() => intro.Etap_AnimIntro == 9, 600);
-        Assert.Equal(Intro.OpenerBlue, intro.GUIG[2].Color);
-        f.H.Tap(intro.GUIG[2].Owner!).StepUntil(() => intro.Etap_AnimIntro == 12, 600).Step();
-        Assert.Equal(Intro.StartGrey, intro.GUIG[2].Color);
+        Assert.Equal(Intro.OpenerBlue, intro.GUIG[Intro.StartButton].Color);
+        f.H.Tap(intro.GUIG[Intro.StartButton].Owner!).StepUntil(() => intro.Etap_AnimIntro == 12, 600).Step();
+        Assert.Equal(Intro.StartGrey, intro.GUIG[Intro.StartButton].Color);
     }
 
     [Theory]
@@ -81,7 +81,7 @@ public class IntroStoryTests
         var shown = f.H.Get("RegisterWindows/Root/Panel/Content/Register/Card/Note");
         Assert.False(shown.Active);
 
-        f.H.Tap(intro.GUIG[2].Owner!).Step();
+        f.H.Tap(intro.GUIG[Intro.StartButton].Owner!).Step();
         Assert.True(shown.ActiveInHierarchy);
         Assert.Equal(note, shown.Label!.Text);
 

@@ -15,16 +15,16 @@ public class IntroTests
         intro.TextIntro.RemoveRange(1, intro.TextIntro.Count - 1);
         f.StartIntro();
         Assert.Equal(("Wszystko zaczyna się od pomysłu", "Masz stary telefon, pokój na poddaszu\ni głowę pełną planów."),
-            (intro.GUIT[0].Text, intro.GUIT[1].Text));
-        Assert.Equal((0f, 9f, 0f, -9f), (intro.GUIT[0].Owner!.LocalX, intro.GUIT[0].Owner!.LocalY, intro.GUIT[1].Owner!.LocalX, intro.GUIT[1].Owner!.LocalY));
+            (intro.GUIT[Intro.UpperText].Text, intro.GUIT[Intro.LowerText].Text));
+        Assert.Equal((0f, 9f, 0f, -9f), (intro.GUIT[Intro.UpperText].Owner!.LocalX, intro.GUIT[Intro.UpperText].Owner!.LocalY, intro.GUIT[Intro.LowerText].Owner!.LocalX, intro.GUIT[Intro.LowerText].Owner!.LocalY));
 
         f.TapPage();
 
         Assert.True(intro.Etap_AnimIntro >= 7);
         f.H.StepUntil(() => intro.Etap_AnimIntro == 9, 600);
-        Assert.False(intro.GUIR[0].Active);
-        Assert.True(intro.GUIR[1].Active);
-        Assert.False(intro.GUIR[2].Active);
+        Assert.False(intro.GUIR[Intro.StoryPanel].Active);
+        Assert.True(intro.GUIR[Intro.RegisterPanel].Active);
+        Assert.False(intro.GUIR[Intro.FormPanel].Active);
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public class IntroTests
         for (int page = 0; page < 6; page++)
         {
             f.H.StepUntil(() => intro.Etap_AnimIntro == 6, 600);
-            seen.Add(intro.GUIT[0].Text);
+            seen.Add(intro.GUIT[Intro.UpperText].Text);
             Assert.Equal(page, intro.idText);
             f.TapPage();
         }
@@ -78,13 +78,13 @@ public class IntroTests
         var f = new MenuFixture(MenuTests.Settled()).OpenMenu().StartIntro().ReachForm().FillForm(nickname, avatar, gender);
         var intro = f.O.Intro;
 
-        f.H.Tap(intro.GUIG[2].Owner!).Run(1);
+        f.H.Tap(intro.GUIG[Intro.StartButton].Owner!).Run(1);
 
         Assert.Equal(12, intro.Etap_AnimIntro);
-        Assert.Equal(Intro.StartGrey, intro.GUIG[2].Color);
+        Assert.Equal(Intro.StartGrey, intro.GUIG[Intro.StartButton].Color);
         Assert.Equal(0, f.Store.GetInt(SaveKeys.GetSave));
         f.FillForm("x", 1, 1);
-        Assert.Equal(Intro.StartRed, intro.GUIG[2].Color);
+        Assert.Equal(Intro.StartRed, intro.GUIG[Intro.StartButton].Color);
     }
 
     [Fact]
@@ -131,13 +131,13 @@ public class IntroTests
 
         f.H.Tap("Menu/Root/Panel/Content/NewGame").StepUntil(() => alert.Window.IsFullyOpen, 600);
         Assert.False(register.animWindowOn);
-        Assert.Equal(("Start over?", "NEW GAME", "CANCEL"), (alert.GUIT[0].Text, alert.GUIT[2].Text, alert.GUIT[3].Text));
-        f.H.Tap(alert.GUIR[3].Get("Left")).StepUntil(() => !alert.animWindowOn, 600).Run(1);
+        Assert.Equal(("Start over?", "NEW GAME", "CANCEL"), (alert.GUIT[AlertWindows.TitleText].Text, alert.GUIT[AlertWindows.RightText].Text, alert.GUIT[AlertWindows.LeftText].Text));
+        f.H.Tap(alert.GUIR[WindowLayout.Content].Get("Left")).StepUntil(() => !alert.animWindowOn, 600).Run(1);
         Assert.False(register.animWindowOn);
         Assert.Equal("Old", store.GetString(SaveKeys.Name));
 
         f.H.Tap("Menu/Root/Panel/Content/NewGame").StepUntil(() => alert.Window.IsFullyOpen, 600);
-        f.H.Tap(alert.GUIR[3].Get("Right")).StepUntil(() => f.O.Intro.Etap_AnimIntro == 6, 900);
+        f.H.Tap(alert.GUIR[WindowLayout.Content].Get("Right")).StepUntil(() => f.O.Intro.Etap_AnimIntro == 6, 900);
         store.Writes.Clear();
         f.ReachForm().FillForm("Nowy", 1, 1).SignUpIntoGame();
 

@@ -12,7 +12,7 @@ public class MenuBackKeyTests
         ["language window"] = new(f => f.O.LanguagesWindow.OpenButton(), o => o.LanguagesWindow.Window.IsFullyOpen, o => !o.LanguagesWindow.animWindowOn),
         ["quality window"] = new(f => f.O.QualityWindows.OpenButton(), o => o.QualityWindows.Window.IsFullyOpen, o => !o.QualityWindows.animWindowOn),
         ["author window"] = new(f => f.O.AuthorWindow.OpenButton(), o => o.AuthorWindow.Window.IsFullyOpen, o => !o.AuthorWindow.animWindowOn),
-        ["announcements"] = new(f => f.O.VornakGlobal.time = 0, o => o.VornakGlobal.Shown && o.VornakGlobal.GUITra[0].LocalY == 0,
+        ["announcements"] = new(f => f.O.VornakGlobal.time = 0, o => o.VornakGlobal.Shown && o.VornakGlobal.GUITra[VornakGlobal.Panel].LocalY == 0,
             o => !o.VornakGlobal.Shown),
         ["new-game question"] = new(f => f.H.Tap("Menu/Root/Panel/Content/NewGame"), o => o.AlertWindows.Window.IsFullyOpen,
             o => !o.AlertWindows.animWindowOn && !o.RegisterWindows.animWindowOn),
@@ -51,7 +51,7 @@ public class MenuBackKeyTests
         Assert.True(f.O.Menu.IsOpen);
 
         f.StartIntro();
-        Assert.Equal((0, "Every channel starts with an idea"), (f.O.Intro.idText, f.O.Intro.GUIT[0].Text));
+        Assert.Equal((0, "Every channel starts with an idea"), (f.O.Intro.idText, f.O.Intro.GUIT[Intro.UpperText].Text));
     }
 
     [Theory]
@@ -63,7 +63,7 @@ public class MenuBackKeyTests
         if (menuOpen) f.OpenMenu();
         var alert = f.O.AlertWindows;
         f.H.Escape().StepUntil(() => alert.Window.IsFullyOpen, 600);
-        Assert.Equal(("Quit the game?", "Do you want to close the game?"), (alert.GUIT[0].Text, alert.GUIT[1].Text));
+        Assert.Equal(("Quit the game?", "Do you want to close the game?"), (alert.GUIT[AlertWindows.TitleText].Text, alert.GUIT[AlertWindows.MessageText].Text));
 
         alert.RightButoon();
         Assert.True(f.Engine.QuitRequested);

@@ -72,16 +72,16 @@ public class MenuTests
     {
         var f = new MenuFixture(Settled());
         var menu = f.O.Menu;
-        Assert.False(menu.GUIR[3].Active);
-        Assert.Equal(menu.Window.ParkedY, menu.GUIR[1].LocalY);
+        Assert.False(menu.GUIR[WindowLayout.Content].Active);
+        Assert.Equal(menu.Window.ParkedY, menu.GUIR[WindowLayout.Root].LocalY);
 
         f.OpenMenu();
 
-        Assert.Equal((0f, Menu.TitleRest), (menu.GUIR[4].LocalX, menu.GUIR[4].LocalY));
-        Assert.Equal(menu.Window.ParkedY, menu.GUIR[5].LocalY);
+        Assert.Equal((0f, Menu.TitleRest), (menu.GUIR[Menu.TitleText].LocalX, menu.GUIR[Menu.TitleText].LocalY));
+        Assert.Equal(menu.Window.ParkedY, menu.GUIR[Menu.PromptText].LocalY);
         Assert.Equal(2, menu.etap_AnimMenuOn);
-        Assert.True(menu.GUIR[3].Active);
-        Assert.Equal(0f, menu.GUIR[1].LocalY);
+        Assert.True(menu.GUIR[WindowLayout.Content].Active);
+        Assert.Equal(0f, menu.GUIR[WindowLayout.Root].LocalY);
         f.H.Escape().Step(30);
         Assert.True(menu.IsOpen); // nothing closes the main menu
     }
@@ -94,7 +94,7 @@ public class MenuTests
         var store = Settled();
         if (saved) NewGame.Write(store, "Wiktoria", 2, 1);
         var f = new MenuFixture(store).OpenMenu();
-        Assert.Equal(Rgba.FromBytes(r, g, b), f.O.Menu.GUIG[1].Color);
+        Assert.Equal(Rgba.FromBytes(r, g, b), f.O.Menu.GUIG[Menu.LoadButton].Color);
 
         f.H.Tap("Menu/Root/Panel/Content/LoadGame");
         if (!saved)
@@ -106,7 +106,7 @@ public class MenuTests
         f.H.Run(2);
 
         Assert.Equal(saved ? GameScene.Index : MenuScene.Index, f.Scene);
-        if (!saved) Assert.False(f.O.Menu.animLoadGameOn || f.O.Menu.GUIG[0].Owner!.Active || f.H.Get("Toast").Active);
+        if (!saved) Assert.False(f.O.Menu.animLoadGameOn || f.O.Menu.GUIG[Menu.Cover].Owner!.Active || f.H.Get("Toast").Active);
     }
 
     [Fact]
@@ -120,10 +120,10 @@ public class MenuTests
         var menu = f.O.Menu;
 
         f.H.Tap("Menu/Root/Panel/Content/LoadGame");
-        f.H.StepUntil(() => menu.GUIG[0].Alpha >= 1, 120);
-        var cover = menu.GUIG[0].Color;
+        f.H.StepUntil(() => menu.GUIG[Menu.Cover].Alpha >= 1, 120);
+        var cover = menu.GUIG[Menu.Cover].Color;
         Assert.True(cover.R <= 0.01f && cover.G <= 0.01f && cover.B <= 0.01f, $"the cover is {cover}, not dark");
-        Assert.Equal("Loading…", menu.GUIT[0].Text);
+        Assert.Equal("Loading…", menu.GUIT[Menu.LoadingText].Text);
         Assert.Equal(MenuScene.Index, f.Scene);
         f.H.StepUntil(() => f.Scene == GameScene.Index, 120).Step();
 

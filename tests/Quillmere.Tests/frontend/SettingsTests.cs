@@ -58,11 +58,11 @@ public class SettingsTests
         var v = f.O.VornakGlobal;
         foreach (var m in moves) v.ButtonMovie(m);
         Assert.Equal(page, v.now);
-        Assert.Equal(counter, v.GUIT[0].Text);
-        Assert.Same(v.Icon[previousIcon], v.GUIG[0].Picture);
-        Assert.Same(v.Icon[nextIcon], v.GUIG[1].Picture);
+        Assert.Equal(counter, v.GUIT[VornakGlobal.CounterText].Text);
+        Assert.Same(v.Icon[previousIcon], v.GUIG[VornakGlobal.PreviousArrow].Picture);
+        Assert.Same(v.Icon[nextIcon], v.GUIG[VornakGlobal.NextArrow].Picture);
         f.H.Run(0.5f);
-        Assert.Equal(-320f * page, v.GUITra[2].LocalX, 3);
+        Assert.Equal(-320f * page, v.GUITra[VornakGlobal.Strip].LocalX, 3);
     }
 
     [Fact]
@@ -71,22 +71,22 @@ public class SettingsTests
         var f = new MenuFixture(MenuTests.Settled());
         var v = f.O.VornakGlobal;
         float rest = v.RestY;
-        Assert.Equal((rest, 0f, false), (v.GUITra[0].LocalY, v.GUIC[0].Alpha, v.Shown));
+        Assert.Equal((rest, 0f, false), (v.GUITra[VornakGlobal.Panel].LocalY, v.GUIC[VornakGlobal.RootFade].Alpha, v.Shown));
         f.H.Run(v.time + 1);
         Assert.False(v.Shown); // it waits on the title screen
 
         f.OpenMenu().H.Run(v.time);
         Assert.True(v.Shown);
         f.H.Run(0.5f);
-        Assert.Equal(1f, v.GUIC[0].Alpha, 3);
-        Assert.True(v.GUITra[0].LocalY < 0 && v.GUITra[0].LocalY > rest, "the panel moves smoothly, not by jumps");
+        Assert.Equal(1f, v.GUIC[VornakGlobal.RootFade].Alpha, 3);
+        Assert.True(v.GUITra[VornakGlobal.Panel].LocalY < 0 && v.GUITra[VornakGlobal.Panel].LocalY > rest, "the panel moves smoothly, not by jumps");
         f.H.Run(0.6f);
-        Assert.Equal(0f, v.GUITra[0].LocalY, 3);
+        Assert.Equal(0f, v.GUITra[VornakGlobal.Panel].LocalY, 3);
         Assert.InRange(v.time, VornakGlobal.Period - 2, VornakGlobal.Period); // the next showing is 600 s on
 
         f.H.Escape().Run(1.2f);
         Assert.False(v.Shown);
-        Assert.Equal((rest, 0f), (v.GUITra[0].LocalY, v.GUIC[0].Alpha));
+        Assert.Equal((rest, 0f), (v.GUITra[VornakGlobal.Panel].LocalY, v.GUIC[VornakGlobal.RootFade].Alpha));
     }
 
     [Theory]
@@ -113,13 +113,13 @@ public class SettingsTests
 
         var q = f.O.QualityWindows;
         q.OpenButton();
-        f.H.StepUntil(() => q.Window.IsFullyOpen, 600).Tap(q.GUIR[3].Get("FrameRate"));
+        f.H.StepUntil(() => q.Window.IsFullyOpen, 600).Tap(q.GUIR[WindowLayout.Content].Get("FrameRate"));
         f.H.Run(3);
 
         Assert.True(counter.Badge.Active);
         Assert.Equal("30", counter.text.Label!.Text);
         Assert.Equal(FrameRateTest.Fair, counter.text.Label.Color);
-        Assert.Equal("Włączony", q.GUIR[3].Get("FrameRate/Text").Label!.Text);
+        Assert.Equal("Włączony", q.GUIR[WindowLayout.Content].Get("FrameRate/Text").Label!.Text);
     }
 
     [Theory]

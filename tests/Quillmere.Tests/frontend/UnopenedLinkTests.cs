@@ -20,9 +20,9 @@ public class UnopenedLinkTests
         for (int i = 0; i < 500 && !alert.animWindowOn; i++) { Thread.Sleep(10); f.H.Step(); }
         f.H.StepUntil(() => alert.Window.IsFullyOpen, 600);
         Assert.Equal(links.Website, f.O.UnopenedLink.Address);
-        Assert.Contains(links.Website, alert.GUIT[1].Text);
-        Assert.Equal("The link could not be opened", alert.GUIT[0].Text);
-        f.H.Tap(alert.GUIT[2].Owner!.Parent!).StepUntil(() => !alert.animWindowOn, 600);
+        Assert.Contains(links.Website, alert.GUIT[AlertWindows.MessageText].Text);
+        Assert.Equal("The link could not be opened", alert.GUIT[AlertWindows.TitleText].Text);
+        f.H.Tap(alert.GUIT[AlertWindows.RightText].Owner!.Parent!).StepUntil(() => !alert.animWindowOn, 600);
         Assert.Equal(new[] { links.Website }, f.Platform.CopiedTexts);
     }
 

@@ -182,16 +182,16 @@ public class GameListScreenTests
         c.CloseSlot();
         Assert.False(c.animSlotOff);
         s.H.StepUntil(() => c.etap_AnimSlotOn == 4, 600);
-        Assert.Equal(new Vector3(0, 1, 0), c.GUIR[4].LocalPosition);
-        Assert.Equal(1f, c.GUIT[0].Alpha);
+        Assert.Equal(new Vector3(0, 1, 0), c.GUIR[ListGame.ChooserPanel].LocalPosition);
+        Assert.Equal(1f, c.GUIT[ListGame.ChooserHeading].Alpha);
 
         c.ButtonSelect(c.BasicGames[2].Objec);
         Assert.Same(c.BasicGames[0].Objec, c.NowButton); // selection waits while the chooser is open
 
         c.CloseSlot();
         s.H.StepUntil(() => !c.animSlotOn, 600);
-        Assert.False(c.GUIR[4].Active);
-        Assert.Equal(new Vector3(0, ListGame.ChooserRestY, 0), c.GUIR[4].LocalPosition);
+        Assert.False(c.GUIR[ListGame.ChooserPanel].Active);
+        Assert.Equal(new Vector3(0, ListGame.ChooserRestY, 0), c.GUIR[ListGame.ChooserPanel].LocalPosition);
         Assert.Equal((0, 0, false), (c.etap_AnimSlotOn, c.Etap_AnimSlotOff, c.animSlotOff));
         Assert.True(c.Window.IsFullyOpen);
     }
@@ -205,10 +205,10 @@ public class GameListScreenTests
         s.H.StepUntil(() => !c.animWindowOn, 600);
         Assert.True(c.animSlotOn);
         Assert.Equal(4, c.etap_AnimSlotOn);
-        Assert.False(c.GUIR[3].Active);
+        Assert.False(c.GUIR[WindowLayout.Content].Active);
 
         s.OpenCatalogue();
-        Assert.True(c.GUIR[4].ActiveInHierarchy);
+        Assert.True(c.GUIR[ListGame.ChooserPanel].ActiveInHierarchy);
         // The window's own close control closes both.
         c.CloseButton();
         s.H.StepUntil(() => !c.animWindowOn && !c.animSlotOn, 600);
@@ -221,7 +221,7 @@ public class GameListScreenTests
         var record = s.Game.O.RecordWindow;
         s.H.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 600);
         s.H.Tap(record.Box[2]).StepUntil(() => s.Slots.Window.IsFullyOpen, 600);
-        s.H.Tap(s.Slots.GUIButtonSlot[0].Get("Choose")).StepUntil(() => s.Catalogue.Window.IsFullyOpen, 600);
+        s.H.Tap(s.Slots.GUIButtonSlot[RecordGameWindow.SlotFree].Get("Choose")).StepUntil(() => s.Catalogue.Window.IsFullyOpen, 600);
 
         s.H.Escape().StepUntil(() => !s.Catalogue.animWindowOn, 600);
         Assert.True(s.Slots.Window.IsFullyOpen && record.Window.IsFullyOpen);
@@ -242,7 +242,7 @@ public class GameListRowClickTests
         var record = s.Game.O.RecordWindow;
         s.H.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 600);
         s.H.Tap(record.Box[2]).StepUntil(() => s.Slots.Window.IsFullyOpen, 600);
-        s.H.Tap(s.Slots.GUIButtonSlot[0].Get("Choose")).StepUntil(() => s.Catalogue.Window.IsFullyOpen, 600);
+        s.H.Tap(s.Slots.GUIButtonSlot[RecordGameWindow.SlotFree].Get("Choose")).StepUntil(() => s.Catalogue.Window.IsFullyOpen, 600);
         var c = s.Catalogue;
         foreach (int i in new[] { 2, 0 })
         {

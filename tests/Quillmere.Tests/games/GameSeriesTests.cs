@@ -13,7 +13,7 @@ public class GameSeriesTests
         var record = s.Game.O.RecordWindow;
         s.H.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 600);
         s.H.Tap(record.Box[2]).StepUntil(() => s.Slots.Window.IsFullyOpen, 600);
-        s.H.Tap(s.Slots.GUIButtonSlot[0].Get("Choose")).StepUntil(() => s.Catalogue.Window.IsFullyOpen, 600);
+        s.H.Tap(s.Slots.GUIButtonSlot[RecordGameWindow.SlotFree].Get("Choose")).StepUntil(() => s.Catalogue.Window.IsFullyOpen, 600);
         s.Select((pick ?? (c => c.BasicGames[1]))(s.Catalogue));
         s.OpenChooser();
         s.DownBox.NowRealyEnergy = energy;
@@ -43,7 +43,7 @@ public class GameSeriesTests
         var game = s.Catalogue.BasicGames[1];
         Assert.Equal(8, game.Price);
         s.Random.Enqueue(Episode(play: 41, drop: 19));
-        s.H.Tap(s.Catalogue.GUIG[3]!.Owner!.Parent!);
+        s.H.Tap(s.Catalogue.GUIG[ListGame.FirstSlotLock]!.Owner!.Parent!);
 
         var v = s.Game.O.CreatorStudioVideo.Video;
         Assert.True(game.Buy);
@@ -84,7 +84,7 @@ public class GameSeriesTests
     {
         var s = Ready(20, 100);
         int before = s.Notification.NotificationList.Count;
-        Assert.Equal("N/A", s.Catalogue.GUIT[6].Text); // slot 2 waits for game upgrade 10; the design's "N/D" in English
+        Assert.Equal("N/A", s.Catalogue.GUIT[ListGame.FirstSlotMode + 2].Text); // slot 2 waits for game upgrade 10; the design's "N/D" in English
         s.Catalogue.RecordGame(2);
         s.Slots.ListSlots[1].IdCategory = 17;
         s.Slots.ListSlots[1].IdGame = 0;
@@ -121,12 +121,12 @@ public class GameSeriesTests
         s.Catalogue.MinecraftGame[2].recorded = 3;
         s.Slots.OpenButton();
         s.H.StepUntil(() => s.Slots.Window.IsFullyOpen, 600);
-        var title = s.Slots.GUIButtonSlot[0].Parent!.Get("Title").Label!.Text;
+        var title = s.Slots.GUIButtonSlot[RecordGameWindow.SlotFree].Parent!.Get("Title").Label!.Text;
         Assert.Equal("Let's Play Voxelmoor #4", title);
-        Assert.True(s.Slots.GUIButtonSlot[1].Active && s.Slots.GUIButtonSlot[2].Active && !s.Slots.GUIButtonSlot[0].Active);
-        Assert.Equal("Empty slot", s.Slots.GUIButtonSlot[3].Parent!.Get("Title").Label!.Text);
-        Assert.False(s.Slots.GUIT[0].Active); // slot 1 locked without game upgrade 3
-        Assert.True(s.Slots.GUIT[1].Active);
+        Assert.True(s.Slots.GUIButtonSlot[RecordGameWindow.SlotNext].Active && s.Slots.GUIButtonSlot[RecordGameWindow.SlotLast].Active && !s.Slots.GUIButtonSlot[RecordGameWindow.SlotFree].Active);
+        Assert.Equal("Empty slot", s.Slots.GUIButtonSlot[RecordGameWindow.SlotParts + RecordGameWindow.SlotFree].Parent!.Get("Title").Label!.Text);
+        Assert.False(s.Slots.GUIT[RecordGameWindow.SecondSlotBody].Active); // slot 1 locked without game upgrade 3
+        Assert.True(s.Slots.GUIT[RecordGameWindow.SecondSlotLock].Active);
 
         s.Random.Enqueue(Episode());
         s.Catalogue.RecordNextGame(0);
@@ -147,9 +147,9 @@ public class GameSeriesTests
         s.H.StepUntil(() => s.Slots.Window.IsFullyOpen, 600);
         var alert = s.Game.O.AlertWindows;
 
-        s.H.Tap(s.Slots.GUIButtonSlot[2].Get("LastEpisode")).StepUntil(() => alert.Window.IsFullyOpen, 600);
+        s.H.Tap(s.Slots.GUIButtonSlot[RecordGameWindow.SlotLast].Get("LastEpisode")).StepUntil(() => alert.Window.IsFullyOpen, 600);
         Assert.Equal((AlertWindows.LastEpisode, 0), (alert.IdAlert, alert.RecordlastGame_IdSlot));
-        Assert.Equal("Last episode", alert.GUIT[0].Text);
+        Assert.Equal("Last episode", alert.GUIT[AlertWindows.TitleText].Text);
         s.Random.Enqueue(Episode());
         alert.RightButoon();
 
@@ -160,7 +160,7 @@ public class GameSeriesTests
         Assert.Equal((-1, 100, -1), (slot.IdCategory, slot.InterestGame, slot.IdGame));
         s.Slots.RefreshSlots();
         Assert.Equal("Empty slot", s.Slots.SlotTitle(0));
-        Assert.True(s.Slots.GUIButtonSlot[0].Active && !s.Slots.GUIButtonSlot[1].Active);
+        Assert.True(s.Slots.GUIButtonSlot[RecordGameWindow.SlotFree].Active && !s.Slots.GUIButtonSlot[RecordGameWindow.SlotNext].Active);
     }
 
     [Fact]

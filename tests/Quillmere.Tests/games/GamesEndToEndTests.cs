@@ -31,7 +31,7 @@ public class GamesEndToEndTests
         // Record, game series, a free slot's catalogue; the list scrolls by drag and wheel.
         h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 600);
         h.Tap(record.Box[2]).StepUntil(() => s.Slots.Window.IsFullyOpen, 600);
-        h.Tap(s.Slots.GUIButtonSlot[0].Get("Choose")).StepUntil(() => c.Window.IsFullyOpen, 600);
+        h.Tap(s.Slots.GUIButtonSlot[RecordGameWindow.SlotFree].Get("Choose")).StepUntil(() => c.Window.IsFullyOpen, 600);
         h.Drag(GamesScene.Scroll, new System.Numerics.Vector2(0, 120)).Run(1.5f);
         Assert.True(c.Content.LocalY > 0);
         for (int i = 0; i < 10; i++) h.Wheel(GamesScene.Scroll, 2).Step();
@@ -42,8 +42,8 @@ public class GamesEndToEndTests
         h.Tap(game.Objec!);
         Assert.Equal("Available", c.Status.Text);
         h.Tap(GamesScene.List + "/Detail/ForSale/Buy").StepUntil(() => c.etap_AnimSlotOn == 4, 600);
-        Assert.Equal("Available", c.GUIT[4].Text);
-        h.Tap(c.GUIG[3]!.Owner!.Parent!);
+        Assert.Equal("Available", c.GUIT[ListGame.FirstSlotMode].Text);
+        h.Tap(c.GUIG[ListGame.FirstSlotLock]!.Owner!.Parent!);
         Assert.True(game.Buy);
         Assert.Equal(100f - game.Price, s.DownBox.Money);
         Play(s);
@@ -52,11 +52,11 @@ public class GamesEndToEndTests
         {
             h.Tap("Home/Controls/Record").StepUntil(() => record.Window.IsFullyOpen, 600);
             h.Tap(record.Box[2]).StepUntil(() => s.Slots.Window.IsFullyOpen, 600);
-            Assert.Equal("Let's Play " + game.Title + " #" + episode, s.Slots.GUIButtonSlot[0].Parent!.Get("Title").Label!.Text);
-            if (episode == 2) h.Tap(s.Slots.GUIButtonSlot[1].Get("NextEpisode"));
+            Assert.Equal("Let's Play " + game.Title + " #" + episode, s.Slots.GUIButtonSlot[RecordGameWindow.SlotFree].Parent!.Get("Title").Label!.Text);
+            if (episode == 2) h.Tap(s.Slots.GUIButtonSlot[RecordGameWindow.SlotNext].Get("NextEpisode"));
             else
             {
-                h.Tap(s.Slots.GUIButtonSlot[2].Get("LastEpisode")).StepUntil(() => o.AlertWindows.Window.IsFullyOpen, 600);
+                h.Tap(s.Slots.GUIButtonSlot[RecordGameWindow.SlotLast].Get("LastEpisode")).StepUntil(() => o.AlertWindows.Window.IsFullyOpen, 600);
                 h.Tap("AlertWindows/Root/Panel/Content/Right");
             }
             Play(s);
@@ -87,7 +87,7 @@ public class GamesEndToEndTests
     {
         var studio = s.Game.O.CreatorStudioVideo;
         s.H.StepUntil(() => studio.Window.IsFullyOpen, 900);
-        s.H.StepUntil(() => studio.GUIR[14].Active, 6000);
-        s.H.Tap(studio.GUIR[14]).StepUntil(() => !studio.animWindowOn, 900);
+        s.H.StepUntil(() => studio.GUIR[CreatorStudioVideo.CloseControl].Active, 6000);
+        s.H.Tap(studio.GUIR[CreatorStudioVideo.CloseControl]).StepUntil(() => !studio.animWindowOn, 900);
     }
 }

@@ -24,17 +24,17 @@ public class GamesLookTests
 
         s.Slots.OpenButton();
         s.H.StepUntil(() => s.Slots.Window.IsFullyOpen, 600);
-        Assert.Empty(LabelFit.Overflows(s.Slots.GUIR[3]));
+        Assert.Empty(LabelFit.Overflows(s.Slots.GUIR[WindowLayout.Content]));
 
         s.OpenCatalogue();
         c.ButtonSelect(game.Objec);
         s.OpenChooser();
-        Assert.Empty(LabelFit.Overflows(c.GUIR[3]));
+        Assert.Empty(LabelFit.Overflows(c.GUIR[WindowLayout.Content]));
         foreach (var status in new[] { (true, false), (false, true) })
         {
             (game.Blocked, game.Recorded) = status;
             c.ButtonSelect(game.Objec);
-            Assert.Empty(LabelFit.Overflows(c.GUIR[5]));
+            Assert.Empty(LabelFit.Overflows(c.GUIR[ListGame.DetailPanel]));
         }
 
         // The longest episode title in the production screen and in the channel's video list.
@@ -48,8 +48,8 @@ public class GamesLookTests
         c.RecordNextGame(0);
         var studio = s.Game.O.CreatorStudioVideo;
         s.H.StepUntil(() => studio.Window.IsFullyOpen, 900);
-        Assert.Empty(LabelFit.Overflows(studio.GUIR[3]));
-        s.H.StepUntil(() => studio.GUIR[14].Active, 6000);
+        Assert.Empty(LabelFit.Overflows(studio.GUIR[WindowLayout.Content]));
+        s.H.StepUntil(() => studio.GUIR[CreatorStudioVideo.CloseControl].Active, 6000);
         Assert.Empty(LabelFit.Overflows(s.Game.O.MyMovies.Movies[^1]));
     }
 }

@@ -39,19 +39,19 @@ public class LiveEndToEndTests
         h.StepUntil(() => studio.Window.IsFullyOpen, 600);
         var v = studio.Video;
         Assert.Equal("Pytania widzów", v.Title);
-        Assert.True(studio.GUIR[6].Active && !studio.GUIR[7].Active);
+        Assert.True(studio.GUIR[LiveStudioVideo.ChatInputGroup].Active && !studio.GUIR[LiveStudioVideo.ChatLockedGroup].Active);
 
         h.Run(5f);
         h.Tap(studio.ChatInput).Type("Dzięki za pytania!");
         h.Tap(studio.SendButton);
         Assert.Contains(o.LiveStudioChat.ComList, l => l.transform.Label!.Text == "You:");
-        h.StepUntil(() => studio.GUIR[5].Active, 32 * 70);
+        h.StepUntil(() => studio.GUIR[LiveStudioVideo.EndPanel].Active, 32 * 70);
         Assert.True(o.LiveStudioChat.ComList.Count > 1, "viewers wrote in the chat");
         int money = (int)v.Money, donations = studio.StreamDonations;
         Assert.True(donations > 0, "a donation arrived");
         Assert.Equal((money, donations), (o.Bed.RecLive, o.Bed.Donations));
 
-        h.Tap(studio.GUIR[5].Get("Close")).StepUntil(() => !studio.animWindowOn, 600);
+        h.Tap(studio.GUIR[LiveStudioVideo.EndPanel].Get("Close")).StepUntil(() => !studio.animWindowOn, 600);
         Assert.Empty(o.LiveStudioChat.ComList);
         var row = o.MyMovies.Movies[^1];
         Assert.Equal(VideoArt.LiveRed, row.Image!.Color);
@@ -60,7 +60,7 @@ public class LiveEndToEndTests
         Assert.Equal("Pytania widzów", o.ChannelStatistics.Videos[^1].Title); // the stream counts in the statistics too
 
         h.Tap("Home/Controls/Sleep").StepUntil(() => o.Bed.etap_AnimWindowOn == Bed.SummaryShown, 3000);
-        var amounts = o.Bed.GUIT[3].Text.Split('\n');
+        var amounts = o.Bed.GUIT[Bed.AmountsText].Text.Split('\n');
         Assert.Equal(new[] { $"{money} $", $"{donations} $" }, amounts[6..8]);
         Assert.Equal(1, game.Store.GetInt("Record_LiveVlog_Recorded"));
         Assert.Equal(1, game.Store.GetInt("Movie_0_Live"));

@@ -52,19 +52,19 @@ public class LiveGameTests
         Assert.Equal("Live gaming", s.Chooser.Heading.Text);
         Assert.Same(list.BasicGames[0].Objec2, live.NowButton);
         Assert.Equal((list.BasicGames[0].Title, list.TextLanguages[6]), (live.Title.Text, live.Status.Text));
-        Assert.True(live.GUIR[6]!.Active && !live.GUIR[7]!.Active && !live.GUIR[8]!.Active);
+        Assert.True(live.GUIR[LiveGame.StartGroup]!.Active && !live.GUIR[LiveGame.BlockedGroup]!.Active && !live.GUIR[LiveGame.NotOwnedGroup]!.Active);
         Assert.Equal(Rgba.FromBytes(0, 176, 80), Mark(list.BasicGames[0]));
         Assert.Equal(Rgba.FromBytes(211, 47, 47), Mark(list.BasicGames[1]));
         Assert.Equal(Rgba.FromBytes(150, 150, 150), Mark(list.RetroGames[0]));
 
         s.H.Tap(list.BasicGames[1].Objec2!);
         Assert.Equal(list.TextLanguages[10], live.Status.Text);
-        Assert.True(live.GUIR[8]!.Active && !live.GUIR[6]!.Active);
+        Assert.True(live.GUIR[LiveGame.NotOwnedGroup]!.Active && !live.GUIR[LiveGame.StartGroup]!.Active);
         Assert.Equal(Rgba.White, list.BasicGames[0].Objec2!.Image!.Color);
         Assert.Equal(ListGame.SelectedRow, list.BasicGames[1].Objec2!.Image!.Color);
         live.ButtonSelect(list.RetroGames[0].Objec2); // a row further down the list
         Assert.Equal(list.TextLanguages[4], live.Status.Text);
-        Assert.True(live.GUIR[7]!.Active && !live.GUIR[6]!.Active);
+        Assert.True(live.GUIR[LiveGame.BlockedGroup]!.Active && !live.GUIR[LiveGame.StartGroup]!.Active);
     }
 
     private static Rgba Mark(ListGamePositins game) => game.Objec2!.Get("Color").Graphic!.Color;

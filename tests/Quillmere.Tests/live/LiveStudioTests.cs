@@ -49,7 +49,7 @@ public class LiveStudioTests
             new Vector3(250, 10, 250), new Vector3(260, 20, 10), new Vector3(408, 30, 148), new Vector3(240, 40, -168), new Vector3(230, 45, -10),
         }, v.LiveViewTime);
         Assert.Equal((0, 10f, 7f), (s.Studio.a, v.TimeL, s.Studio.timeDot));
-        Assert.Equal(("Wieczór", "#3"), (s.Studio.GUIT[2].Text, s.Studio.GUIT[3].Text));
+        Assert.Equal(("Wieczór", "#3"), (s.Studio.GUIT[LiveStudioVideo.TitleText].Text, s.Studio.GUIT[LiveStudioVideo.NumberText].Text));
         Assert.Equal(new[]
         {
             "int 5..15", "float 0.4..0.8", "float 0.2..0.55", "int 2..5", "float 0.01..0.05", "float 0.4..0.85", "int 1..101",
@@ -143,7 +143,7 @@ public class LiveStudioTests
     public void Without_upgrades_the_time_bar_runs_from_full_to_empty_and_the_counters_follow_the_curve_alone()
     {
         var s = Stream();
-        var bar = s.Studio.GUIR[4];
+        var bar = s.Studio.GUIR[LiveStudioVideo.TimeBar];
         Assert.Equal(new Vector2(0, 10), bar.Size);
         s.R.Enqueue(NoReaction);
         var v = s.Studio.Video;
@@ -151,11 +151,11 @@ public class LiveStudioTests
         s.H.StepUntil(() => s.Studio.a == 3, 64 * 60);
         // At the third point, 30 s in, the counter has climbed to about the peak.
         Assert.InRange(v.LSubs, 400f, 416f);
-        s.H.StepUntil(() => s.Studio.GUIR[5].Active, 64 * 60);
+        s.H.StepUntil(() => s.Studio.GUIR[LiveStudioVideo.EndPanel].Active, 64 * 60);
         // Without live upgrades: no chat, no donations, the locked input group.
         Assert.Empty(s.Chat.ComList);
         Assert.Equal(0, s.Bed.Donations);
-        Assert.True(s.Studio.GUIR[7].Active && !s.Studio.GUIR[6].Active);
+        Assert.True(s.Studio.GUIR[LiveStudioVideo.ChatLockedGroup].Active && !s.Studio.GUIR[LiveStudioVideo.ChatInputGroup].Active);
         Assert.Equal(-LiveStudioVideo.TimeTrack, bar.Size.X);
         Assert.Equal(new Vector3(-145, 0, 0), bar.LocalPosition);
         Assert.InRange(v.LSubs, 225f, 235f);
@@ -170,14 +170,14 @@ public class LiveStudioTests
         s.R.Enqueue(5, 9, 11, 0, 11, 0, 11, 0, 11).Enqueue(NoReaction);
         float money = s.DownBox.Money, subs = s.DownBox.Subs;
         float most = 0;
-        while (!s.Studio.GUIR[5].Active)
+        while (!s.Studio.GUIR[LiveStudioVideo.EndPanel].Active)
         {
             s.H.Step();
             most = MathF.Max(most, v.LMoney + s.Studio.StreamDonations);
             Assert.True(v.LMoney <= v.Money);
         }
         Assert.Equal(16f, most);
-        Assert.Equal("16", s.Studio.GUIT[1].Text);
+        Assert.Equal("16", s.Studio.GUIT[LiveStudioVideo.MoneyText].Text);
         Assert.Equal(9, s.Bed.Donations);
         Assert.Equal(7, s.Bed.RecLive);
         Assert.Equal((money + 16, subs + 23), (s.DownBox.Money, s.DownBox.Subs));
@@ -191,7 +191,7 @@ public class LiveStudioTests
         // Escape does not close the studio; its close control does, and the chat is cleared when it has closed.
         s.H.Escape().Step();
         Assert.False(s.Studio.animWindowOff);
-        s.H.Tap(s.Studio.GUIR[5].Get("Close")).StepUntil(() => !s.Studio.animWindowOn, 900);
+        s.H.Tap(s.Studio.GUIR[LiveStudioVideo.EndPanel].Get("Close")).StepUntil(() => !s.Studio.animWindowOn, 900);
         Assert.False(s.Studio.Video.Run);
     }
 
@@ -200,7 +200,7 @@ public class LiveStudioTests
     {
         var s = Stream(3);
         s.R.Enqueue(5, 9, 11, 0, 11, 0, 11, 0, 11).Enqueue(NoReaction);
-        s.H.StepUntil(() => s.Studio.GUIR[5].Active, 64 * 60);
+        s.H.StepUntil(() => s.Studio.GUIR[LiveStudioVideo.EndPanel].Active, 64 * 60);
         s.Studio.CloseButton();
         s.H.StepUntil(() => !s.Studio.animWindowOn, 900);
         float afterFirst = s.DownBox.Money;
@@ -212,10 +212,10 @@ public class LiveStudioTests
         s.Studio.Video = new VideoData { Run = true, ID = 1, Title = "Gra", TimeRecord = 45, NowTime = 45, Interest = 50 };
         s.H.Step();
         s.R.Enqueue(12, 4, 11, 0, 11, 0, 11, 0, 11).Enqueue(NoReaction);
-        s.H.StepUntil(() => s.Studio.GUIR[5].Active, 64 * 60);
+        s.H.StepUntil(() => s.Studio.GUIR[LiveStudioVideo.EndPanel].Active, 64 * 60);
 
         // The second stream shows and pays its own 4, not the day's 13 (7 $ each at the rates of 1000 and 1023).
-        Assert.Equal("11", s.Studio.GUIT[1].Text);
+        Assert.Equal("11", s.Studio.GUIT[LiveStudioVideo.MoneyText].Text);
         Assert.Equal(afterFirst + 7 + 4, s.DownBox.Money);
         Assert.Equal((13, 14), (s.Bed.Donations, s.Bed.RecLive));
         var account = s.Bed.Account();

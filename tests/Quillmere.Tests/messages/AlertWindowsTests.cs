@@ -41,7 +41,7 @@ public class AlertWindowsTests
         }
 
         public string[] Texts => Alert.GUIT.Select(t => t.Text).ToArray();
-        public Element Button(string name) => Alert.GUIR[3].Get(name);
+        public Element Button(string name) => Alert.GUIR[WindowLayout.Content].Get(name);
     }
 
     private static MemorySettingsStore Store(int language)
@@ -73,7 +73,7 @@ public class AlertWindowsTests
         };
         Assert.Equal(message, t[1]);
         Assert.True(s.Button("Left").Active);
-        Assert.Empty(LabelFit.Overflows(s.Alert.GUIR[1]));
+        Assert.Empty(LabelFit.Overflows(s.Alert.GUIR[WindowLayout.Root]));
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public class AlertWindowsTests
                 "DZIĘKUJĘ", "",
             }, s.Texts);
         Assert.False(s.Button("Left").Active);
-        Assert.Empty(LabelFit.Overflows(s.Alert.GUIR[1]));
+        Assert.Empty(LabelFit.Overflows(s.Alert.GUIR[WindowLayout.Root]));
     }
 
     [Fact]

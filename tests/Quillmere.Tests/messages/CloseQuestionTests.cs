@@ -35,13 +35,13 @@ public class CloseQuestionTests
         Assert.False(QuitPrompt.MayClose(f.Engine));
         var alert = f.O.AlertWindows;
         f.H.StepUntil(() => alert.Window.IsFullyOpen, 600);
-        Assert.Equal("Quit the game?", alert.GUIT[0].Text);
-        Assert.Contains("sleep", alert.GUIT[1].Text);
+        Assert.Equal("Quit the game?", alert.GUIT[AlertWindows.TitleText].Text);
+        Assert.Contains("sleep", alert.GUIT[AlertWindows.MessageText].Text);
         // A second close while the question is open asks nothing more and does not quit.
         Assert.False(QuitPrompt.MayClose(f.Engine));
         Assert.False(f.Engine.QuitRequested);
 
-        f.H.Tap(alert.GUIT[2].Owner!.Parent!);
+        f.H.Tap(alert.GUIT[AlertWindows.RightText].Owner!.Parent!);
         Assert.True(f.Engine.QuitRequested);
     }
 

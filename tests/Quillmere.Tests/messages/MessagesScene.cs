@@ -54,9 +54,9 @@ internal sealed class MessagesScene
         return this;
     }
 
-    public Element Panel => Notification.GUITra[0];
-    public Element PopupRoot => Notification.GUITra[1];
-    public string ShownTitle => Notification.GUIT[0].Text;
+    public Element Panel => Notification.GUITra[Notification.Panel];
+    public Element PopupRoot => Notification.GUITra[Notification.Root];
+    public string ShownTitle => Notification.GUIT[Notification.TitleText].Text;
 
     /// <summary>Steps until nothing is queued or on display, noting each notification as it appears.</summary>
     public List<string> RunUntilIdle(int maxFrames = 20000)

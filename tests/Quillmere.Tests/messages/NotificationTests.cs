@@ -32,7 +32,7 @@ public class NotificationTests
         Assert.True(s.Notification.animWindowOn);
         Assert.True(s.PopupRoot.Active);
         Assert.Equal(title, s.ShownTitle);
-        Assert.Equal(des, s.Notification.GUIT[1].Text);
+        Assert.Equal(des, s.Notification.GUIT[Notification.DescriptionText].Text);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public class NotificationTests
         var s = Scene(language);
         Post(s, TlanslationGame.T("", titleLine));
         s.H.Step();
-        Assert.Equal(new System.Numerics.Vector2(size, size), s.Notification.GUIG[0].Owner!.Size);
+        Assert.Equal(new System.Numerics.Vector2(size, size), s.Notification.GUIG[Notification.Icon].Owner!.Size);
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public class NotificationTests
         var s = Scene(language: 1);
         Post(s, "Polecenie!");
         s.H.Step();
-        Assert.Equal(35f, s.Notification.GUIG[0].Owner!.Size.X);
+        Assert.Equal(35f, s.Notification.GUIG[Notification.Icon].Owner!.Size.X);
     }
 
     [Fact]
@@ -156,13 +156,13 @@ public class NotificationTests
         s.Notification.AddNotificationNow(5, avatar, 1, "Polecenie!", "x");
         Assert.Equal(0, s.Notification.NotificationList[^1].IDIcon);
         s.H.Step();
-        Assert.Same(avatar, s.Notification.GUIG[0].Picture);
-        Assert.Equal(s.Notification.IconColorList[1], s.Notification.GUIG[1].Color);
-        Assert.Equal(s.Notification.IconColorList[1], s.Notification.GUIG[2].Color);
+        Assert.Same(avatar, s.Notification.GUIG[Notification.Icon].Picture);
+        Assert.Equal(s.Notification.IconColorList[1], s.Notification.GUIG[Notification.Badge].Color);
+        Assert.Equal(s.Notification.IconColorList[1], s.Notification.GUIG[Notification.Halo].Color);
 
         Post(s, "Refusal", icon: 5);
         s.RunUntilIdle();
-        Assert.Same(s.Notification.IconList[5], s.Notification.GUIG[0].Picture);
+        Assert.Same(s.Notification.IconList[5], s.Notification.GUIG[Notification.Icon].Picture);
     }
 
     [Fact]
@@ -220,6 +220,6 @@ public class NotificationTests
         night.WakeUp();
         night.H.Step(2);
         Assert.True(popup.animWindowOn);
-        Assert.Equal("Posted at night", popup.GUIT[0].Text);
+        Assert.Equal("Posted at night", popup.GUIT[Notification.TitleText].Text);
     }
 }

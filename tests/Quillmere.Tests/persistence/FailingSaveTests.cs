@@ -77,9 +77,9 @@ public sealed class FailingSaveTests : IDisposable
 
         // A lock is waited out quietly for a moment; then, as for a full disk, the pop-up tells what and where.
         scene.H.Step(150);
-        Assert.Equal(LanguageLookup.Text(SaveNotice.TitleLine), popup.GUIT[0].Text);
-        Assert.Contains(fault == "disk full" ? "Dysk pełny" : "inny program", popup.GUIT[1].Text);
-        Assert.Contains("quillmere.db", popup.GUIT[1].Text);
+        Assert.Equal(LanguageLookup.Text(SaveNotice.TitleLine), popup.GUIT[Notification.TitleText].Text);
+        Assert.Contains(fault == "disk full" ? "Dysk pełny" : "inny program", popup.GUIT[Notification.DescriptionText].Text);
+        Assert.Contains("quillmere.db", popup.GUIT[Notification.DescriptionText].Text);
 
         // Closing the window now asks first; keeping on playing closes the question.
         Assert.False(QuitPrompt.MayQuit(scene.H.Engine));
@@ -94,7 +94,7 @@ public sealed class FailingSaveTests : IDisposable
         scene.H.StepUntil(() => saving.Fault == SaveFault.None, 1200);
         Assert.False(saving.HasUnsavedWork);
         // The warning slides out and the good news takes its place.
-        scene.H.StepUntil(() => popup.GUIT[0].Text == LanguageLookup.Text(SaveNotice.SavedTitleLine), 600);
+        scene.H.StepUntil(() => popup.GUIT[Notification.TitleText].Text == LanguageLookup.Text(SaveNotice.SavedTitleLine), 600);
         Assert.True(QuitPrompt.MayQuit(scene.H.Engine));
         store.Dispose();
 

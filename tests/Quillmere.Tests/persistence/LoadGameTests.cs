@@ -153,7 +153,7 @@ public class LoadGameTests
 
         Assert.Equal((level, money, 1234f, 17f, maxExperience), (d.Level, d.Money, d.Subs, d.NowExperience, d.MaxExperience));
         Assert.Equal(d.MaxEnergy, d.NowEnergy);
-        Assert.Equal(("Wiktoria", "Wiktoria"), (d.Name, d.GUIT[3].Text));
+        Assert.Equal(("Wiktoria", "Wiktoria"), (d.Name, d.GUIT[DownBox.NameText].Text));
         Assert.Equal((9, balance), (scene.Bed.day, scene.Bed.Balance));
     }
 

@@ -48,8 +48,8 @@ public class RoundTripTests
             h.Tap(s.Chooser.CheckAvailability[0].Button).StepUntil(() => basic.etap_AnimWindowOn == 3, 600);
             h.Tap(basic.RecordButton);
             h.StepUntil(() => !record.animWindowOn && studio.animWindowOn, 600);
-            h.StepUntil(() => studio.GUIR[13].Active, 60 * 60);
-            h.Tap(studio.GUIR[14].Find("Close") ?? studio.GUIR[14]).StepUntil(() => !studio.animWindowOn, 600);
+            h.StepUntil(() => studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 60 * 60);
+            h.Tap(studio.GUIR[CreatorStudioVideo.CloseControl].Find("Close") ?? studio.GUIR[CreatorStudioVideo.CloseControl]).StepUntil(() => !studio.animWindowOn, 600);
         }
         s.Center.AddNotificationYouTuberLike(true, 1, 3, 2, 25);
         s.DownBox.AddExperience(90);

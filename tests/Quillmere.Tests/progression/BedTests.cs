@@ -49,7 +49,7 @@ public class BedTests
 
         s.Sleep();
 
-        var amounts = Lines(bed.GUIT[3]);
+        var amounts = Lines(bed.GUIT[Bed.AmountsText]);
         Assert.Equal($"{balance} $", amounts[0]);
         Assert.Equal(new[] { $"{games} $", $"{videos} $", $"{live} $", $"{donations} $" }, amounts[4..8]);
         Assert.Equal(new[] { $"{tax} $", $"{shop} $", $"{bought} $", $"{living} $", "0 $" }, amounts[11..16]);
@@ -58,7 +58,7 @@ public class BedTests
         Assert.Equal(newBalance, bed.Balance);
         Assert.Equal(0, bed.RecGame + bed.RecMovie + bed.RecLive + bed.Donations + bed.Shop + bed.GameSteam);
         Assert.Equal(day, bed.day);
-        Assert.Equal(bed.Title[3], bed.GUIT[4].Text);
+        Assert.Equal(bed.Title[3], bed.GUIT[Bed.RandomLine].Text);
     }
 
     [Theory]
@@ -74,8 +74,8 @@ public class BedTests
 
         Assert.Equal($"int 0..{bed.Title.Count - 1}", r.Log[0]);
         Assert.Equal(12, bed.Title.Count);
-        Assert.Equal(bed.Title[draw], bed.GUIT[4].Text);
-        Assert.NotEqual("", bed.GUIT[4].Text);
+        Assert.Equal(bed.Title[draw], bed.GUIT[Bed.RandomLine].Text);
+        Assert.NotEqual("", bed.GUIT[Bed.RandomLine].Text);
     }
 
     [Fact]
@@ -85,9 +85,9 @@ public class BedTests
         r.Enqueue(0);
         s.Sleep();
 
-        var labels = Lines(s.Bed.GUIT[1]);
-        var rules = Lines(s.Bed.GUIT[2]);
-        var amounts = Lines(s.Bed.GUIT[3]);
+        var labels = Lines(s.Bed.GUIT[Bed.LabelsText]);
+        var rules = Lines(s.Bed.GUIT[Bed.RulesText]);
+        var amounts = Lines(s.Bed.GUIT[Bed.AmountsText]);
         Assert.Equal(18, labels.Length);
         Assert.Equal(18, amounts.Length);
         for (int i = 0; i < 18; i++)
@@ -101,7 +101,7 @@ public class BedTests
         Assert.Equal("WYDATKI", rules[9]);
         var texts = s.Bed.GUIT.Select(t => t.Owner!).ToList();
         Assert.Equal(texts[1].LocalY + texts[1].Height / 2, texts[3].LocalY + texts[3].Height / 2);
-        Assert.Equal(s.Bed.GUIT[1].FontSize, s.Bed.GUIT[3].FontSize);
+        Assert.Equal(s.Bed.GUIT[Bed.LabelsText].FontSize, s.Bed.GUIT[Bed.AmountsText].FontSize);
     }
 
     [Fact]
@@ -117,9 +117,9 @@ public class BedTests
 
         Assert.Equal(3, s.DownBox.Level);
         Assert.Equal(points + 2, s.UpgradeWindow.Point);
-        Assert.Equal("Level 3", s.Bed.GUIT[5].Text);
-        Assert.Equal("Day 1!", s.Bed.GUIT[0].Text);
-        Assert.Equal("Energy 12", s.Bed.GUIT[6].Text);
+        Assert.Equal("Level 3", s.Bed.GUIT[Bed.LevelText].Text);
+        Assert.Equal("Day 1!", s.Bed.GUIT[Bed.DayTitle].Text);
+        Assert.Equal("Energy 12", s.Bed.GUIT[Bed.EnergyText].Text);
     }
 
     [Fact]
@@ -151,23 +151,23 @@ public class BedTests
         r.Enqueue(0).Enqueue(NightRegain);
         s.SleepUntilSaved();
 
-        Assert.True(bed.GUIGO[0].Active && bed.GUIGO[1].Active && !bed.GUIGO[2].Active);
-        Assert.Equal(new Rgba(0.156f, 0.156f, 0.156f, 1), bed.GUIG[0].Color);
-        Assert.Equal(new System.Numerics.Vector3(0, 260, 0), bed.GUITra[0].LocalPosition);
+        Assert.True(bed.GUIGO[Bed.NightStage].Active && bed.GUIGO[Bed.SummaryStage].Active && !bed.GUIGO[Bed.WakeStage].Active);
+        Assert.Equal(new Rgba(0.156f, 0.156f, 0.156f, 1), bed.GUIG[Bed.Background].Color);
+        Assert.Equal(new System.Numerics.Vector3(0, 260, 0), bed.GUITra[Bed.DayCard].LocalPosition);
         Assert.All(bed.GUIT, t => Assert.Equal(1f, t.Alpha));
 
         s.H.Tap("Bed/Night/Background");
         s.H.StepUntil(() => bed.etap_AnimWindowOff == 3, 600);
-        Assert.Equal(Rgba.White, bed.GUIG[4].Color);
-        Assert.False(bed.GUIGO[0].Active || bed.GUIGO[1].Active);
+        Assert.Equal(Rgba.White, bed.GUIG[Bed.Flash].Color);
+        Assert.False(bed.GUIGO[Bed.NightStage].Active || bed.GUIGO[Bed.SummaryStage].Active);
         s.H.StepUntil(() => !bed.animWindowOn, 600);
 
         Assert.All(bed.GUIGO, g => Assert.False(g.Active));
         Assert.Equal((0, 0), (bed.etap_AnimWindowOn, bed.etap_AnimWindowOff));
-        Assert.Equal(new System.Numerics.Vector2(0.1f, 0.1f), bed.GUITra[0].Scale);
-        Assert.Equal(Rgba.FromBytes(50, 50, 50, 0), bed.GUIT[1].Color);
-        Assert.Equal(Rgba.FromBytes(40, 40, 40, 0), bed.GUIG[4].Color);
-        Assert.Equal(0f, bed.GUIT[7].Alpha);
+        Assert.Equal(new System.Numerics.Vector2(0.1f, 0.1f), bed.GUITra[Bed.DayCard].Scale);
+        Assert.Equal(Rgba.FromBytes(50, 50, 50, 0), bed.GUIT[Bed.LabelsText].Color);
+        Assert.Equal(Rgba.FromBytes(40, 40, 40, 0), bed.GUIG[Bed.Flash].Color);
+        Assert.Equal(0f, bed.GUIT[Bed.ClosingText].Alpha);
         Assert.Equal(2, bed.day);
     }
 

@@ -50,7 +50,7 @@ public class PersonalisationTests
         {
             var alert = G.O.AlertWindows;
             H.StepUntil(() => alert.Window.IsFullyOpen, 600);
-            H.Tap(alert.GUIR[3].Get(buy ? "Right" : "Left"));
+            H.Tap(alert.GUIR[WindowLayout.Content].Get(buy ? "Right" : "Left"));
             H.StepUntil(() => !alert.animWindowOn, 600);
             return this;
         }
@@ -236,8 +236,8 @@ public class PersonalisationTests
         Assert.True(w.StatisticsArea.Active);
         Assert.False(w.VideosArea.Active || w.PersonalisationArea.Active || w.HistoryArea.Active);
         Assert.Equal(new[] { false, false, false, true }, Enumerable.Range(5, 4).Select(i => w.GUIMenu[i].Active));
-        Assert.False(w.GUIMenu[0].Active);
-        Assert.Equal(new Rgba(1, 1, 1, 0), w.GUIMenu[0].Image!.Color);
+        Assert.False(w.GUIMenu[ProfileWindow.MenuCover].Active);
+        Assert.Equal(new Rgba(1, 1, 1, 0), w.GUIMenu[ProfileWindow.MenuCover].Image!.Color);
         Assert.Equal(s.P.TextLanguages[1], s.P.TitleMenu.Text);
     }
 
@@ -252,7 +252,7 @@ public class PersonalisationTests
             Assert.True(w.VideosArea.Active);
             s.H.Step();
         }
-        Assert.Equal(new Rgba(1, 1, 1, 1), w.GUIMenu[0].Image!.Color);
+        Assert.Equal(new Rgba(1, 1, 1, 1), w.GUIMenu[ProfileWindow.MenuCover].Image!.Color);
         s.H.Step();
         Assert.True(w.PersonalisationArea.Active && !w.VideosArea.Active);
         Assert.Equal(s.P.TextLanguages[0], s.P.TitleMenu.Text);
@@ -263,7 +263,7 @@ public class PersonalisationTests
     {
         var s = new Profile().ShowMenu(ProfileWindow.PersonalisationMenu).OpenPicker(Personalisation.AvatarOption);
         var w = s.Window;
-        var root = w.GUIR[1];
+        var root = w.GUIR[WindowLayout.Root];
 
         s.H.Tap(Content + "/Close");
         s.H.Step();

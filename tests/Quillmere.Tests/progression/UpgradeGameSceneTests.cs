@@ -26,7 +26,7 @@ public class UpgradeGameSceneTests
         Assert.Equal(1, window.Point);
 
         h.Tap("Home/Controls/Upgrades").StepUntil(() => window.Window.IsFullyOpen, 600);
-        Assert.Equal("Your points: 1", window.GUIT[0].Text);
+        Assert.Equal("Your points: 1", window.GUIT[UpgradeWindow.PointsText].Text);
         Assert.Equal("Vlogs", video.TitleText!.Text);
         h.Tap(Window + "/Body/Details/Buy");
         Assert.True(video.VideoUpgrade[0].Buy);

@@ -15,12 +15,12 @@ public class UpgradeWindowTests
     public void The_balance_line_shows_the_prefix_and_the_points_and_changes_at_once_after_a_purchase()
     {
         var s = new UpgradeScene(points: 3).Open();
-        Assert.Equal("Your points: 3", s.Window.GUIT[0].Text);
+        Assert.Equal("Your points: 3", s.Window.GUIT[UpgradeWindow.PointsText].Text);
         Assert.Equal("Cost in points: 1", s.Video.PointsRequiredText!.Text);
 
         s.H.Tap(UpgradeScene.BuyControl);
 
-        Assert.Equal("Your points: 2", s.Window.GUIT[0].Text);
+        Assert.Equal("Your points: 2", s.Window.GUIT[UpgradeWindow.PointsText].Text);
     }
 
     [Fact]
@@ -213,8 +213,8 @@ public class UpgradeWindowTests
 
         Assert.Equal(page, s.Window.InMenuId);
         Assert.Equal(page * 320, s.Window.TransformX, 1);
-        Assert.Equal(-page * 320, s.Window.GUITra[0].LocalX, 1);
-        Assert.Equal(indicator, s.Window.GUITra[1].LocalX, 1);
+        Assert.Equal(-page * 320, s.Window.GUITra[UpgradeWindow.Strip].LocalX, 1);
+        Assert.Equal(indicator, s.Window.GUITra[UpgradeWindow.Indicator].LocalX, 1);
         Assert.Equal(new[] { page == 0, page == 1, page == 2 }, s.Window.GUIB.Select(c => c.Active).ToArray());
     }
 

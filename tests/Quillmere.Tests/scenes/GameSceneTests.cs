@@ -17,8 +17,8 @@ public class GameSceneTests
         var h = Start();
         Assert.Equal("Player", h.Get("Home/ChannelCard/Name").Label!.Text);
         var popup = Find<Notification>(h, Notification.ObjectNameInScene);
-        Assert.Equal("WITAJ", popup.GUIT[0].Text);
-        Assert.True(popup.GUITra[1].Active);
+        Assert.Equal("WITAJ", popup.GUIT[Notification.TitleText].Text);
+        Assert.True(popup.GUITra[Notification.Root].Active);
     }
 
     [Theory]
@@ -63,11 +63,11 @@ public class GameSceneTests
         Assert.Equal(energy - 3, downBox.NowRealyEnergy);
         h.StepUntil(() => !record.animWindowOn && studio.animWindowOn, 600);
         var video = studio.Video;
-        Assert.True(studio.GUIR[4].Active);       // the spinner turns while the video is made
-        h.StepUntil(() => studio.GUIR[13].Active, 60 * 60);
+        Assert.True(studio.GUIR[CreatorStudioVideo.Spinner].Active);       // the spinner turns while the video is made
+        h.StepUntil(() => studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 60 * 60);
         // Beside DONE! the spinner has given way to a tick.
-        Assert.False(studio.GUIR[4].ActiveInHierarchy);
-        Assert.True(studio.GUIR[4].Parent!.Get("Finished").ActiveInHierarchy);
+        Assert.False(studio.GUIR[CreatorStudioVideo.Spinner].ActiveInHierarchy);
+        Assert.True(studio.GUIR[CreatorStudioVideo.Spinner].Parent!.Get("Finished").ActiveInHierarchy);
 
         Assert.Equal(title, video.Title);
         Assert.Equal(100 + (int)video.Money, downBox.Money);
@@ -75,7 +75,7 @@ public class GameSceneTests
         Assert.Single(Find<SaveGame>(h, "SaveGame").ListSaveVideo);
         Assert.Equal((int)video.Money, Find<Bed>(h, "Bed").RecMovie);
 
-        h.Tap(studio.GUIR[14].Find("Close") ?? studio.GUIR[14]).StepUntil(() => !studio.animWindowOn, 600);
+        h.Tap(studio.GUIR[CreatorStudioVideo.CloseControl].Find("Close") ?? studio.GUIR[CreatorStudioVideo.CloseControl]).StepUntil(() => !studio.animWindowOn, 600);
         h.Tap("Home/Controls/Profile").StepUntil(() => profile.Window.IsFullyOpen, 600);
         var row = movies.Content.Get("AllList").Children.First(c => c.Active);
         h.Tap(row).StepUntil(() => comments.Window.IsFullyOpen, 600);

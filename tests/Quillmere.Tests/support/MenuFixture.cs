@@ -45,7 +45,7 @@ public sealed class MenuFixture
         if (w.animWindowOn)
         {
             H.StepUntil(() => w.Window.IsFullyOpen, 600);
-            H.Tap(w.GUIR[3].Get("Close")).StepUntil(() => !w.animWindowOn, 600);
+            H.Tap(w.GUIR[WindowLayout.Content].Get("Close")).StepUntil(() => !w.animWindowOn, 600);
         }
         return this;
     }
@@ -67,7 +67,7 @@ public sealed class MenuFixture
     /// <summary>A press and release somewhere on the story page.</summary>
     public MenuFixture TapPage()
     {
-        var at = O.Intro.GUIR[0].ScreenCenter;
+        var at = O.Intro.GUIR[Intro.StoryPanel].ScreenCenter;
         H.PointerDown(at).PointerUp();
         return this;
     }
@@ -82,7 +82,7 @@ public sealed class MenuFixture
             TapPage();
         }
         H.StepUntil(() => intro.Etap_AnimIntro == 9, 900);
-        H.Tap(intro.GUIG[2].Owner!).StepUntil(() => intro.Etap_AnimIntro == 12, 900);
+        H.Tap(intro.GUIG[Intro.StartButton].Owner!).StepUntil(() => intro.Etap_AnimIntro == 12, 900);
         return this;
     }
 
@@ -99,7 +99,7 @@ public sealed class MenuFixture
     /// <summary>Presses the form's button and runs until the game scene is loaded.</summary>
     public MenuFixture SignUpIntoGame()
     {
-        H.Tap(O.Intro.GUIG[2].Owner!).StepUntil(() => Scene == GameScene.Index, 900).Step();
+        H.Tap(O.Intro.GUIG[Intro.StartButton].Owner!).StepUntil(() => Scene == GameScene.Index, 900).Step();
         return this;
     }
 

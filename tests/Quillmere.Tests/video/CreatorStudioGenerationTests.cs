@@ -48,9 +48,9 @@ public class CreatorStudioGenerationTests
         Assert.Equal(new[] { "Nagrywanie\n6 s", "Montaż\n7 s", "Publikacja\n12 s" }, new[] { t[5].Text, t[6].Text, t[7].Text }); // "sec" in Polish
         Assert.Equal(new[] { "0", "0", "0", "0 / 0" }, new[] { t[9].Text, t[10].Text, t[11].Text, t[12].Text });
         Assert.Equal("Vlogi", t[13].Text);
-        Assert.Equal(f.MyMovies.ColorList[3], f.Studio.GUIG[1]!.Color);
-        Assert.True(f.Studio.GUIR[12].Active);
-        Assert.False(f.Studio.GUIR[13].Active || f.Studio.GUIR[14].Active);
+        Assert.Equal(f.MyMovies.ColorList[3], f.Studio.GUIG[CreatorStudioVideo.Thumbnail]!.Color);
+        Assert.True(f.Studio.GUIR[CreatorStudioVideo.RecBadge].Active);
+        Assert.False(f.Studio.GUIR[CreatorStudioVideo.DoneBadge].Active || f.Studio.GUIR[CreatorStudioVideo.CloseControl].Active);
     }
 
     [Fact]

@@ -55,8 +55,8 @@ public class CreatorStudioPhasesTests
         var (f, v) = Started();
         f.H.StepUntil(() => v.NowTime >= 19f);              // half of the 12-second publication
         Assert.InRange(v.LSubs, 203f, 205f);
-        Assert.Equal(Vornak.ZamianaStrukturyLiczby(v.LSubs), f.Studio.GUIT[9].Text);
-        Assert.Equal(Vornak.ZamianaStrukturyLiczby(v.LLikes.X) + " / " + Vornak.ZamianaStrukturyLiczby(v.LLikes.Y), f.Studio.GUIT[12].Text);
+        Assert.Equal(Vornak.ZamianaStrukturyLiczby(v.LSubs), f.Studio.GUIT[CreatorStudioVideo.ViewsText].Text);
+        Assert.Equal(Vornak.ZamianaStrukturyLiczby(v.LLikes.X) + " / " + Vornak.ZamianaStrukturyLiczby(v.LLikes.Y), f.Studio.GUIT[CreatorStudioVideo.LikesText].Text);
         var r = f.Studio.GUIR;
         Assert.Equal(0, r[5].Size.X, 3);                      // recording full
         Assert.Equal(0, r[6].Size.X, 3);                      // editing full
@@ -168,7 +168,7 @@ public class CreatorStudioPhasesTests
         f.H.Escape().Step();
         Assert.True(f.Studio.animWindowOn);
 
-        f.H.Tap(f.Studio.GUIR[14]);
+        f.H.Tap(f.Studio.GUIR[CreatorStudioVideo.CloseControl]);
         f.H.StepUntil(() => !f.Studio.animWindowOn);
         Assert.False(f.Studio.Video.Run);
         f.H.Step(10);

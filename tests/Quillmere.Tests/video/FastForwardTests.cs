@@ -35,7 +35,7 @@ public class FastForwardTests
         for (int i = 0; i < presses; i++) f.H.Tap(f.H.Get(studio.GetType().Name + "/Root/Panel/Content/FastForward"));
 
         int frames = 0;
-        while (!studio.GUIR[13].Active && frames < 100_000) { f.H.Step(); frames++; }
+        while (!studio.GUIR[CreatorStudioVideo.DoneBadge].Active && frames < 100_000) { f.H.Step(); frames++; }
         var v = studio.Video;
         string result = $"{v.Subs} {v.AddSubs} {v.Money} {v.Likes} {v.Experiens} {v.Coments?.Count} {o.DownBox.Money} {o.DownBox.Subs} " +
                         $"{o.DownBox.NowExperience} {o.DownBox.NowEnergy} {o.Bed.RecMovie}";

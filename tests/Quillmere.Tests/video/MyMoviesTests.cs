@@ -109,8 +109,8 @@ public class MyMoviesTests
         Assert.Equal(2, f.Alert.IdAlert);
         Assert.True(f.Alert.animWindowOn);
         f.H.StepUntil(() => f.Alert.etap_AnimWindowOn == 2);
-        Assert.Equal("Opróżnij listę", f.Alert.GUIT[0].Text);
-        f.H.Tap(f.Alert.GUIR[3].Get("Right"));
+        Assert.Equal("Opróżnij listę", f.Alert.GUIT[AlertWindows.TitleText].Text);
+        f.H.Tap(f.Alert.GUIR[WindowLayout.Content].Get("Right"));
 
         Assert.Empty(m.Movies);
         Assert.Empty(m.ComentsAll);
@@ -140,7 +140,7 @@ public class MyMoviesTests
         f.H.Step();
         f.H.Tap(f.MyMovies.DelayButton);
         f.H.StepUntil(() => f.Alert.etap_AnimWindowOn == 2);
-        f.H.Tap(f.Alert.GUIR[3].Get("Left"));
+        f.H.Tap(f.Alert.GUIR[WindowLayout.Content].Get("Left"));
         f.H.StepUntil(() => !f.Alert.animWindowOn);
         Assert.Single(f.MyMovies.Movies);
         Assert.Equal(0, f.Store.GetInt("LoadMovie"));

@@ -70,9 +70,9 @@ internal sealed class VideoFixture
     }
 
     /// <summary>Runs frames until the results are paid (the creator-reaction draws must be scripted).</summary>
-    public void RunToEnd() => H.StepUntil(() => Studio.GUIR[13].Active, 200_000);
+    public void RunToEnd() => H.StepUntil(() => Studio.GUIR[CreatorStudioVideo.DoneBadge].Active, 200_000);
 
-    public string Phase => Studio.GUIT[8].Text;
+    public string Phase => Studio.GUIT[CreatorStudioVideo.PhaseText].Text;
 
     /// <summary>Lists a video directly, as the loader does.</summary>
     public void List(int id, List<ComentData>? comments = null, bool live = false, bool save = false, int category = 0) =>

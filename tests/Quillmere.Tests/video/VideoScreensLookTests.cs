@@ -19,7 +19,7 @@ public class VideoScreensLookTests
     {
         var f = new VideoFixture(language);
         f.MyMovies.CategoryList[2] = language == 1 ? "Questions and answers" : "Pytania i odpowiedzi";
-        f.Studio.GUIT[2].Text = "KanałMerrowina_2026";
+        f.Studio.GUIT[CreatorStudioVideo.ChannelSource].Text = "KanałMerrowina_2026";
         f.DownBox.Subs = 1000;
         f.Start(VideoFixture.Vlog(id: 1234, category: 2, title: LongTitles[language], record: 10, edit: 10, publish: 12), new GenerationDraws());
         var t = f.Studio.GUIT;
@@ -28,9 +28,9 @@ public class VideoScreensLookTests
         t[10].Text = "999.9 K";
         t[11].Text = "5";
         t[12].Text = "123.4 K / 24.6 K";
-        f.Studio.GUIR[13].Active = true;
+        f.Studio.GUIR[CreatorStudioVideo.DoneBadge].Active = true;
 
-        Assert.Empty(LabelFit.Overflows(f.Studio.GUIR[1]));
+        Assert.Empty(LabelFit.Overflows(f.Studio.GUIR[WindowLayout.Root]));
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class VideoScreensLookTests
         f.H.StepUntil(() => f.Comments.etap_AnimWindowOn == 2);
 
         Assert.Equal("", string.Join("\n", LabelFit.Overflows(f.MyMovies.Movies[0])));
-        Assert.Empty(LabelFit.Overflows(f.Comments.GUIR[1]));
+        Assert.Empty(LabelFit.Overflows(f.Comments.GUIR[WindowLayout.Root]));
         var first = f.Comments.List.Children[0];
         var badge = first.Get("Image");
         Assert.True(badge.LocalX + badge.Width <= 127.5f + 16, "the badge stays inside the row");
