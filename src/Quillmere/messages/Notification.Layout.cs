@@ -5,7 +5,7 @@ namespace Quillmere;
 
 public sealed partial class Notification
 {
-    private sealed record GreetingData(int Icon, int Color, string Title, string Description);
+    private sealed record GreetingData(int Icon, int Color, int Title, int Description);
     private sealed record NotificationContent(int[][] Colors, string[] Titles, string[] Descriptions, GreetingData Greeting);
 
     // Indexes of the lists the layout fills, in the order it puts them.
@@ -57,8 +57,8 @@ public sealed partial class Notification
         {
             IDIcon = data.Greeting.Icon,
             IDColor = data.Greeting.Color,
-            Title = data.Greeting.Title,
-            Des = data.Greeting.Description,
+            Title = LanguageLookup.Text(data.Greeting.Title),
+            Des = LanguageLookup.Text(data.Greeting.Description),
         };
         NotificationList.Add(_greeting);
     }

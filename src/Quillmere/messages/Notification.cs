@@ -48,12 +48,6 @@ public sealed partial class Notification : Behaviour
             _greeting.Title = TlanslationGame.T("", OwnLines.WelcomeTitle);
             _greeting.Des = TlanslationGame.T("", OwnLines.WelcomeDescription);
         }
-        // Polish players coming back are greeted by the fixed Polish text; other languages keep the scene's greeting.
-        else if (GameLanguage.Current(Engine.Store) == GameLanguage.Polish)
-        {
-            NotificationList[0].Title = "WITAJ";
-            NotificationList[0].Des = "Miło mi Cię znowu widzieć. Pozdrawiam ~ Merrowin";
-        }
     }
 
     /// <summary>The greeting the layout queued, if it did.</summary>
