@@ -52,7 +52,7 @@ public static class ColdBench
             string minimalExe = Path.Combine(minimal, "Quillmere.MinimalWindow");
             Console.WriteLine($"{pairs} alternating pairs per setting; seconds from process start to the first frame drawn, and to exit after saving its picture");
             Console.WriteLine();
-            Console.WriteLine($"{"setting",-38} {"host s",8} {"minimal s",10} {"ratio",7}  {"goal",-17} {"to exit: host s",16} {"minimal s",10} {"ratio",6}");
+            Console.WriteLine($"{"setting",-38} {"host s",8} {"minimal s",10} {"ratio",7}  {"goal",-17} {"to exit: host s",16} {"minimal s",10} {"ratio",6}  {"host's first frames, quartiles",-30}");
             foreach (var v in variants)
             {
                 var host = new List<double>();
@@ -73,7 +73,7 @@ public static class ColdBench
                 }
                 double hm = Median(host), mm = Median(mins), ratio = hm / mm;
                 double he = Median(hostExit), me = Median(minExit);
-                Console.WriteLine($"{v.Name,-38} {hm,8:F3} {mm,10:F3} {ratio,7:F2}  <= {GoalRatio} x {(ratio <= GoalRatio ? "met" : "MISSED"),-6} {he,16:F3} {me,10:F3} {he / me,6:F2}");
+                Console.WriteLine($"{v.Name,-38} {hm,8:F3} {mm,10:F3} {ratio,7:F2}  <= {GoalRatio} x {(ratio <= GoalRatio ? "met" : "MISSED"),-6} {he,16:F3} {me,10:F3} {he / me,6:F2}  {Quartile(host, 1):F3} to {Quartile(host, 3):F3} s");
             }
             return 0;
         }
@@ -129,6 +129,13 @@ public static class ColdBench
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
             if (File.Exists(Path.Combine(d.FullName, "Quillmere.slnx"))) return d.FullName;
         throw new DirectoryNotFoundException("The benchmark runs from inside the repository (no Quillmere.slnx above it).");
+    }
+
+    /// <summary>The first or third quartile (<paramref name="q"/> 1 or 3) of the values, which are sorted by then.</summary>
+    private static double Quartile(List<double> xs, int q)
+    {
+        xs.Sort();
+        return xs[Math.Min(xs.Count - 1, q * xs.Count / 4)];
     }
 
     private static double Median(List<double> xs)

@@ -146,7 +146,8 @@ public static class Program
                 string path = SqliteSettingsStore.DefaultPath(options.DataDir);
                 // One copy of the game per data folder, held until the process ends.
                 DataFolderLock.Take(path);
-                var opened = SqliteSettingsStore.Open(path, checkInBackground: true);
+                // The check of every page and row starts after the first frame (see EachFrame below).
+                var opened = SqliteSettingsStore.Open(path, checkInBackground: true, startCheckLater: true);
                 StartTrace.Mark("store open");
                 return opened;
             }, TaskScheduler.Default);
@@ -186,6 +187,7 @@ public static class Program
             // once, writes wait for it (see SaveGuard), and once it has ended the frame after accepts it or stops the
             // window with its refusal, which is then told as when it was found before the window opened.
             bool accepted = false;
+            int steps = 0;
             var window = new GameWindow(() => engine = new Engine(new EngineOptions
             {
                 Store = Store(), Random = new SystemRandom(), Content = content, Sound = soundOpening.GetAwaiter().GetResult(),
@@ -194,6 +196,9 @@ public static class Program
             {
                 EachFrame = () =>
                 {
+                    // Called after each frame's step: from the second on, the first frame has been drawn, and the
+                    // check's threads no longer compete with the window's opening and that frame.
+                    if (steps++ == 1) Store().StartCheck();
                     if (accepted || Store().Checking) return;
                     accepted = true;
                     CheckedStore();

@@ -61,8 +61,10 @@ public sealed partial class SqliteSettingsStore : BufferedSettingsStore
     /// does not grow with what is stored. Reads may begin at once; the file is opened for writing only once the
     /// check has passed, which <see cref="WaitChecked"/> waits for and the first commit calls. A file the check refuses is then refused as <see cref="Open(string)"/> would, unchanged.
     /// A file whose shape is already wrong, or one that cannot be opened for reading, is opened and checked here.
+    /// With <paramref name="startCheckLater"/> the background check waits for <see cref="StartCheck"/> (or for
+    /// <see cref="WaitChecked"/>), so that its threads do not compete with a window's opening.
     /// </summary>
-    public static SqliteSettingsStore Open(string filePath, bool checkInBackground)
+    public static SqliteSettingsStore Open(string filePath, bool checkInBackground, bool startCheckLater = false)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
         string path = Path.GetFullPath(filePath);
@@ -91,7 +93,7 @@ public sealed partial class SqliteSettingsStore : BufferedSettingsStore
         // which takes the file's place only once it has passed every check.
         if (holdsAnything) RecoverJournal(path);
         var sideFilesBefore = SideFiles(path).Where(File.Exists).ToHashSet();
-        if (checkInBackground && holdsAnything && OpenReading(path, sideFilesBefore) is { } reading) return reading;
+        if (checkInBackground && holdsAnything && OpenReading(path, sideFilesBefore, startCheckLater) is { } reading) return reading;
         bool hasTable = false;
         if (holdsAnything)
         {
@@ -130,7 +132,7 @@ public sealed partial class SqliteSettingsStore : BufferedSettingsStore
     /// null when anything is amiss, so that the full open finds the fault and tells it the same way. A connection
     /// that only reads changes nothing in the file, not even a log left beside it.
     /// </summary>
-    private static SqliteSettingsStore? OpenReading(string path, HashSet<string> sideFilesBefore)
+    private static SqliteSettingsStore? OpenReading(string path, HashSet<string> sideFilesBefore, bool startCheckLater)
     {
         var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
         try
@@ -141,7 +143,8 @@ public sealed partial class SqliteSettingsStore : BufferedSettingsStore
             {
                 var store = new SqliteSettingsStore(connection, path) { _sideFilesBefore = sideFilesBefore };
                 store._select = PrepareSelect(connection);
-                store._check = Task.Run(() => ReadChecked(path, null));
+                store._check = new Task<bool>(() => ReadChecked(path, null));
+                if (!startCheckLater) store.StartCheck();
                 return store;
             }
         }
@@ -164,6 +167,7 @@ public sealed partial class SqliteSettingsStore : BufferedSettingsStore
     public void WaitChecked()
     {
         if (_refusal != null) throw _refusal;
+        StartCheck();
         if (_check is not { } check) return;
         _check = null;
         SqliteConnection? writing = null;
@@ -194,8 +198,14 @@ public sealed partial class SqliteSettingsStore : BufferedSettingsStore
         }
     }
 
-    /// <summary>The background check runs still; once it has ended, <see cref="WaitChecked"/> returns at once or refuses.</summary>
+    /// <summary>The background check waits to start or runs still; once it has ended, <see cref="WaitChecked"/> returns at once or refuses.</summary>
     public override bool Checking => _check is { IsCompleted: false };
+
+    /// <summary>Starts the background check of a store opened to start it later; does nothing otherwise.</summary>
+    public void StartCheck()
+    {
+        if (_check is { Status: TaskStatus.Created } check) check.Start(TaskScheduler.Default);
+    }
 
     private static sqlite3_stmt PrepareSelect(SqliteConnection connection)
     {
@@ -267,7 +277,7 @@ public sealed partial class SqliteSettingsStore : BufferedSettingsStore
     protected override void Release()
     {
         // A check still running reads the file: it ends before the caller may move or tidy it.
-        try { _check?.Wait(); }
+        try { if (_check is { Status: not TaskStatus.Created } check) check.Wait(); }
         catch (AggregateException) { }
         _select?.Dispose();
         _select = null;

@@ -240,6 +240,39 @@ public sealed class SettingsStoreTests : IDisposable
         store.Commit();
     }
 
+    [Fact]
+    public void A_check_started_later_holds_the_writes_until_it_is_started_and_has_passed()
+    {
+        using (var store = SqliteSettingsStore.Open(DbPath))
+        {
+            store.SetInt("day", 4);
+            store.Commit();
+        }
+        var before = File.ReadAllBytes(DbPath);
+        using (var store = SqliteSettingsStore.Open(DbPath, checkInBackground: true, startCheckLater: true))
+        {
+            Assert.Equal(4, store.GetInt("day"));      // reads at once
+            Thread.Sleep(50);
+            Assert.True(store.Checking);                // nothing started it
+            store.StartCheck();
+            SpinWait.SpinUntil(() => !store.Checking, 5000);
+            Assert.False(store.Checking);
+            Assert.Equal(before, File.ReadAllBytes(DbPath));
+            store.WaitChecked();
+            store.SetInt("day", 5);
+            store.Commit();
+        }
+        using (var again = SqliteSettingsStore.Open(DbPath)) Assert.Equal(5, again.GetInt("day"));
+
+        // Never started: a commit starts it and waits; a store closed without one does not wait for it.
+        using (var store = SqliteSettingsStore.Open(DbPath, checkInBackground: true, startCheckLater: true))
+        {
+            store.SetInt("day", 6);
+            store.Commit();
+        }
+        using (var store = SqliteSettingsStore.Open(DbPath, checkInBackground: true, startCheckLater: true)) Assert.Equal(6, store.GetInt("day"));
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(50_000)] // enough rows to be checked in parts on several threads
