@@ -47,14 +47,13 @@ public sealed partial class SoundControls
     private void Show()
     {
         if (_root == null || GameSound == null) return; // before the scene has wired it
-        var store = Engine.Store;
-        _effectsLabel.Text = GameLanguage.Pick(store, "Efekty", "Effects");
-        _musicLabel.Text = GameLanguage.Pick(store, "Muzyka", "Music");
-        _muteLabel.Text = GameLanguage.Pick(store, "Dźwięk (M)", "Sound (M)");
+        _effectsLabel.Text = LanguageLookup.Text(Lines.Code.Effects);
+        _musicLabel.Text = LanguageLookup.Text(Lines.Code.Music);
+        _muteLabel.Text = LanguageLookup.Text(Lines.Code.Sound);
         _effects.Text = Percent(GameSound.EffectsVolume);
         _music.Text = Percent(GameSound.MusicVolume);
         bool muted = GameSound.Muted;
-        _switchText.Text = muted ? GameLanguage.Pick(store, "Wyciszony", "Muted") : GameLanguage.Pick(store, "Włączony", "On");
+        _switchText.Text = LanguageLookup.Text(muted ? Lines.Code.Muted : Lines.Code.Unmuted);
         _switch.Image!.Color = muted ? Idle : Green;
         _switchText.Color = muted ? Ink : Rgba.White;
     }

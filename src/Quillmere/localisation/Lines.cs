@@ -30,6 +30,7 @@ public static partial class Lines
         new("the goals and the awards", Goals.First, 1649, (1600, 1640)),
         new("the studio window", Studio.Title, 1699, (1650, 1668)),
         new("texts the data files once held (upgrades, format screens, tags)", DataTexts, 1759, (1700, 1753)),
+        new("texts once written in code in both languages", Code.Effects, 1799, (1760, 1782)),
     };
 
     /// <summary>The home screen's four controls and channel line (from <see cref="First"/>), the profile's title and tabs.</summary>
@@ -157,5 +158,17 @@ public static partial class Lines
     {
         public const int Title = 1650, FirstItem = 1651, FirstFactor = 1656, Tier = 1661, Practice = 1662,
             PointsUnit = 1663, TopTier = 1664, PracticeShut = 1665, Points = 1666, EquipmentHead = 1667, PracticeHead = 1668;
+    }
+
+    /// <summary>Texts the screens once wrote in code in both languages: the sound settings, the comments' and the
+    /// notifications' headings, two questions, the studio's captions and the video list's heading.</summary>
+    public static class Code
+    {
+        public const int Effects = 1760, Music = 1761, Sound = 1762, Muted = 1763, Unmuted = 1764, Comments = 1765;
+        public const int LastEpisodeTitle = 1766, LastEpisodeMessage = 1767, LastEpisodeRecord = 1768;
+        public const int LastEpisodeCancel = 1769, ClearListTitle = 1770, ClearListMessage = 1771;
+        public const int ClearListConfirm = 1772, ClearListCancel = 1773, Notifications = 1774, NoNotifications = 1775;
+        public const int StudioViews = 1776, StudioEarned = 1777, StudioComments = 1778, StudioLikes = 1779;
+        public const int StudioDone = 1780, YourVideos = 1781, NoVideos = 1782;
     }
 }

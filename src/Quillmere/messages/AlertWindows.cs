@@ -32,20 +32,10 @@ public sealed partial class AlertWindows : WindowScreen
     /// <summary>The series slot whose last episode waits for confirmation.</summary>
     public int RecordlastGame_IdSlot;
 
-    private static readonly string[] LastEpisodeEn =
-    {
-        "Last episode",
-        "Confirm recording last episode. You won't be able to record this game anymore but it will make space for a new one. It's good to use this option if interest is low.",
-        "RECORD", "CANCEL",
-    };
-    private static readonly string[] LastEpisodePl =
-    {
-        "Ostatni odcinek",
-        "Czy na pewno chcesz nagrać ostatni odcinek? Uniemożliwi to dalsze nagrywanie tej gry oraz zwolni slot na inną serię. Warto jest używać tej opcji w przypadku, gdy zainteresowanie znacznie zmaleje.",
-        "NAGRAJ", "ANULUJ",
-    };
-    private static readonly string[] ClearListEn = { "Delete list", "Are you sure you want to delete all the videos list?", "DELETE", "CANCEL" };
-    private static readonly string[] ClearListPl = { "Opróżnij listę", "Czy na pewno chcesz usunąć wszystkie filmy z listy?", "OPRÓŻNIJ", "ANULUJ" };
+    private static readonly int[] LastEpisodeLines =
+        { Lines.Code.LastEpisodeTitle, Lines.Code.LastEpisodeMessage, Lines.Code.LastEpisodeRecord, Lines.Code.LastEpisodeCancel };
+    private static readonly int[] ClearListLines =
+        { Lines.Code.ClearListTitle, Lines.Code.ClearListMessage, Lines.Code.ClearListConfirm, Lines.Code.ClearListCancel };
     /// <summary>The greeting's title, message and button, in the player's language.</summary>
     private static string[] GreetingTexts() => new[]
     {
@@ -117,9 +107,8 @@ public sealed partial class AlertWindows : WindowScreen
     /// <summary>Writes the request's texts in the stored language; the greeting keeps the texts it opened with.</summary>
     private void Setup()
     {
-        bool english = GameLanguage.IsEnglish(Engine.Store);
-        if (IdAlert == LastEpisode) Show(english ? LastEpisodeEn : LastEpisodePl);
-        else if (IdAlert == ClearList) Show(english ? ClearListEn : ClearListPl);
+        if (IdAlert == LastEpisode) Show(LastEpisodeLines.Select(LanguageLookup.Text).ToArray());
+        else if (IdAlert == ClearList) Show(ClearListLines.Select(LanguageLookup.Text).ToArray());
         ShowButtons();
     }
 

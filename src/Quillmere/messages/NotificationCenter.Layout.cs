@@ -25,7 +25,7 @@ public sealed partial class NotificationCenter
         float listH = height - 46, listY = -23;
         MessT = Ui.Node(card, "MessT", 0, listY, width - 28, listH);
         Ui.Picture(MessT, "Bell", 0, 34, 64, 64, BellPicture);
-        var empty = Ui.Text(MessT, "Text", EmptyText(0), 0, -28, width - 48, 60, 13, Soft);
+        var empty = Ui.Text(MessT, "Text", LanguageLookup.Text(Lines.Code.NoNotifications), 0, -28, width - 48, 60, 13, Soft);
         _emptyText = empty.Label;
 
         ListT = Ui.Node(card, "ListT", 0, listY, width - 8, listH);
@@ -59,14 +59,9 @@ public sealed partial class NotificationCenter
 
     public override void Start()
     {
-        int language = GameLanguage.Current(Engine.Store);
-        if (_heading != null) _heading.Text = language == 0 ? "Powiadomienia" : "Notifications";
-        if (_emptyText != null) _emptyText.Text = EmptyText(language);
+        if (_heading != null) _heading.Text = LanguageLookup.Text(Lines.Code.Notifications);
+        if (_emptyText != null) _emptyText.Text = LanguageLookup.Text(Lines.Code.NoNotifications);
     }
-
-    private static string EmptyText(int language) => language == 0
-        ? "Nic tu jeszcze nie ma.\nTu pojawią się polecenia innych twórców i nowe tagi."
-        : "Nothing here yet.\nShout-outs from other creators and new tags will show up here.";
 
     private static readonly Picture PointerPicture = new Picture("row-pointer").Triangle(0, 0, 1, 0.5f, 0, 1, Rgba.White);
 

@@ -38,7 +38,7 @@ public sealed partial class CommentsWindow
     public override void Start()
     {
         base.Start();
-        if (GUIT.Count > 0) GUIT[TitleText].Text = GameLanguage.Pick(Engine.Store, "Komentarze", "Comments");
+        if (GUIT.Count > 0) GUIT[TitleText].Text = LanguageLookup.Text(Lines.Code.Comments);
     }
 
     /// <summary>

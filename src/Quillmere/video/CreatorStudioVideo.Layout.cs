@@ -115,22 +115,20 @@ public sealed partial class CreatorStudioVideo
         GUIR.Add(overallBar);
         GUIR.AddRange(segments);
         GUIR.AddRange(new[] { rec, done, parts.Close });
-        ShowLanguage(0);
+        ShowLanguage();
     }
 
     public override void Start()
     {
         base.Start();
-        ShowLanguage(GameLanguage.Current(Engine.Store));
+        ShowLanguage();
     }
 
     /// <summary>The screen's own fixed captions; the phase names come from the translation pass.</summary>
-    private void ShowLanguage(int language)
+    private void ShowLanguage()
     {
-        string[] pl = { "wyświetlenia", "zarobek", "komentarze", "łapki w górę / w dół" };
-        string[] en = { "views", "earned", "comments", "likes / dislikes" };
-        for (int i = 0; i < _captions.Count; i++) _captions[i].Text = language == 1 ? en[i] : pl[i];
-        if (_done != null) _done.Text = language == 1 ? "DONE!" : "GOTOWE!";
+        for (int i = 0; i < _captions.Count; i++) _captions[i].Text = LanguageLookup.Text(Lines.Code.StudioViews + i);
+        if (_done != null) _done.Text = LanguageLookup.Text(Lines.Code.StudioDone);
     }
 
     private static (Label Number, Label Caption) StatCell(Element c, string key, float x, float y, Picture icon, Rgba disc, float size)

@@ -32,7 +32,7 @@ public sealed partial class MyMovies
         float listH = height - 46, listY = -23;
         MessT = Ui.Node(card, "MessT", 0, listY, width - 28, listH);
         Ui.Picture(MessT, "Picture", 0, 34, 64, 64, VideoArt.EmptyChannel);
-        _emptyText = Ui.Text(MessT, "Text", EmptyText(0), 0, -28, width - 48, 60, 13, VideoArt.Soft).Label;
+        _emptyText = Ui.Text(MessT, "Text", LanguageLookup.Text(Lines.Code.NoVideos), 0, -28, width - 48, 60, 13, VideoArt.Soft).Label;
 
         ListT = Ui.Node(card, "ListT", 0, listY, width - 8, listH);
         ListT.Active = false;
@@ -82,12 +82,7 @@ public sealed partial class MyMovies
 
     public override void Start()
     {
-        int language = GameLanguage.Current(Engine.Store);
-        if (_heading != null) _heading.Text = language == 1 ? "Your videos" : "Twoje filmy";
-        if (_emptyText != null) _emptyText.Text = EmptyText(language);
+        if (_heading != null) _heading.Text = LanguageLookup.Text(Lines.Code.YourVideos);
+        if (_emptyText != null) _emptyText.Text = LanguageLookup.Text(Lines.Code.NoVideos);
     }
-
-    private static string EmptyText(int language) => language == 1
-        ? "No videos yet.\nRecord your first one and it will show up here."
-        : "Nie ma tu jeszcze filmów.\nNagraj pierwszy, a pojawi się tutaj.";
 }

@@ -19,6 +19,7 @@ public class SoundControlsTests
             H.Engine.Store.SetInt(GameLanguage.Key, language);
             H.Engine.RegisterScene(0, scene =>
             {
+                LanguageSetup.CreateLanguages(H.Engine); // the controls' words are language lines
                 Sound = GameSound.Create(H.Engine, "");
                 Controls = H.Engine.Create<SoundControls>("SoundControls");
                 Controls.GameSound = Sound;
