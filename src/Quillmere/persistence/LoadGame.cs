@@ -176,7 +176,7 @@ public sealed partial class LoadGame : SavedScreensOwner
         {
             p.Avatar1.Image!.Picture = avatar;
             p.Avatar2.Image!.Picture = avatar;
-            if (p.Options.Count > 0) p.Options[0].Image!.Picture = avatar; // the menu shows what the bar shows
+            if (p.Options.Count > Personalisation.AvatarOption) p.Options[Personalisation.AvatarOption].Image!.Picture = avatar; // the menu shows what the bar shows
         }
         // A name edited by hand may be of any length; it is shown, and saved again, at most as long as the field allows.
         var name = InputField.Cut(Store.GetString(K.Name), NewGame.NameLimit);

@@ -21,8 +21,9 @@ public abstract partial class UpgradeTree : Behaviour
     public UpgradeWindow UpgradeWindow = null!;
     public NotificationCenter NotificationCenter = null!;
     public Notification Notification = null!;
-    /// <summary>[0] the buy control, [1] the not-available marker, [2] the already-bought marker.</summary>
+    /// <summary>The buy control, the not-available marker and the already-bought marker, by the named indexes below; the upgrade window's layout fills it.</summary>
     public List<Element> GUITra = new();
+    public const int BuyControl = 0, NotAvailableMark = 1, BoughtMark = 2;
     /// <summary>The selector frame; hidden while its alpha is 0.</summary>
     public Graphic? SelectorObject;
     public int Id_Selected;
@@ -76,9 +77,9 @@ public abstract partial class UpgradeTree : Behaviour
     {
         if (UpgradeWindow != null && UpgradeWindow.InMenuSelect != TreeNumber) return;
         bool buy = !bought && affordable && prerequisiteMet;
-        SetActive(0, buy);
-        SetActive(1, !bought && !buy);
-        SetActive(2, bought);
+        SetActive(BuyControl, buy);
+        SetActive(NotAvailableMark, !bought && !buy);
+        SetActive(BoughtMark, bought);
         // The marker names what is missing: the upgrade to buy first, else the points still needed.
         if (bought || buy) return;
         UpgradeWindow?.ShowLack(!prerequisiteMet
