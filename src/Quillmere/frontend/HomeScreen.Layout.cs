@@ -33,10 +33,10 @@ public sealed partial class HomeScreen
 
         var bar = Ui.Panel(root, "Controls", 0, -206, 344, 84, Rgba.FromBytes(255, 255, 255, 235), 22);
         var moon = Rgba.FromBytes(70, 60, 140);
-        AddControl(bar, RecordControl, "Record", "Nagraj", Palette.Red, HomeArt.RecordIcon());
-        AddControl(bar, UpgradesControl, "Upgrades", "Ulepszenia", Palette.Green, HomeArt.UpgradeIcon());
-        AddControl(bar, ProfileControl, "Profile", "Profil", Palette.Blue, HomeArt.ProfileIcon());
-        AddControl(bar, SleepControl, "Sleep", "Śpij", moon, HomeArt.SleepIcon(moon));
+        AddControl(bar, RecordControl, "Record", LanguageLookup.Text(FirstLine + RecordControl), Palette.Red, HomeArt.RecordIcon());
+        AddControl(bar, UpgradesControl, "Upgrades", LanguageLookup.Text(FirstLine + UpgradesControl), Palette.Green, HomeArt.UpgradeIcon());
+        AddControl(bar, ProfileControl, "Profile", LanguageLookup.Text(FirstLine + ProfileControl), Palette.Blue, HomeArt.ProfileIcon());
+        AddControl(bar, SleepControl, "Sleep", LanguageLookup.Text(FirstLine + SleepControl), moon, HomeArt.SleepIcon(moon));
         AddStudio(root);
     }
 
@@ -51,7 +51,7 @@ public sealed partial class HomeScreen
         Ui.Text(hint, "Key", StudioKey.ToString(), 0, 0, 18, 18, 10, Rgba.White, bold: true, wrap: false);
         hint.Active = false;
         KeyHints.Add(hint);
-        Ui.Text(plate, "Label", "Studio", 0, -20, 68, 16, 11, Ink, bold: true, wrap: false);
+        Ui.Text(plate, "Label", LanguageLookup.Text(StudioLine), 0, -20, 68, 16, 11, Ink, bold: true, wrap: false);
         StudioControl = plate;
     }
 
