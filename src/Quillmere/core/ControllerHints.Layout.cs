@@ -28,10 +28,9 @@ public sealed partial class ControllerHints
             Ui.Text(chip, "Text", mark, 0, 0, markWidth, 16, 10, Rgba.White, bold: true, wrap: false);
             float textWidth = widths[i] - markWidth - 8;
             var text = Ui.Text(Strip, "Hint" + i, "", x + markWidth + 3 + textWidth / 2, 0, textWidth, 18, 11, Ink, TextAlign.Left, wrap: false);
-            _labels.Add(text.Label!);
+            _labels.Add(text);
             x += widths[i];
         }
         Strip.Active = false;
-        _language = -1;
     }
 }

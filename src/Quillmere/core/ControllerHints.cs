@@ -15,17 +15,15 @@ public sealed partial class ControllerHints : Behaviour
 
     /// <summary>The strip; hidden until a controller is used.</summary>
     public Element Strip = null!;
-    private readonly List<Label> _labels = new();
-    private int _language = -1;
+    private readonly List<Element> _labels = new();
 
     public override void Update()
     {
         bool shown = Engine.Events.ControllerLast;
         if (Strip.Active != shown) Strip.Active = shown;
-        if (!shown) return;
-        int language = GameLanguage.Current(Engine.Store);
-        if (language == _language) return;
-        _language = language;
-        for (int i = 0; i < _labels.Count; i++) _labels[i].Text = LanguageLookup.Text(ChooseLine + i);
     }
+
+    /// <summary>The hints' words, filled by the scene's translation pass like every other screen's.</summary>
+    public IEnumerable<TlanslationText> Bindings() =>
+        _labels.Select((label, i) => new TlanslationText { text = "hints", IDLine = ChooseLine + i, UIText = label });
 }

@@ -33,6 +33,7 @@ public static partial class GameScene
         t.RecordGameWindow = o.RecordGameWindow;
         t.ListGame = o.ListGame;
         t.TlanslationTextUI.AddRange(o.HomeScreen.Bindings());
+        t.TlanslationTextUI.AddRange(o.ControllerHints.Bindings());
         t.TlanslationTextUI.AddRange(o.ProfileWindow.Bindings());
         foreach (var show in o.TypedShows) t.TlanslationTextUI.AddRange(show.Bindings());
         t.TlanslationTextUI.AddRange(o.MySeriesVlogs.Bindings());

@@ -22,6 +22,7 @@ public static partial class MenuScene
         t.TlanslationTextUI.AddRange(o.QualityWindows.Bindings());
         t.TlanslationTextUI.AddRange(o.AuthorWindow.Bindings());
         t.TlanslationTextUI.AddRange(o.VornakGlobal.Bindings());
+        t.TlanslationTextUI.AddRange(o.ControllerHints.Bindings());
         t.enabled = true;
     }
 }
