@@ -30,7 +30,7 @@ public static partial class Lines
         new("the goals and the awards", Goals.First, 1649, (1600, 1640)),
         new("the studio window", Studio.Title, 1699, (1650, 1668)),
         new("texts the data files once held (upgrades, format screens, tags)", DataTexts, 1759, (1700, 1753)),
-        new("texts once written in code in both languages", Code.Effects, 1799, (1760, 1784)),
+        new("texts once written in code in both languages", Code.Effects, 1799, (1760, 1785)),
     };
 
     /// <summary>The home screen's four controls and channel line (from <see cref="First"/>), the profile's title and tabs.</summary>
@@ -172,5 +172,7 @@ public static partial class Lines
         public const int StudioDone = 1780, YourVideos = 1781, NoVideos = 1782;
         /// <summary>The greeting of a player coming back: title and message (data/notifications.json names them).</summary>
         public const int GreetingTitle = 1783, GreetingMessage = 1784;
+        /// <summary>The decimal mark of a number with a fraction (the studio's gains): a comma in Polish, a point in English.</summary>
+        public const int DecimalMark = 1785;
     }
 }

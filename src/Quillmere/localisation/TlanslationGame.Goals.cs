@@ -9,5 +9,6 @@ public partial class TlanslationGame
     {
         if (Goals == null) return;
         for (int i = 0; i < Goals.Texts.Count; i++) Goals.Texts[i] = TlanslationVoid("", Goals.FirstTextLine + i);
+        Goals.TextsLanguage = GameLanguage.Current(Engine.Store);
     }
 }

@@ -13,8 +13,10 @@ public sealed partial class Goals
     /// <summary>The pop-up's star icon.</summary>
     public const int GoalIcon = 9;
 
-    /// <summary>The lines in the current language, filled by the translation pass; the Polish ones until then.</summary>
+    /// <summary>The lines in the current language, filled by the translation pass; empty until then.</summary>
     public List<string> Texts = Enumerable.Repeat("", TextCount).ToList();
+    /// <summary>The language of <see cref="Texts"/>, whose plural rule the counts follow; set by the same pass.</summary>
+    public int TextsLanguage = GameLanguage.Polish;
 
     private List<string>? _textsSeen;
 
@@ -56,8 +58,7 @@ public sealed partial class Goals
 
     private string Counted(int line, long n, Func<long, string>? shown = null)
     {
-        int language = Engine.Current != null ? GameLanguage.Current(Engine.Current.Store) : GameLanguage.Polish;
-        return Text(line + OwnLines.PluralForm(language, n)).Replace("%1", (shown ?? Number)(n));
+        return Text(line + OwnLines.PluralForm(TextsLanguage, n)).Replace("%1", (shown ?? Number)(n));
     }
 
     /// <summary>A count with its thousands apart: "50 000", "1 250"; big ones in the compact form.</summary>

@@ -110,7 +110,7 @@ public sealed partial class StudioEquipment
     {
         float percent = MathF.Round((factor - 1) * 1000f) / 10f;
         var text = percent.ToString("0.#", CultureInfo.InvariantCulture);
-        return GameLanguage.Current(Engine.Store) == 0 ? text.Replace('.', ',') : text;
+        return text.Replace(".", LanguageLookup.Text(Lines.Code.DecimalMark));
     }
 
     private static string Whole(int n) => n.ToString(CultureInfo.InvariantCulture);
