@@ -22,7 +22,7 @@ public static class MemoryBench
     {
         // As the host starts, unless the run is to show what the C heap does without it.
         if (trim) NativeHeap.Limit();
-        if (!BenchWindow.Open(450, 800, msaa: true)) return 1;
+        if (!PlainWindow.Open(450, 800, msaa: true, "Quillmere bench")) return 1;
         Raylib.SetTargetFPS(60);
         IdleWait.Install();
         string dir = Directory.CreateTempSubdirectory("qmemory").FullName;

@@ -16,7 +16,7 @@ public static class RenderBench
 
     public static int Run(int frames, int rounds, bool msaa, string? shotDir)
     {
-        if (!BenchWindow.Open(Width, Height, msaa)) return 1;
+        if (!PlainWindow.Open(Width, Height, msaa, "Quillmere bench")) return 1;
         var fonts = new FontSet(FontLocator.Find(null), FontSet.CodepointsFor(new ContentFiles().Root));
         try
         {
@@ -101,24 +101,5 @@ public static class RenderBench
         draw();
         ScreenCapture.Save(path);
         Raylib.EndDrawing();
-    }
-}
-
-/// <summary>A plain window for benchmarks and pictures: no frame cap, so frames run as fast as they draw.</summary>
-public static class BenchWindow
-{
-    public static bool Open(int width, int height, bool msaa)
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
-        {
-            Console.Error.WriteLine("No display: start one first, for example 'Xvfb :99 &' and DISPLAY=:99.");
-            return false;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(msaa ? ConfigFlags.Msaa4xHint : 0);
-        Raylib.InitWindow(width, height, "Quillmere bench");
-        if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("No window could be opened."); return false; }
-        Raylib.SetTargetFPS(0);
-        return true;
     }
 }

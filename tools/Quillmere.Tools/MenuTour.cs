@@ -11,7 +11,7 @@ public sealed partial class Tour
     /// <summary>From the splash on an empty store: the first-run language window, the title, the menu, the windows, the intro and the form, into the game.</summary>
     public static int RunMenu(string dir, int width, int height, int language = 0, Action<Tour, int>? walk = null)
     {
-        if (!ToolWindow.Open(width, height, msaa: true)) return 1;
+        if (!PlainWindow.Open(width, height, msaa: true, "Quillmere tools")) return 1;
         Directory.CreateDirectory(dir);
         var store = new MemorySettingsStore();
         WriteAccess(store);

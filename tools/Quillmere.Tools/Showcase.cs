@@ -14,7 +14,7 @@ public static class Showcase
     /// <param name="live">Keep the window open and playable (typing, clicks, wheel) until it is closed; the picture is saved at the end.</param>
     public static int Run(string path, int width, int height, bool live = false)
     {
-        if (!ToolWindow.Open(width, height, msaa: true)) return 1;
+        if (!PlainWindow.Open(width, height, msaa: true, "Quillmere tools")) return 1;
         var fonts = new FontSet(FontLocator.Find(null), FontSet.CodepointsFor(new ContentFiles().Root));
         try
         {

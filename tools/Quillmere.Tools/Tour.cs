@@ -24,7 +24,7 @@ public sealed partial class Tour
 
     public static int Run(string dir, int width, int height, int language, Action<Tour>? script = null)
     {
-        if (!ToolWindow.Open(width, height, msaa: true)) return 1;
+        if (!PlainWindow.Open(width, height, msaa: true, "Quillmere tools")) return 1;
         Directory.CreateDirectory(dir);
         var store = new MemorySettingsStore();
         store.SetInt("Language", language);

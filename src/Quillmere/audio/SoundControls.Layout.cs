@@ -13,7 +13,7 @@ public sealed partial class SoundControls
     private Element? _root;
     private Label _effectsLabel = null!, _musicLabel = null!, _muteLabel = null!, _effects = null!, _music = null!, _switchText = null!;
     private Element _switch = null!;
-    private (float, float, bool, int) _shown = (-1, -1, false, -1);
+    private (float, float, bool) _shown = (-1, -1, false);
 
     /// <summary>Three rows centred at (<paramref name="x"/>, <paramref name="y"/>) of <paramref name="parent"/>: effects, music, mute.</summary>
     public Element BuildLayout(Element parent, float x = 0, float y = 0)
@@ -47,9 +47,6 @@ public sealed partial class SoundControls
     private void Show()
     {
         if (_root == null || GameSound == null) return; // before the scene has wired it
-        _effectsLabel.Text = LanguageLookup.Text(Lines.Code.Effects);
-        _musicLabel.Text = LanguageLookup.Text(Lines.Code.Music);
-        _muteLabel.Text = LanguageLookup.Text(Lines.Code.Sound);
         _effects.Text = Percent(GameSound.EffectsVolume);
         _music.Text = Percent(GameSound.MusicVolume);
         bool muted = GameSound.Muted;

@@ -5,7 +5,7 @@ namespace Quillmere;
 /// <summary>
 /// The sound part of a settings window: the effects and music volumes in steps of a tenth, and the mute switch.
 /// Every change goes to the game's sound, which stores it at once; the controls follow changes made elsewhere
-/// (the M key) and the language.
+/// (the M key); the words follow the language through the scene's translation pass.
 /// </summary>
 public sealed partial class SoundControls : Behaviour
 {
@@ -28,10 +28,20 @@ public sealed partial class SoundControls : Behaviour
     public override void Update()
     {
         if (_root == null || !_root.ActiveInHierarchy) return;
-        int language = GameLanguage.Current(Engine.Store);
-        var shown = (GameSound.EffectsVolume, GameSound.MusicVolume, GameSound.Muted, language);
+        var shown = (GameSound.EffectsVolume, GameSound.MusicVolume, GameSound.Muted);
         if (shown == _shown) return;
         _shown = shown;
         Show();
     }
+
+    /// <summary>The row labels, filled by the scene's translation pass like every other screen's.</summary>
+    public IEnumerable<TlanslationText> Bindings() =>
+    [
+        new() { text = "effects", IDLine = Lines.Code.Effects, UIText = _effectsLabel.Owner },
+        new() { text = "music", IDLine = Lines.Code.Music, UIText = _musicLabel.Owner },
+        new() { text = "sound", IDLine = Lines.Code.Sound, UIText = _muteLabel.Owner },
+    ];
+
+    /// <summary>Called by the translation pass: the switch's word depends on the mute state, so it is shown again.</summary>
+    public void Translate() => Show();
 }

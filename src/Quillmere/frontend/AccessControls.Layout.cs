@@ -12,7 +12,7 @@ public sealed partial class AccessControls
     private Element? _root;
     private Label _sizeLabel = null!, _size = null!, _colourLabel = null!, _motionLabel = null!;
     private Element _colourSwitch = null!, _motionSwitch = null!, _down = null!, _up = null!;
-    private (int, bool, bool, int) _shown = (-1, false, false, -1);
+    private (int, bool, bool) _shown = (-1, false, false);
 
     /// <summary>Three rows centred at (<paramref name="x"/>, <paramref name="y"/>) of <paramref name="parent"/>: text size, colour-blind safe, reduced motion.</summary>
     public Element BuildLayout(Element parent, float x = 0, float y = 0)
@@ -48,9 +48,6 @@ public sealed partial class AccessControls
     {
         if (_root == null) return;
         var store = Engine.Store;
-        _sizeLabel.Text = LanguageLookup.Text(TextSizeLine);
-        _colourLabel.Text = LanguageLookup.Text(ColourSafeLine);
-        _motionLabel.Text = LanguageLookup.Text(ReducedMotionLine);
         int percent = AccessOptions.TextPercent(store);
         _size.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
         ShowSwitch(_colourSwitch, AccessOptions.ColourSafe(store));

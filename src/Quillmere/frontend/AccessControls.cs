@@ -4,7 +4,8 @@ namespace Quillmere;
 
 /// <summary>
 /// The accessibility part of the settings window: the text size in three steps, the colour-blind-safe marks and
-/// reduced motion. Every change is stored and applied at once; the controls follow the language.
+/// reduced motion. Every change is stored and applied at once; the words follow the language through the scene's
+/// translation pass.
 /// </summary>
 public sealed partial class AccessControls : Behaviour
 {
@@ -19,9 +20,20 @@ public sealed partial class AccessControls : Behaviour
     {
         if (_root == null || !_root.ActiveInHierarchy) return;
         var store = Engine.Store;
-        var shown = (AccessOptions.TextPercent(store), AccessOptions.ColourSafe(store), AccessOptions.ReducedMotion(store), GameLanguage.Current(store));
+        var shown = (AccessOptions.TextPercent(store), AccessOptions.ColourSafe(store), AccessOptions.ReducedMotion(store));
         if (shown == _shown) return;
         _shown = shown;
         Show();
     }
+
+    /// <summary>The row labels, filled by the scene's translation pass like every other screen's.</summary>
+    public IEnumerable<TlanslationText> Bindings() =>
+    [
+        new() { text = "text size", IDLine = TextSizeLine, UIText = _sizeLabel.Owner },
+        new() { text = "colour safe", IDLine = ColourSafeLine, UIText = _colourLabel.Owner },
+        new() { text = "reduced motion", IDLine = ReducedMotionLine, UIText = _motionLabel.Owner },
+    ];
+
+    /// <summary>Called by the translation pass: the switches' words depend on their state, so they are shown again.</summary>
+    public void Translate() => Show();
 }

@@ -7,6 +7,9 @@ public partial class TlanslationMenu : TranslationPass
     public Intro Intro = null!;
     /// <summary>The quality window, whose frame-counter switch shows "on" or "off"; none where the scene has no such window.</summary>
     public QualityWindows? QualityWindows;
+    /// <summary>The settings window's sound and accessibility controls, whose switches' words depend on their state; none where the scene has none.</summary>
+    public SoundControls? SoundControls;
+    public AccessControls? AccessControls;
 
     /// <summary>Line <paramref name="id"/> in the current language; <paramref name="text"/> is only a reminder for the reader.</summary>
     public static string T(string text, int id) => LanguageLookup.Text(id);
@@ -14,6 +17,8 @@ public partial class TlanslationMenu : TranslationPass
     /// <summary>Story page i shows lines 23 + 2i and 24 + 2i.</summary>
     protected override void FillScreens()
     {
+        SoundControls?.Translate();
+        AccessControls?.Translate();
         if (Intro == null) return;
         for (int i = 0; i < Intro.TextIntro.Count; i++)
         {

@@ -15,11 +15,15 @@ public static partial class MenuScene
         var t = o.TlanslationMenu;
         t.Intro = o.Intro;
         t.QualityWindows = o.QualityWindows;
+        t.SoundControls = o.SoundControls;
+        t.AccessControls = o.AccessControls;
         o.LanguagesWindow.TlanslationMenu = t;
         t.TlanslationTextUI.AddRange(o.Menu.Bindings());
         t.TlanslationTextUI.AddRange(o.Intro.Bindings());
         t.TlanslationTextUI.AddRange(o.LanguagesWindow.Bindings());
         t.TlanslationTextUI.AddRange(o.QualityWindows.Bindings());
+        t.TlanslationTextUI.AddRange(o.SoundControls.Bindings());
+        t.TlanslationTextUI.AddRange(o.AccessControls.Bindings());
         t.TlanslationTextUI.AddRange(o.AuthorWindow.Bindings());
         t.TlanslationTextUI.AddRange(o.VornakGlobal.Bindings());
         t.TlanslationTextUI.AddRange(o.ControllerHints.Bindings());

@@ -4,7 +4,8 @@ namespace Quillmere.Tests.Audio;
 
 /// <summary>
 /// The volume and mute controls, placed on a bare scene with the game's sound: the settings window that will hold
-/// them is built elsewhere, and the controls need nothing of it.
+/// them is built elsewhere, and the controls need nothing of it. The scene has the translation pass the menu scene
+/// gives them: their words follow a language change through it.
 /// </summary>
 public class SoundControlsTests
 {
@@ -13,6 +14,7 @@ public class SoundControlsTests
         public readonly Headless H = new();
         public SoundControls Controls = null!;
         public GameSound Sound = null!;
+        public TlanslationMenu Pass = null!;
 
         public Bench(int language = 0)
         {
@@ -24,8 +26,19 @@ public class SoundControlsTests
                 Controls = H.Engine.Create<SoundControls>("SoundControls");
                 Controls.GameSound = Sound;
                 Controls.BuildLayout(scene.Root);
+                Pass = H.Engine.Create<TlanslationMenu>("TlanslationMenu");
+                Pass.SoundControls = Controls;
+                Pass.TlanslationTextUI.AddRange(Controls.Bindings());
+                Pass.enabled = true;
             });
             H.Load(0).Step();
+        }
+
+        /// <summary>A language chosen as the languages window chooses it: stored, then a pass.</summary>
+        public void Choose(int language)
+        {
+            H.Engine.Store.SetInt(GameLanguage.Key, language);
+            Pass.enabled = true;
         }
 
         public string Text(string path) => H.Get("SoundControls/" + path).Label!.Text;
@@ -38,7 +51,7 @@ public class SoundControlsTests
         Assert.Equal(("Effects", "80%", "Music", "50%", "Sound (M)", "On"),
             (b.Text("Effects/Label"), b.Text("Effects/Value"), b.Text("Music/Label"), b.Text("Music/Value"), b.Text("Mute/Label"), b.Text("Mute/Switch/Text")));
 
-        b.H.Engine.Store.SetInt(GameLanguage.Key, 0);
+        b.Choose(0);
         b.H.Step();
         Assert.Equal(("Efekty", "Muzyka", "Dźwięk (M)", "Włączony"), (b.Text("Effects/Label"), b.Text("Music/Label"), b.Text("Mute/Label"), b.Text("Mute/Switch/Text")));
     }

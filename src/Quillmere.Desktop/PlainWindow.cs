@@ -1,11 +1,11 @@
 using Raylib_cs;
 
-namespace Quillmere.Tools;
+namespace Quillmere.Desktop;
 
-/// <summary>A plain window for the tours and the showcase: no frame cap, so a tour runs as fast as it draws.</summary>
-public static class ToolWindow
+/// <summary>A plain window for the benchmarks and the tools: no frame cap, so frames run as fast as they draw.</summary>
+public static class PlainWindow
 {
-    public static bool Open(int width, int height, bool msaa)
+    public static bool Open(int width, int height, bool msaa, string title)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
         {
@@ -14,7 +14,7 @@ public static class ToolWindow
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(msaa ? ConfigFlags.Msaa4xHint : 0);
-        Raylib.InitWindow(width, height, "Quillmere tools");
+        Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("No window could be opened."); return false; }
         Raylib.SetTargetFPS(0);
         return true;
