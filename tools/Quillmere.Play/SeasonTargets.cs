@@ -57,6 +57,7 @@ public static class SeasonTargets
             $"longest day {clock:0} s without shopping ({whole:0} s with it), fewest productions in a day {fewest}", clock <= DayClock && fewest >= MinProductions));
         bool economyMet = t.All(x => x.Met);
         t.AddRange(LateGame(runs, economyMet));
+        t.Add(EveryFamilyBest(runs));
         return t;
     }
 
@@ -183,16 +184,23 @@ public static class SeasonTargets
     }
 
     /// <summary>Which family brought most new subscribers per unit of energy in each month of a strategy's seasons.</summary>
-    public static string BestByMonth(IReadOnlyList<SeasonRun> runs, string strategy)
+    public static List<Family> BestFamilies(IReadOnlyList<SeasonRun> runs, string strategy) =>
+        runs.Where(r => r.Strategy == strategy).SelectMany(r => r.Productions).GroupBy(p => (p.Day - 1) / 30).OrderBy(g => g.Key)
+            .Select(month => month.GroupBy(p => p.Family).MaxBy(g => g.Sum(p => (double)p.SubsGain) / g.Sum(p => p.Energy))!.Key).ToList();
+
+    public static string BestByMonth(IReadOnlyList<SeasonRun> runs, string strategy) =>
+        $"best use of energy by month ({strategy}): " + Letters(BestFamilies(runs, strategy)) + " (V video, G game, L live)";
+
+    private static string Letters(IEnumerable<Family> months) => string.Join(" ", months.Select(f => f.ToString()[0]));
+
+    /// <summary>The choice of kind matters: each family is the best use of energy in some month of the default year.</summary>
+    private static SeasonTarget EveryFamilyBest(IReadOnlyList<SeasonRun> runs)
     {
-        var ps = runs.Where(r => r.Strategy == strategy).SelectMany(r => r.Productions).ToList();
-        var sb = new StringBuilder($"best use of energy by month ({strategy}):");
-        foreach (var month in ps.GroupBy(p => (p.Day - 1) / 30).OrderBy(g => g.Key))
-        {
-            var best = month.GroupBy(p => p.Family).Select(g => (g.Key, g.Sum(p => (double)p.SubsGain) / g.Sum(p => p.Energy))).MaxBy(x => x.Item2);
-            sb.Append(' ').Append(best.Key.ToString()[0]);
-        }
-        return sb.Append(" (V video, G game, L live)").ToString();
+        const string text = "each family (video, game, live) is the best use of energy in some month of the default strategy's year";
+        if (runs.All(r => r.Strategy != "default")) return new(12, text, "default strategy not played", true);
+        var months = BestFamilies(runs, "default");
+        var missing = Enum.GetValues<Family>().Where(f => !months.Contains(f)).ToList();
+        return new(12, text, $"by month {Letters(months)}" + (missing.Count > 0 ? $"; never best: {string.Join(", ", missing)}" : ""), missing.Count == 0);
     }
 
     public static string Table(IReadOnlyList<SeasonTarget> targets)

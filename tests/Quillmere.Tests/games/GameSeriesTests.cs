@@ -53,9 +53,9 @@ public class GameSeriesTests
         Assert.Equal("Let's Play Marblemerry #1", v.Title);
         Assert.Equal((1, 16, 7, 8, s.Game.O.RecordWindow.TimePublic, 100f), (v.ID, v.IdCategory, v.TimeRecord, v.TimeEdit, v.TimePublic, v.Interest));
         Assert.Equal((16, 1, 81), (s.Slots.ListSlots[0].IdCategory, s.Slots.ListSlots[0].IdGame, s.Slots.ListSlots[0].InterestGame));
-        // The other slots tire by the family drop of 3; the 8 $ game draws on (8 ÷ 5)^0.15 times the reach.
+        // The other slots tire by the family drop of 3; the 8 $ game draws on (8 ÷ 5)^0.05 times the reach.
         Assert.Equal((97, 97), (s.Slots.ListSlots[1].InterestGame, s.Slots.ListSlots[2].InterestGame));
-        Assert.Equal(MathF.Pow(1.6f, 0.15f), v.Appeal, 4);
+        Assert.Equal(MathF.Pow(1.6f, 0.05f), v.Appeal, 4);
         Assert.Equal((1, 41), (game.recorded, game.RecordTime));
         // Every window of the way there closes, the chooser too, and the production opens once the record window is gone.
         Assert.True(s.Catalogue.animWindowOff && s.Catalogue.animSlotOff && s.Slots.animWindowOff && s.Game.O.RecordWindow.animWindowOff);
@@ -199,8 +199,8 @@ public class GameSeriesTests
     [Theory]
     [InlineData(0, 1f)]
     [InlineData(5, 1f)]        // the cheapest games draw on the reach itself
-    [InlineData(40, 1.366f)]   // (40 ÷ 5)^0.15
-    [InlineData(600, 2.051f)]  // the dearest game draws twice what a 5 $ one does
+    [InlineData(40, 1.110f)]   // (40 ÷ 5)^0.05
+    [InlineData(600, 1.270f)]  // the dearest game draws about a quarter more than a 5 $ one
     public void A_dearer_game_draws_on_more_of_the_reach(int price, float appeal)
     {
         var s = new GamesScene();

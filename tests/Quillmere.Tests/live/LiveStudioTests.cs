@@ -78,11 +78,11 @@ public class LiveStudioTests
 
     [Theory]
     [InlineData(new int[0], 1f)]
-    // Each audience upgrade raises the peak: 1.3, 1.6 and 2 times (the design's 0.05, 0.1 and 0.15 cut a stream).
+    // Each audience upgrade raises the peak: 1.3, 1.6 and 2.25 times (the design's 0.05, 0.1 and 0.15 cut a stream).
     [InlineData(new[] { 5 }, 1.3f)]
     [InlineData(new[] { 5, 9 }, 1f)]
     [InlineData(new[] { 5, 7 }, 1.6f)]
-    [InlineData(new[] { 5, 7, 9 }, 2f)]
+    [InlineData(new[] { 5, 7, 9 }, 2.25f)]
     [InlineData(new[] { 7, 9 }, 1f)]
     public void The_live_audience_upgrades_multiply_the_peak_viewers_as_written(int[] upgrades, float share)
     {

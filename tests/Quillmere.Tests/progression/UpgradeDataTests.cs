@@ -81,10 +81,10 @@ public class UpgradeDataTests
         Assert.Equal((firstVideo, firstGame, firstLive), (s.Video.VideoUpgrade[0].Title, s.Game.GameUpgrade[0].Title, s.Live.LiveUpgrade[0].Title));
 
         var live = s.Live.LiveUpgrade;
-        // The audience upgrades raise a stream's viewers 1.3, 1.6 and 2 times (the design cut them to 5, 10 and 15 %).
+        // The audience upgrades raise a stream's viewers 1.3, 1.6 and 2.25 times (the design cut them to 5, 10 and 15 %).
         Assert.Equal("+30% " + Line(Lines.LiveAudience), live[5].Description);
         Assert.Equal("\n\n+60% " + Line(Lines.LiveAudience), live[7].Description);
-        Assert.Equal("+100% " + Line(Lines.LiveAudience), live[9].Description);
+        Assert.Equal("+125% " + Line(Lines.LiveAudience), live[9].Description);
         Assert.Equal(Line(Data.Video[3].Description!.Value), s.Video.VideoUpgrade[3].Description);
 
         // The root was selected before the pass; its details show the new texts.

@@ -98,7 +98,7 @@ public class SeasonTests
         }
 
         var targets = SeasonTargets.Measure(runs);
-        Assert.Equal(Enumerable.Range(1, 11), targets.Select(t => t.Number));
+        Assert.Equal(Enumerable.Range(1, 12), targets.Select(t => t.Number));
         Assert.All(targets, t => Assert.False(string.IsNullOrEmpty(t.Measured)));
         Assert.Contains("| 6 |", SeasonTargets.Table(targets));
     }
