@@ -17,7 +17,7 @@ public sealed partial class Personalisation : WindowScreen
     public static string LackOfFundsText => TlanslationGame.T("", OwnLines.LackOfFundsText);
 
     /// <summary>[0] and [1]: the titles the profile shows for its menus 1 and 3.</summary>
-    public List<string> TextLanguages = new() { "Personalizacja", "Twój profil" };
+    public List<string> TextLanguages = Enumerable.Repeat("", 2).ToList();
 
     public DownBox DownBox = null!;
     public Bed Bed = null!;

@@ -12,8 +12,8 @@ public sealed partial class CreatorStudioVideo : StudioScreen
 {
     public const float PhaseTrack = 290f, TimelineTrack = 315f;
 
-    /// <summary>[0] recording, [1] editing, [2] publication: the phase names.</summary>
-    public List<string> TextLanguages = new() { "Nagrywanie", "Montaż", "Publikacja" };
+    /// <summary>[0] recording, [1] editing, [2] publication: the phase names, filled by the translation pass.</summary>
+    public List<string> TextLanguages = Enumerable.Repeat("", 3).ToList();
 
     public Bed Bed = null!;
     /// <summary>The commenter names.</summary>
