@@ -36,7 +36,7 @@ public sealed class BackKey : Behaviour
     /// <summary>Asks the quit question; none leaves a press with no window open unanswered.</summary>
     public AlertWindows? AlertWindows;
     /// <summary>The language line of the question's message (the game scene warns of the unsaved day).</summary>
-    public int QuitMessageLine = KeyLines.QuitMessageMenu;
+    public int QuitMessageLine = Lines.Keys.QuitMessageMenu;
     /// <summary>Whether the day holds progress a quit would lose; the window's close button then asks as the key does.</summary>
     public Func<bool>? UnsavedProgress;
     /// <summary>While this says yes the key does nothing at all (a change of scene under way).</summary>
@@ -93,7 +93,7 @@ public sealed class BackKey : Behaviour
     public void AskToQuit()
     {
         if (AlertWindows == null || AlertWindows.animWindowOn) return;
-        AlertWindows.Ask(Line(KeyLines.QuitTitle), Line(QuitMessageLine), Line(KeyLines.QuitConfirm), Line(KeyLines.QuitCancel), Quit);
+        AlertWindows.Ask(Line(Lines.Keys.QuitTitle), Line(QuitMessageLine), Line(Lines.Keys.QuitConfirm), Line(Lines.Keys.QuitCancel), Quit);
     }
 
     private void Quit()

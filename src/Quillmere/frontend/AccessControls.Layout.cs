@@ -58,7 +58,7 @@ public sealed partial class AccessControls
     {
         sw.Image!.Color = on ? MenuArt.Green : Idle;
         var text = sw.Get("Text").Label!;
-        text.Text = LanguageLookup.Text(on ? FrontLines.On : FrontLines.Off);
+        text.Text = LanguageLookup.Text(on ? Lines.Front.On : Lines.Front.Off);
         text.Color = on ? Rgba.White : Ink;
     }
 }

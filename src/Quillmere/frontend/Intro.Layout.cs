@@ -56,7 +56,7 @@ public sealed partial class Intro
         for (int i = 0; i < Pages; i++)
             _dots.Add(Ui.Decor(story, "Dot" + i, Ui.RowX(i, Pages, 8, 8), -190, 8, 8, ChoiceBack, 4));
         var hint = Ui.Text(story, "Hint", "", 0, -250, width - 40, 20, 12, Soft, wrap: false);
-        _bindings.Add(FrontLines.Bind(hint, FrontLines.TapToRead));
+        _bindings.Add(FrontLines.Bind(hint, Lines.Front.TapToRead));
         _skip = Ui.Button(story, "Skip", "Skip", width / 2 - 52, height / 2 - 30, 80, 30, Skip, ChoiceBack, Ink, radius: 15, fontSize: 13);
         _bindings.Add(FrontLines.Bind(_skip.Get("Text"), SkipLine));
         GUIT.Add(upperText.Label!);
@@ -66,7 +66,7 @@ public sealed partial class Intro
         var register = Ui.Fill(content, "Register");
         register.Active = false;
         var header = Ui.Text(register, "Header", "", 0, height / 2 - 36, width - 40, 32, 22, Ink, bold: true, wrap: false);
-        _bindings.Add(FrontLines.Bind(header, FrontLines.SignUp));
+        _bindings.Add(FrontLines.Bind(header, Lines.Front.SignUp));
 
         // Until the form opens, the panel says what comes next, under the card.
         _welcome = Ui.Text(register, "Welcome", "", 0, -150, width - 50, 60, 15, Soft);
@@ -78,11 +78,11 @@ public sealed partial class Intro
         NickEnter.OnValueChanged = KeepFitting;
         NickEnter.OnSubmit = SignUP; // Enter in the field presses the form's button
         NickEnter.Suggest = SuggestNickname; // a controller has no letters: A offers a name
-        _bindings.Add(FrontLines.Bind(NickField.Get("Placeholder"), FrontLines.Nickname));
+        _bindings.Add(FrontLines.Bind(NickField.Get("Placeholder"), Lines.Front.Nickname));
         _counter = Ui.Text(NickField, "Count", "", (width - 56) / 2 - 26, 0, 40, 20, 11, Soft, TextAlign.Right, wrap: false).Label;
 
         var avatarLabel = Ui.Text(form, "AvatarLabel", "", 0, 178, width - 56, 20, 13, Soft, wrap: false);
-        _bindings.Add(FrontLines.Bind(avatarLabel, FrontLines.ChooseAvatar));
+        _bindings.Add(FrontLines.Bind(avatarLabel, Lines.Front.ChooseAvatar));
         for (int i = 0; i < AvatarCount; i++)
         {
             var at = Ui.Cell(i, 4, Ui.RowX(0, 4, 62, 12), 138, 62, 62, 12, 10);
@@ -99,7 +99,7 @@ public sealed partial class Intro
         Tick.Add(avatarMarker);
 
         var genderLabel = Ui.Text(form, "GenderLabel", "", 0, 10, width - 56, 20, 13, Soft, wrap: false);
-        _bindings.Add(FrontLines.Bind(genderLabel, FrontLines.Gender));
+        _bindings.Add(FrontLines.Bind(genderLabel, Lines.Front.Gender));
         for (int i = 0; i < Genders; i++)
         {
             int id = i;
@@ -107,7 +107,7 @@ public sealed partial class Intro
             choice.Button = new Button { OnClick = () => SelectGender(id) };
             Ui.Picture(choice, "Sign", -42, 0, 26, 26, MenuArt.Gender(i));
             var label = Ui.Text(choice, "Text", "", 14, 0, 84, 40, 14, Ink, bold: true, wrap: false);
-            _bindings.Add(FrontLines.Bind(label, i == 0 ? FrontLines.Woman : FrontLines.Man));
+            _bindings.Add(FrontLines.Bind(label, i == 0 ? Lines.Front.Woman : Lines.Front.Man));
             Tick1.Add(choice);
         }
         var genderMarker = Ui.Node(form, "GenderMarker", 0, 0, 138, 54);
@@ -128,7 +128,7 @@ public sealed partial class Intro
         _previewName = Ui.Text(card, "Name", "", 0, 16, width - 40, 28, 19, Ink, bold: true, wrap: false).Label!;
         var start = Ui.Button(card, "SignUp", "", 0, -44, 240, 50, SignUP, StartGrey, radius: 25, fontSize: 18);
         var startText = Ui.Text(start, "Text", "", 0, 0, 232, 50, 18, Rgba.White, bold: true, wrap: false);
-        _bindings.Add(FrontLines.Bind(startText, FrontLines.CreateChannel));
+        _bindings.Add(FrontLines.Bind(startText, Lines.Front.CreateChannel));
         var note = Ui.Text(card, "Note", "", 0, -84, width - 20, 22, 11, MenuArt.Red, bold: true);
         note.Active = false;
         _note = note.Label;
@@ -141,7 +141,7 @@ public sealed partial class Intro
         final.Active = false;
         var closing = Ui.Text(final, "Closing", "", 0, 0, width - 40, 60, 24, Rgba.White, bold: true);
         closing.Label!.Alpha = 0;
-        _bindings.Add(FrontLines.Bind(closing, FrontLines.GoesLive));
+        _bindings.Add(FrontLines.Bind(closing, Lines.Front.GoesLive));
         GUIT.Add(closing.Label!);
 
         GUIR.AddRange(new[] { story, register, form, card });

@@ -38,12 +38,12 @@ public sealed partial class Menu
         Ui.Picture(title, "Logo", 0, 32, 104, 104, MenuArt.Logo());
         Ui.Text(title, "Name", "Quillmere", 0, -42, 320, 44, 36, Rgba.White, bold: true, wrap: false);
         var tagline = Ui.Text(title, "Tagline", "", 0, -74, 320, 20, 13, Rgba.FromBytes(236, 230, 255), wrap: false);
-        _bindings.Add(FrontLines.Bind(tagline, FrontLines.Tagline));
+        _bindings.Add(FrontLines.Bind(tagline, Lines.Front.Tagline));
 
         var prompt = Ui.Node(frame, "Prompt", 0, PromptStartY, 240, 40);
         Ui.Decor(prompt, "Pill", 0, 0, 220, 40, Rgba.FromBytes(20, 16, 40, 150), 20);
         var promptText = Ui.Text(prompt, "Text", "", 0, 0, 210, 36, 16, Rgba.White, bold: true, wrap: false);
-        _bindings.Add(FrontLines.Bind(promptText, FrontLines.TapToStart));
+        _bindings.Add(FrontLines.Bind(promptText, Lines.Front.TapToStart));
 
         var root = Ui.Fill(frame, "Root");
         // Opaque: the buildings behind it must not show through.
@@ -51,17 +51,17 @@ public sealed partial class Menu
         var content = Ui.Fill(panel, "Content");
 
         var newGame = Ui.Button(content, "NewGame", "", 0, 112, 240, 52, () => NewGamePressed?.Invoke(), MenuArt.Green, radius: 26, fontSize: 18);
-        _bindings.Add(FrontLines.Bind(Caption(newGame, 18), FrontLines.NewGame));
+        _bindings.Add(FrontLines.Bind(Caption(newGame, 18), Lines.Front.NewGame));
         var load = Ui.Button(content, "LoadGame", "", 0, 48, 240, 52, LoadGame, LoadGrey, radius: 26, fontSize: 18);
-        _bindings.Add(FrontLines.Bind(Caption(load, 18), FrontLines.LoadGame));
+        _bindings.Add(FrontLines.Bind(Caption(load, 18), Lines.Front.LoadGame));
 
         Ui.Decor(content, "Rule", 0, 2, 220, 1.5f, Rgba.FromBytes(226, 224, 234));
-        RoundControl(content, 0, "Language", MenuArt.Blue, MenuArt.LanguageIcon(), () => LanguagePressed?.Invoke(), FrontLines.Language);
-        RoundControl(content, 1, "Quality", MenuArt.Orange, MenuArt.QualityIcon(), () => QualityPressed?.Invoke(), FrontLines.Graphics);
-        RoundControl(content, 2, "Author", Rgba.FromBytes(150, 90, 220), MenuArt.AuthorIcon(), () => AuthorPressed?.Invoke(), FrontLines.About);
+        RoundControl(content, 0, "Language", MenuArt.Blue, MenuArt.LanguageIcon(), () => LanguagePressed?.Invoke(), Lines.Front.Language);
+        RoundControl(content, 1, "Quality", MenuArt.Orange, MenuArt.QualityIcon(), () => QualityPressed?.Invoke(), Lines.Front.Graphics);
+        RoundControl(content, 2, "Author", Rgba.FromBytes(150, 90, 220), MenuArt.AuthorIcon(), () => AuthorPressed?.Invoke(), Lines.Front.About);
 
         _website = Ui.Button(content, "Website", "", 0, -136, 180, 30, openWebsite, Rgba.FromBytes(240, 238, 248), MenuArt.Blue, radius: 15, fontSize: 13);
-        _bindings.Add(FrontLines.Bind(Caption(_website, 13, MenuArt.Blue), FrontLines.Website));
+        _bindings.Add(FrontLines.Bind(Caption(_website, 13, MenuArt.Blue), Lines.Front.Website));
 
         GUIR.Clear();
         GUIR.AddRange(new[] { reference, root, panel, content, title, prompt });
@@ -79,7 +79,7 @@ public sealed partial class Menu
         var loading = Ui.Text(cover, "Loading", "", 0, 0, 300, 40, 22, Rgba.White, bold: true, wrap: false);
         GUIT.Clear();
         GUIT.Add(loading.Label!);
-        _bindings.Add(FrontLines.Bind(loading, FrontLines.Loading));
+        _bindings.Add(FrontLines.Bind(loading, Lines.Front.Loading));
     }
 
     /// <summary>The menu's labels and their language lines.</summary>

@@ -6,7 +6,7 @@ public sealed partial class QualityWindows
 {
     public const float PanelWidth = 300, PanelHeight = 560;
     private const float ChoiceHeight = 34, ChoiceStep = 40, FirstChoiceY = 206;
-    private static readonly int[] ChoiceLines = { FrontLines.QualityHigh, FrontLines.QualityMedium, FrontLines.QualityLow };
+    private static readonly int[] ChoiceLines = { Lines.Front.QualityHigh, Lines.Front.QualityMedium, Lines.Front.QualityLow };
     private static readonly Rgba Idle = Rgba.FromBytes(240, 238, 248);
     private static readonly Rgba RuleColor = Rgba.FromBytes(226, 224, 234);
 
@@ -27,7 +27,7 @@ public sealed partial class QualityWindows
     {
         var parts = WindowLayout.Build(parent, "QualityWindows", PanelWidth, PanelHeight, "", CloseButton);
         WindowLayout.Assign(Window, parts);
-        _bindings.Add(FrontLines.Bind(parts.Title, FrontLines.QualityTitle));
+        _bindings.Add(FrontLines.Bind(parts.Title, Lines.Front.QualityTitle));
         var c = parts.Content;
         Buttons.Clear();
         for (int i = 0; i < ChoiceLines.Length; i++)
@@ -44,10 +44,10 @@ public sealed partial class QualityWindows
             Buttons.Add(new Buttons { Button = button, Box = box });
         }
         var note = Ui.Text(c, "Note", "", 0, 94, PanelWidth - 40, 30, 11, MenuArt.Soft);
-        _bindings.Add(FrontLines.Bind(note, FrontLines.QualityNote));
+        _bindings.Add(FrontLines.Bind(note, Lines.Front.QualityNote));
         Ui.Decor(c, "Rule", 0, 72, 240, 1.5f, RuleColor);
         var label = Ui.Text(c, "FrameRateLabel", "", -46, 48, 148, 32, 13, MenuArt.Ink, TextAlign.Left, bold: true);
-        _bindings.Add(FrontLines.Bind(label, FrontLines.FrameCounter));
+        _bindings.Add(FrontLines.Bind(label, Lines.Front.FrameCounter));
         _switch = Ui.Button(c, "FrameRate", "", 78, 48, 84, 32, SwitchFrameRate, Idle, MenuArt.Ink, radius: 16, fontSize: 13);
         Ui.Text(_switch, "Text", "", 0, 0, 78, 32, 13, MenuArt.Ink, bold: true, wrap: false);
         Ui.Decor(c, "SoundRule", 0, 24, 240, 1.5f, RuleColor);

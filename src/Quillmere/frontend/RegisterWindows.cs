@@ -25,10 +25,10 @@ public sealed partial class RegisterWindows : WindowScreen
         if (Engine.Store.GetInt(SaveKeys.GetSave) == 1 && AlertWindows != null)
         {
             AlertWindows.Ask(
-                TlanslationMenu.T("start over", FrontLines.OverwriteTitle),
-                TlanslationMenu.T("save is lost", FrontLines.OverwriteMessage),
-                TlanslationMenu.T("new game", FrontLines.OverwriteConfirm),
-                TlanslationMenu.T("cancel", FrontLines.OverwriteCancel),
+                TlanslationMenu.T("start over", Lines.Front.OverwriteTitle),
+                TlanslationMenu.T("save is lost", Lines.Front.OverwriteMessage),
+                TlanslationMenu.T("new game", Lines.Front.OverwriteConfirm),
+                TlanslationMenu.T("cancel", Lines.Front.OverwriteCancel),
                 () => animWindowOn = true);
             return;
         }

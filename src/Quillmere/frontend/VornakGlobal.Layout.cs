@@ -31,7 +31,7 @@ public sealed partial class VornakGlobal
         veil.Graphic = new Image { Color = new Rgba(0, 0, 0, 0.45f) };
         var panel = Ui.Panel(root, "Panel", 0, 0, PageWidth, PanelHeight, Rgba.White, 22);
         var title = Ui.Text(panel, "Title", "", 0, PanelHeight / 2 - 30, PageWidth - 90, 28, 19, MenuArt.Ink, bold: true, wrap: false);
-        _bindings.Add(FrontLines.Bind(title, FrontLines.NewsTitle));
+        _bindings.Add(FrontLines.Bind(title, Lines.Front.NewsTitle));
         var close = Ui.Button(panel, "Close", "", PageWidth / 2 - 28, PanelHeight / 2 - 28, 36, 36, Off, Rgba.FromBytes(238, 236, 244), radius: 18);
         Ui.Picture(close, "Icon", 0, 0, 20, 20, WindowLayout.CloseGlyph());
 
@@ -50,7 +50,7 @@ public sealed partial class VornakGlobal
             _bindings.Add(FrontLines.Bind(Ui.Text(page, "Text", "", 0, -60, PageWidth - 48, 80, 13, MenuArt.Soft, valign: TextVAlign.Top), x));
         }
         var more = Ui.Button(strip.Children[2], "More", "", 0, -128, 140, 34, () => OpenURL(moreUrl), MenuArt.Blue, radius: 17, fontSize: 14);
-        _bindings.Add(FrontLines.Bind(Ui.Text(more, "Text", "", 0, 0, 130, 34, 14, Rgba.White, bold: true, wrap: false), FrontLines.More));
+        _bindings.Add(FrontLines.Bind(Ui.Text(more, "Text", "", 0, 0, 130, 34, 14, Rgba.White, bold: true, wrap: false), Lines.Front.More));
         more.Active = FrontLinks.Shown(moreUrl);
 
         var previous = Ui.Panel(panel, "Previous", -70, -PanelHeight / 2 + 32, 40, 40, Rgba.White, 20);

@@ -12,11 +12,11 @@ public sealed partial class LanguagesWindow
     {
         var parts = WindowLayout.Build(parent, "LanguagesWindow", PanelWidth, PanelHeight, "", CloseButton);
         WindowLayout.Assign(Window, parts);
-        _bindings.Add(FrontLines.Bind(parts.Title, FrontLines.ChooseLanguage));
+        _bindings.Add(FrontLines.Bind(parts.Title, Lines.Front.ChooseLanguage));
         LanguagesG.Clear();
         LanguagesT.Clear();
         var flags = new[] { MenuArt.PolishFlag(), MenuArt.EnglishFlag() };
-        var names = new[] { FrontLines.Polish, FrontLines.English };
+        var names = new[] { Lines.Front.Polish, Lines.Front.English };
         for (int k = 0; k < 2; k++)
         {
             int id = k;

@@ -25,7 +25,7 @@ public partial class TlanslationMenu : TranslationPass
             Intro.TextIntro[i].Text1 = T("story upper", 23 + 2 * i);
             Intro.TextIntro[i].Text2 = T("story lower", 24 + 2 * i);
         }
-        Intro.ChannelWaiting = T("channel waiting", FrontLines.ChannelWaiting);
-        QualityWindows?.SetSwitchTexts(T("on", FrontLines.On), T("off", FrontLines.Off));
+        Intro.ChannelWaiting = T("channel waiting", Lines.Front.ChannelWaiting);
+        QualityWindows?.SetSwitchTexts(T("on", Lines.Front.On), T("off", Lines.Front.Off));
     }
 }

@@ -13,7 +13,7 @@ public static partial class GameScene
     private static void WireCore(GameObjects o)
     {
         o.BackKey.AlertWindows = o.AlertWindows;
-        o.BackKey.QuitMessageLine = KeyLines.QuitMessageGame;
+        o.BackKey.QuitMessageLine = Lines.Keys.QuitMessageGame;
         o.BackKey.UnsavedProgress = () => o.SaveGame.DayHoldsProgress;
     }
 }

@@ -11,7 +11,7 @@ public static partial class MenuScene
     private static void WireCore(MenuObjects o)
     {
         o.BackKey.AlertWindows = o.AlertWindows;
-        o.BackKey.QuitMessageLine = KeyLines.QuitMessageMenu;
+        o.BackKey.QuitMessageLine = Lines.Keys.QuitMessageMenu;
         // Once the fade into the game has begun there is nothing left to close or quit from.
         o.BackKey.Holds = () => o.Menu.animLoadGameOn;
     }

@@ -69,7 +69,7 @@ public class LanguagesWindowTests
         label.Label!.Text = "kept";
         var t = f.O.TlanslationMenu;
         t.TlanslationTextUI.RemoveAll(b => b.UIText == label);
-        t.TlanslationTextUI.Add(new TlanslationText { text = "", IDLine = FrontLines.LoadGame, UIText = label });
+        t.TlanslationTextUI.Add(new TlanslationText { text = "", IDLine = Lines.Front.LoadGame, UIText = label });
         t.enabled = true;
         f.H.Step();
         Assert.Equal("kept", label.Label.Text);
