@@ -80,7 +80,7 @@ public sealed class GameSound : Behaviour
     public void ToggleMute()
     {
         Muted = !Muted;
-        if (Toast.Find(Engine) is { } toast) toast.Show(LanguageLookup.Text(Muted ? OwnLines.SoundOff : OwnLines.SoundOn));
+        if (Toast.Find(Engine) is { } toast) toast.Show(LanguageLookup.Text(Muted ? Lines.Own.SoundOff : Lines.Own.SoundOn));
     }
 
     private static int Percent(ISettingsStore store, string key, int fallback) =>

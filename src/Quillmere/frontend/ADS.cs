@@ -36,7 +36,7 @@ public sealed partial class ADS : Behaviour
         _shown = true;
         TimeNewAds -= DeltaTime;
         if (!start) return;
-        text.Label!.Text = OwnLines.Format(OwnLines.SplashCountdown, (int)MathF.Round(TimeNewAds, MidpointRounding.AwayFromZero));
+        text.Label!.Text = OwnLines.Format(Lines.Own.SplashCountdown, (int)MathF.Round(TimeNewAds, MidpointRounding.AwayFromZero));
         if (TimeNewAds <= 0) Engine.LoadScene(Engine.SceneIndex + 1);
     }
 }

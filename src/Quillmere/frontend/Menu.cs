@@ -63,7 +63,7 @@ public sealed partial class Menu : Behaviour
     public void LoadGame()
     {
         if (Engine.Store.GetInt(SaveKeys.GetSave) == 1) animLoadGameOn = true;
-        else Toast.Find(Engine)?.Show(LanguageLookup.Text(OwnLines.NoSavedGame)); // the grey control says why it does nothing
+        else Toast.Find(Engine)?.Show(LanguageLookup.Text(Lines.Own.NoSavedGame)); // the grey control says why it does nothing
     }
 
     public override void Update()

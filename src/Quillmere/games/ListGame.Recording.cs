@@ -9,7 +9,7 @@ public sealed partial class ListGame
     public const string LockedMode = "N/D";
 
     /// <summary>Whether a slot's mode text marks it locked: the design's "N/D" or its text in the current language.</summary>
-    public static bool IsLockedMode(string mode) => mode == LockedMode || mode == TlanslationGame.T(LockedMode, OwnLines.LockedSlot);
+    public static bool IsLockedMode(string mode) => mode == LockedMode || mode == TlanslationGame.T(LockedMode, Lines.Own.LockedSlot);
     public const int FirstGameCategory = 16;
 
     private GamesData? _data;

@@ -169,7 +169,7 @@ public sealed partial class ListGame
     public void TranslateLockedSlots()
     {
         for (int s = 0; s < RecordGameWindow.SlotCount && 4 + s < GUIT.Count; s++)
-            if (IsLockedMode(GUIT[FirstSlotMode + s].Text)) GUIT[FirstSlotMode + s].Text = TlanslationGame.T(LockedMode, OwnLines.LockedSlot);
+            if (IsLockedMode(GUIT[FirstSlotMode + s].Text)) GUIT[FirstSlotMode + s].Text = TlanslationGame.T(LockedMode, Lines.Own.LockedSlot);
     }
 
     /// <summary>

@@ -4,22 +4,11 @@ using Quillmere.Platform;
 namespace Quillmere;
 
 /// <summary>
-/// Our own language lines that mend or translate texts the game once fixed in code (see the language files'
-/// README), and the plural rule that picks a noun's form for a count.
+/// Reading our own language lines (which <see cref="Lines.Own"/> and the other blocks of <see cref="Lines"/> name):
+/// numbers put into a line, and the plural rule that picks a noun's form for a count.
 /// </summary>
 public static class OwnLines
 {
-    public const int Seconds = Lines.Own.Seconds, SplashCountdown = Lines.Own.SplashCountdown, LockedSlot = Lines.Own.LockedSlot;
-    public const int GreetingTitle = Lines.Own.GreetingTitle, GreetingMessage = Lines.Own.GreetingMessage, GreetingThanks = Lines.Own.GreetingThanks;
-    public const int WelcomeTitle = Lines.Own.WelcomeTitle, WelcomeDescription = Lines.Own.WelcomeDescription;
-    /// <summary>"subscriber" in its three forms: one, few (Polish 2-4, 22-24 …), many.</summary>
-    public const int Subscriber = Lines.Own.Subscriber;
-    public const int EnergyShort = Lines.Own.EnergyShort;
-    public const int LackOfFundsTitle = Lines.Own.LackOfFundsTitle, LackOfFundsText = Lines.Own.LackOfFundsText;
-    /// <summary>The question before a picture is bought: title, message (%1 price, %2 money), confirm, cancel.</summary>
-    public const int SoundOff = Lines.Own.SoundOff, SoundOn = Lines.Own.SoundOn, NoSavedGame = Lines.Own.NoSavedGame;
-    public const int BuyPictureTitle = Lines.Own.BuyPictureTitle, BuyPictureMessage = Lines.Own.BuyPictureMessage, BuyPictureConfirm = Lines.Own.BuyPictureConfirm, BuyPictureCancel = Lines.Own.BuyPictureCancel;
-
     /// <summary>Line <paramref name="id"/> in the current language with %1, %2 … replaced by plain integers.</summary>
     public static string Format(int id, params long[] numbers)
     {

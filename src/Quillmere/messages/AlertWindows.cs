@@ -39,8 +39,8 @@ public sealed partial class AlertWindows : WindowScreen
     /// <summary>The greeting's title, message and button, in the player's language.</summary>
     private static string[] GreetingTexts() => new[]
     {
-        TlanslationGame.T("", OwnLines.GreetingTitle), TlanslationGame.T("", OwnLines.GreetingMessage),
-        TlanslationGame.T("", OwnLines.GreetingThanks), "",
+        TlanslationGame.T("", Lines.Own.GreetingTitle), TlanslationGame.T("", Lines.Own.GreetingMessage),
+        TlanslationGame.T("", Lines.Own.GreetingThanks), "",
     };
 
     /// <summary>The store key that remembers the greeting of a day of December was acknowledged.</summary>

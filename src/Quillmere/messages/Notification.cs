@@ -45,8 +45,8 @@ public sealed partial class Notification : Behaviour
         // A channel that has not lived through a night yet is new: welcomed, not greeted "again".
         if (Engine.Store.GetInt(SaveKeys.Day) <= NewGame.StartDay && _greeting != null && NotificationList.Contains(_greeting))
         {
-            _greeting.Title = TlanslationGame.T("", OwnLines.WelcomeTitle);
-            _greeting.Des = TlanslationGame.T("", OwnLines.WelcomeDescription);
+            _greeting.Title = TlanslationGame.T("", Lines.Own.WelcomeTitle);
+            _greeting.Des = TlanslationGame.T("", Lines.Own.WelcomeDescription);
         }
     }
 
@@ -62,7 +62,7 @@ public sealed partial class Notification : Behaviour
     /// </summary>
     public void RefuseEnergy(float have, int need)
     {
-        string des = have < 1 ? DesList[NoEnergy] : OwnLines.Format(OwnLines.EnergyShort, need, (long)MathF.Floor(have));
+        string des = have < 1 ? DesList[NoEnergy] : OwnLines.Format(Lines.Own.EnergyShort, need, (long)MathF.Floor(have));
         AddNotificationNow(RefusalIcon, null, 0, TitleList[NoEnergy], des);
     }
 

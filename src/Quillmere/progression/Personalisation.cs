@@ -13,8 +13,8 @@ public sealed partial class Personalisation : WindowScreen
     public const int AvatarOption = 0, ChannelOption = 1, BackgroundOption = 2;
 
     /// <summary>The refusal's texts, the design's English and our Polish, in the player's language.</summary>
-    public static string LackOfFundsTitle => TlanslationGame.T("LACK OF FUNDS", OwnLines.LackOfFundsTitle);
-    public static string LackOfFundsText => TlanslationGame.T("", OwnLines.LackOfFundsText);
+    public static string LackOfFundsTitle => TlanslationGame.T("LACK OF FUNDS", Lines.Own.LackOfFundsTitle);
+    public static string LackOfFundsText => TlanslationGame.T("", Lines.Own.LackOfFundsText);
 
     /// <summary>[0] and [1]: the titles the profile shows for its menus 1 and 3.</summary>
     public List<string> TextLanguages = Enumerable.Repeat("", 2).ToList();
@@ -156,9 +156,9 @@ public sealed partial class Personalisation : WindowScreen
             Buy(option, idIcon);
             return;
         }
-        AlertWindows.Ask(TlanslationGame.T("", OwnLines.BuyPictureTitle),
-            OwnLines.Format(OwnLines.BuyPictureMessage, Price, Dollars.Whole(DownBox.Money)),
-            TlanslationGame.T("", OwnLines.BuyPictureConfirm), TlanslationGame.T("", OwnLines.BuyPictureCancel),
+        AlertWindows.Ask(TlanslationGame.T("", Lines.Own.BuyPictureTitle),
+            OwnLines.Format(Lines.Own.BuyPictureMessage, Price, Dollars.Whole(DownBox.Money)),
+            TlanslationGame.T("", Lines.Own.BuyPictureConfirm), TlanslationGame.T("", Lines.Own.BuyPictureCancel),
             () => Buy(option, idIcon), harmless: true);
     }
 

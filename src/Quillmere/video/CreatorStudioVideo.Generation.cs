@@ -162,5 +162,5 @@ public sealed partial class CreatorStudioVideo
         return w;
     }
 
-    private static string Seconds(int s) => s.ToString(CultureInfo.InvariantCulture) + " " + TlanslationGame.T("sec", OwnLines.Seconds);
+    private static string Seconds(int s) => s.ToString(CultureInfo.InvariantCulture) + " " + TlanslationGame.T("sec", Lines.Own.Seconds);
 }

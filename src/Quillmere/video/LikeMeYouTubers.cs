@@ -54,7 +54,7 @@ public sealed class LikeMeYouTubers : Behaviour
     {
         string verb = hate ? TlanslationGame.T("zhejtował film. -", 629) : TlanslationGame.T("polubił film. +", 628);
         return TlanslationGame.T("Użytkownik", 627) + " " + name + "\n" + verb + n.ToString(CultureInfo.InvariantCulture) + " "
-            + OwnLines.Noun(OwnLines.Subscriber, n);
+            + OwnLines.Noun(Lines.Own.Subscriber, n);
     }
 
     /// <summary>
