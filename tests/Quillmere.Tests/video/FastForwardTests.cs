@@ -20,18 +20,25 @@ public class FastForwardTests
 
     private sealed record Outcome(string Draws, int Frames, string Result);
 
+    /// <summary>Unlocks the basic vlog and records one from the home screen until the production screen stands open.</summary>
+    private static void StartBasicVlog(GameFixture f)
+    {
+        var o = f.O;
+        o.UpgradeVideo.VideoUpgrade[0].Buy = true;
+        f.H.Tap("Home/Controls/Record").StepUntil(() => o.RecordWindow.Window.IsFullyOpen, 900);
+        f.H.Tap(o.RecordWindow.Box[0]).StepUntil(() => o.RecordMovieWindow.Window.IsFullyOpen, 900);
+        var basic = o.ComposedVlogs[0];
+        f.H.Tap(o.RecordMovieWindow.CheckAvailability[0].Button).StepUntil(() => basic.etap_AnimWindowOn == 3, 900);
+        f.H.Tap(basic.RecordButton).StepUntil(() => o.CreatorStudioVideo.Window.IsFullyOpen, 900);
+    }
+
     private static Outcome Video(int presses)
     {
         var random = new Recording(404);
         var f = new GameFixture(language: 1, random: random, frameTime: 1f / 64f, frames: 2);
         var o = f.O;
-        o.UpgradeVideo.VideoUpgrade[0].Buy = true;
         var studio = o.CreatorStudioVideo;
-        f.H.Tap("Home/Controls/Record").StepUntil(() => o.RecordWindow.Window.IsFullyOpen, 900);
-        f.H.Tap(o.RecordWindow.Box[0]).StepUntil(() => o.RecordMovieWindow.Window.IsFullyOpen, 900);
-        var basic = o.ComposedVlogs[0];
-        f.H.Tap(o.RecordMovieWindow.CheckAvailability[0].Button).StepUntil(() => basic.etap_AnimWindowOn == 3, 900);
-        f.H.Tap(basic.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900);
+        StartBasicVlog(f);
         for (int i = 0; i < presses; i++) f.H.Tap(f.H.Get(studio.GetType().Name + "/Root/Panel/Content/FastForward"));
 
         int frames = 0;
@@ -109,13 +116,9 @@ public class FastForwardTests
     {
         var f = new GameFixture(language: 1, random: new SystemRandom(5), frameTime: 1f / 64f, frames: 2);
         var o = f.O;
-        o.UpgradeVideo.VideoUpgrade[0].Buy = true;
         var studio = o.CreatorStudioVideo;
-        f.H.Tap("Home/Controls/Record").StepUntil(() => o.RecordWindow.Window.IsFullyOpen, 900);
-        f.H.Tap(o.RecordWindow.Box[0]).StepUntil(() => o.RecordMovieWindow.Window.IsFullyOpen, 900);
-        var basic = o.ComposedVlogs[0];
-        f.H.Tap(o.RecordMovieWindow.CheckAvailability[0].Button).StepUntil(() => basic.etap_AnimWindowOn == 3, 900);
-        f.H.Tap(basic.RecordButton).StepUntil(() => studio.Window.IsFullyOpen, 900).Step(2);
+        StartBasicVlog(f);
+        f.H.Step(2);
         var hint = f.H.Get("CreatorStudioVideo/Root/Panel/Content/FastForward/KeyHint");
         Assert.False(hint.Active);
 
