@@ -43,7 +43,4 @@ public static class SafeMarks
         if (arrow != null) arrow.Active = !mark;
         Show(card, mark, Bought, arrow?.LocalX ?? 0, 0, 20);
     }
-
-    /// <summary>The language lines of the marks' words.</summary>
-    public const int BoughtLine = Lines.Access.Bought, MissingLine = Lines.Access.Missing;
 }

@@ -9,8 +9,6 @@ namespace Quillmere;
 /// </summary>
 public sealed partial class AccessControls : Behaviour
 {
-    public const int TextSizeLine = Lines.Access.TextSize, ColourSafeLine = Lines.Access.ColourSafe, ReducedMotionLine = Lines.Access.ReducedMotion;
-
     public void TextSizeDown() => AccessOptions.StepTextSize(Engine, -1);
     public void TextSizeUp() => AccessOptions.StepTextSize(Engine, +1);
     public void SwitchColourSafe() => AccessOptions.SwitchColourSafe(Engine);
@@ -29,9 +27,9 @@ public sealed partial class AccessControls : Behaviour
     /// <summary>The row labels, filled by the scene's translation pass like every other screen's.</summary>
     public IEnumerable<TlanslationText> Bindings() =>
     [
-        new() { text = "text size", IDLine = TextSizeLine, UIText = _sizeLabel.Owner },
-        new() { text = "colour safe", IDLine = ColourSafeLine, UIText = _colourLabel.Owner },
-        new() { text = "reduced motion", IDLine = ReducedMotionLine, UIText = _motionLabel.Owner },
+        new() { text = "text size", IDLine = Lines.Access.TextSize, UIText = _sizeLabel.Owner },
+        new() { text = "colour safe", IDLine = Lines.Access.ColourSafe, UIText = _colourLabel.Owner },
+        new() { text = "reduced motion", IDLine = Lines.Access.ReducedMotion, UIText = _motionLabel.Owner },
     ];
 
     /// <summary>Called by the translation pass: the switches' words depend on their state, so they are shown again.</summary>

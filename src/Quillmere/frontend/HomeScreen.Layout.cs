@@ -51,7 +51,7 @@ public sealed partial class HomeScreen
         Ui.Text(hint, "Key", StudioKey.ToString(), 0, 0, 18, 18, 10, Rgba.White, bold: true, wrap: false);
         hint.Active = false;
         KeyHints.Add(hint);
-        Ui.Text(plate, "Label", LanguageLookup.Text(StudioLine), 0, -20, 68, 16, 11, Ink, bold: true, wrap: false);
+        Ui.Text(plate, "Label", LanguageLookup.Text(Lines.Studio.Title), 0, -20, 68, 16, 11, Ink, bold: true, wrap: false);
         StudioControl = plate;
     }
 

@@ -31,8 +31,6 @@ public sealed partial class HomeScreen : Behaviour
     public Action? Studio;
     public Element StudioControl = null!;
     public const char StudioKey = 'E';
-    /// <summary>Language line of the studio control's label.</summary>
-    public const int StudioLine = Lines.Studio.Title;
 
     private string _shownName = "";
 
@@ -70,7 +68,7 @@ public sealed partial class HomeScreen : Behaviour
         for (int i = 0; i < GUIB.Count; i++)
             yield return new TlanslationText { text = "home", IDLine = FirstLine + i, UIText = GUIB[i].Parent!.Get(GUIB[i].Name + "Label") };
         yield return new TlanslationText { text = "home", IDLine = FirstLine + 4, UIText = GUIT[ChannelText] };
-        if (StudioControl != null) yield return new TlanslationText { text = "home", IDLine = StudioLine, UIText = StudioControl.Get("Label") };
+        if (StudioControl != null) yield return new TlanslationText { text = "home", IDLine = Lines.Studio.Title, UIText = StudioControl.Get("Label") };
     }
 
     private void Press(int i)

@@ -131,7 +131,7 @@ public abstract partial class UpgradeTree : Behaviour
         }
         bool bought = IsBought(last);
         // Blue or red says bought or not; the colour-safe marks say it in words too.
-        text.Text = SafeMarks.On ? TitleOf(last) + " – " + LanguageLookup.Text(bought ? SafeMarks.BoughtLine : SafeMarks.MissingLine) : TitleOf(last);
+        text.Text = SafeMarks.On ? TitleOf(last) + " – " + LanguageLookup.Text(bought ? Lines.Access.Bought : Lines.Access.Missing) : TitleOf(last);
         text.Color = bought ? RequirementBought : RequirementMissing;
     }
 
