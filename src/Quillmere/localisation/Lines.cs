@@ -30,7 +30,7 @@ public static partial class Lines
         new("the goals and the awards", Goals.First, 1649, (1600, 1640)),
         new("the studio window", Studio.Title, 1699, (1650, 1668)),
         new("texts the data files once held (upgrades, format screens, tags)", DataTexts, 1759, (1700, 1753)),
-        new("texts once written in code in both languages", Code.Effects, 1799, (1760, 1785)),
+        new("texts once written in code in both languages", Code.Effects, 1799, (1760, 1787)),
     };
 
     /// <summary>The home screen's four controls and channel line (from <see cref="First"/>), the profile's title and tabs.</summary>
@@ -174,5 +174,7 @@ public static partial class Lines
         public const int GreetingTitle = 1783, GreetingMessage = 1784;
         /// <summary>The decimal mark of a number with a fraction (the studio's gains): a comma in Polish, a point in English.</summary>
         public const int DecimalMark = 1785;
+        /// <summary>A history row's own title and text, shown by an entry without texts of its kind.</summary>
+        public const int HistoryRowTitle = 1786, HistoryRowText = 1787;
     }
 }

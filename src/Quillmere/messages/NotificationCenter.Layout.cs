@@ -52,8 +52,8 @@ public sealed partial class NotificationCenter
         Ui.Picture(icon, "icon >", 31, 0, 8, 12, PointerPicture);
 
         float textLeft = iconX + 40, textW = w / 2 - 10 - textLeft;
-        var title = Ui.Text(row, "Title", "Powiadomienie", textLeft + textW / 2, 14, textW, 18, 13, Ink, TextAlign.Left, bold: true, wrap: false);
-        Ui.Text(row, "Des", "Nowe wydarzenie na kanale.", textLeft + textW / 2, -9, textW, 30, 11, Soft, TextAlign.Left, TextVAlign.Top);
+        var title = Ui.Text(row, "Title", LanguageLookup.Text(Lines.Code.HistoryRowTitle), textLeft + textW / 2, 14, textW, 18, 13, Ink, TextAlign.Left, bold: true, wrap: false);
+        Ui.Text(row, "Des", LanguageLookup.Text(Lines.Code.HistoryRowText), textLeft + textW / 2, -9, textW, 30, 11, Soft, TextAlign.Left, TextVAlign.Top);
         return row;
     }
 

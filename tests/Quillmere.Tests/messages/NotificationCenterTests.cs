@@ -60,7 +60,7 @@ public class NotificationCenterTests
     [Theory]
     [InlineData(2, "Shout-out!", "User Zefirka\nliked your video. +1234 subscribers")]
     [InlineData(1, "Hate wave!", "User Zefirka\nhated on your video. -1234 subscribers")]
-    [InlineData(0, "Powiadomienie", "Nowe wydarzenie na kanale.")]
+    [InlineData(0, "Notification", "Something new happened on your channel.")]
     public void A_creator_entry_reads_as_its_pop_up_in_the_games_language_with_the_avatar(int like, string title, string des)
     {
         var s = new MessagesScene(language: 1).Started();   // an English game: no Polish entries (the design fixed them in Polish)
