@@ -28,6 +28,7 @@ public static class MemoryBench
         string dir = Directory.CreateTempSubdirectory("qmemory").FullName;
         string file = Path.Combine(dir, SqliteSettingsStore.FileName);
         var samples = new List<(int Minute, double Rss, double Managed, int Day)>();
+        var maps = new List<(int Minute, MemoryMap Map)>();
         try
         {
             using var store = SqliteSettingsStore.Open(file);
@@ -35,6 +36,7 @@ public static class MemoryBench
             var player = new SeasonPlayer(SeasonStrategy.Named("default"), 11, 1f / 60f, store);
             var engine = player.H.Engine;
             engine.Saving.NightSaved += new StoreBackups(file).Request;
+            if (trim) engine.Saving.NightSaved += NativeHeap.NightSaved;
             var fonts = new FontSet(FontLocator.Find(null), FontSet.CodepointsFor(engine.Content.Root));
             try
             {
@@ -44,7 +46,8 @@ public static class MemoryBench
                 var clock = Stopwatch.StartNew();
                 int next = 0;
                 Console.WriteLine($"playing {minutes} minutes in real time{(trim ? "" : ", the C heap left untrimmed")}; resident (RSS) and managed memory every minute");
-                Console.WriteLine($"{"minute",6} {"RSS MB",8} {"managed MB",11} {"day",5}");
+                Console.WriteLine("anon: private anonymous memory, of it heap: the C heap's pools; file: mapped files' pages; malloc used/free: what the C heap holds in use and free; committed: the managed heap's committed memory");
+                Console.WriteLine($"{"minute",6} {"RSS MB",8} {"anon",7} {"heap",7} {"file",7} {"malloc used",11} {"free",6} {"managed MB",11} {"committed",9} {"atlases",7} {"day",5}");
                 player.H.AfterFrame = () =>
                 {
                     tracker.Update(engine.CanvasScale, Raylib.GetTime());
@@ -64,7 +67,11 @@ public static class MemoryBench
                     if (clock.Elapsed.TotalMinutes < next) return;
                     var sample = (next, Rss(), GC.GetTotalMemory(false) / 1048576.0, player.O.Bed.day);
                     samples.Add(sample);
-                    Console.WriteLine($"{sample.next,6} {sample.Item2,8:F1} {sample.Item3,11:F2} {sample.day,5}");
+                    var map = MemoryMap.Read();
+                    maps.Add((next, map));
+                    var (used, free) = CHeap.Usage();
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"{sample.next,6} {sample.Item2,8:F1} {map.Anonymous,7:F1} {map.Mb("[heap]") + map.Mb("[arena]"),7:F1} {map.FileBacked,7:F1} {used,11:F1} {free,6:F1} {sample.Item3,11:F2} {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0,9:F1} {fonts.AtlasCount,7} {sample.day,5}"));
                     next++;
                     if (next > minutes) throw new TimeUp();
                 };
@@ -90,13 +97,24 @@ public static class MemoryBench
         double grew = last.Rss - baseline.Rss;
         bool met = grew <= GoalMb;
         Console.WriteLine();
+        var from = maps.FirstOrDefault(m => m.Minute == Math.Min(BaselineMinute, minutes));
+        var marks = maps.Where(m => m.Minute > from.Minute && (m.Minute % 10 == 0 || m.Minute == maps[^1].Minute || m.Minute == 15)).ToList();
+        if (marks.Count > 0)
+        {
+            Console.WriteLine($"resident MB per source at minute {from.Minute}, and its change by the later minutes:");
+            MemoryMap.PrintGrowth(Console.Out, from, marks);
+            Console.WriteLine();
+        }
+        if (trim) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"freed memory given back {NativeHeap.Trims} times; the longest managed collection {NativeHeap.LongestCollectMs:F1} ms, the longest malloc_trim {NativeHeap.LongestTrimMs:F1} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"resident memory at minute {last.Minute} minus minute {baseline.Minute}: {grew:+0.0;-0.0} MB (managed {last.Managed - baseline.Managed:+0.00;-0.00} MB), " +
+            $"resident memory at minute {last.Minute} minus minute {baseline.Minute}: {Signed(grew, "F1")} MB (managed {Signed(last.Managed - baseline.Managed, "F2")} MB), " +
             $"{last.Day - baseline.Day} days played between; goal <= {GoalMb} MB {(met ? "met" : "MISSED")}"));
         return met ? 0 : 1;
     }
 
     private sealed class TimeUp : Exception;
+
+    private static string Signed(double v, string format) => (v >= 0 ? "+" : "") + v.ToString(format, CultureInfo.InvariantCulture);
 
     /// <summary>The process's resident set, in MB, from /proc.</summary>
     private static double Rss()

@@ -130,6 +130,7 @@ public sealed unsafe class FontAtlas : IDisposable
         Size = pixelSize;
         Font = Raylib.LoadFontEx(file, pixelSize, codepoints, codepoints.Length);
         if (Font.Texture.Id != 0) Raylib.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(Font);
         _widthsBySpan = _widths.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
@@ -150,6 +151,22 @@ public sealed unsafe class FontAtlas : IDisposable
         if (_widths.Count >= CacheCap) _widths.Clear();
         _widthsBySpan[line] = w;
         return w;
+    }
+
+    /// <summary>
+    /// raylib keeps a copy of every glyph beside the atlas, for drawing text into images on the CPU, which the game
+    /// never does. Made while the rasteriser's scratch memory comes and goes, those hundreds of small blocks end up
+    /// spread over the C heap and keep its freed pages resident; freed at once, the pages can be given back.
+    /// </summary>
+    private static void DropGlyphImages(Font font)
+    {
+        if (font.Glyphs == null) return;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            if (font.Glyphs[i].Image.Data == null) continue;
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public void Dispose()

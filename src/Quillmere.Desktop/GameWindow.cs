@@ -69,6 +69,7 @@ public sealed class GameWindow
         {
             windowOpened?.Invoke();
             _engine = _makeEngine();
+            _engine.Saving.NightSaved += NativeHeap.NightSaved;
             StartTrace.Mark("store open, engine made");
         }
         catch
