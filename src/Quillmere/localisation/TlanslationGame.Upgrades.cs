@@ -8,7 +8,6 @@ public partial class TlanslationGame
     public UpgradeGame? UpgradeGame;
 
     private static readonly int[] UpgradeWindowLines = { 64, 65 };
-    private const int VideoUpgradeLine = 71, GameUpgradeLine = 91, LiveUpgradeLine = 316, LiveAudienceLine = Lines.LiveAudience;
 
     /// <summary>
     /// The upgrade window's two prefixes, the title of every upgrade of the three trees and the descriptions of the
@@ -26,14 +25,16 @@ public partial class TlanslationGame
             }
 
         if (UpgradeVideo != null)
-            for (int i = 0; i < UpgradeVideo.VideoUpgrade.Count; i++) UpgradeVideo.VideoUpgrade[i].Title = TlanslationVoid("", VideoUpgradeLine + i);
+            for (int i = 0; i < UpgradeVideo.VideoUpgrade.Count; i++)
+                UpgradeVideo.VideoUpgrade[i].Title = TlanslationVoid("", Lines.Design.VideoUpgradeTitle + i);
         if (UpgradeGame != null)
-            for (int i = 0; i < UpgradeGame.GameUpgrade.Count; i++) UpgradeGame.GameUpgrade[i].Title = TlanslationVoid("", GameUpgradeLine + i);
+            for (int i = 0; i < UpgradeGame.GameUpgrade.Count; i++)
+                UpgradeGame.GameUpgrade[i].Title = TlanslationVoid("", Lines.Design.GameUpgradeTitle + i);
         if (UpgradeOther != null)
         {
             var live = UpgradeOther.LiveUpgrade;
-            for (int i = 0; i < live.Count; i++) live[i].Title = TlanslationVoid("", LiveUpgradeLine + i);
-            string audience = TlanslationVoid("", LiveAudienceLine);
+            for (int i = 0; i < live.Count; i++) live[i].Title = TlanslationVoid("", Lines.Design.LiveUpgradeTitle + i);
+            string audience = TlanslationVoid("", Lines.LiveAudience);
             var share = LiveData.Load(Engine).ViewerShare;
             if (live.Count > 5) live[5].Description = Gain(share[0]) + audience;
             if (live.Count > 7) live[7].Description = "\n\n" + Gain(share[1]) + audience;

@@ -19,8 +19,6 @@ public sealed partial class Personalisation
         "Wybierz awatar", "Wybierz obraz kanału", "Wybierz tło pokoju", "Poz.", "",
     };
 
-    public const int FirstTextLine = Lines.Profile.FirstPersonalisation;
-
     private readonly Label[] _optionNames = new Label[3], _optionCounts = new Label[3], _changeLabels = new Label[3];
     private Label _pickerTitle = null!, _hint = null!;
     private Element _shade = null!;

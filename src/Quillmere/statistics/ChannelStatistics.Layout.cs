@@ -6,8 +6,6 @@ namespace Quillmere;
 
 public sealed partial class ChannelStatistics
 {
-    public const int FirstTextLine = Lines.Profile.FirstStatistics;
-
     /// <summary>
     /// The menu's words, filled by the translation pass from line 1236 on: chart titles, income kinds, the
     /// breakdown's labels and places, the tips, and the empty-history messages (see <see cref="VideoBreakdown"/>).
