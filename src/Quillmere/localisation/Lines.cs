@@ -71,10 +71,11 @@ public static partial class Lines
             SlotTitle = 1186, SlotWord = 1187, Next = 1188, Last = 1189, Choose = 1190, Money = 1191;
     }
 
-    /// <summary>The profile's personalisation and statistics menus: their tabs and the first of each menu's words.</summary>
+    /// <summary>The profile's personalisation and statistics menus: their tabs, and the first and the number of each menu's words.</summary>
     public static class Profile
     {
-        public const int PersonalisationTab = 1220, StatisticsTab = 1221, FirstPersonalisation = 1224, FirstStatistics = 1236;
+        public const int PersonalisationTab = 1220, StatisticsTab = 1221;
+        public const int FirstPersonalisation = 1224, PersonalisationCount = 11, FirstStatistics = 1236, StatisticsCount = 38;
     }
 
     /// <summary>The front end's own texts (the intro's story pages have their lines of old).</summary>
