@@ -85,14 +85,10 @@ public sealed class QuitPrompt : Behaviour, IBackLayers
         return overlay;
     }
 
-    /// <summary>A line of the language files; scenes without the language table fall back to English.</summary>
-    private string Text(int line) => Engine.Find<Languages>(LanguageLookup.ObjectName) != null
-        ? LanguageLookup.Text(line)
-        : line switch
-        {
-            Lines.Save.QuitTitle => "The day is not saved",
-            Lines.Save.QuitMessage => "The game cannot save right now (#1). If you quit, everything since the last save is lost.",
-            Lines.Save.Quit => "QUIT",
-            _ => "KEEP PLAYING",
-        };
+    /// <summary>A line of the language files; a scene without the language table (the engine demo) is given it first.</summary>
+    private string Text(int line)
+    {
+        LanguageSetup.CreateTable(Engine);
+        return LanguageLookup.Text(line);
+    }
 }
