@@ -243,7 +243,7 @@ public sealed partial class ListGame
     }
 
     /// <summary>The words before the player's money; set by the translation pass.</summary>
-    public string MoneyPrefix = "Twoje pieniądze:";
+    public string MoneyPrefix = "";
 
     /// <summary>The thin bar beside the list shows how far down it is scrolled.</summary>
     private void ShowScrollThumb()

@@ -94,7 +94,7 @@ public static partial class GameScene
     {
         o.HomeScreen.BuildLayout(root, PersonalisationArt.Avatars()[0], LanguageLookup.Text(Lines.Home.Channel));
         o.DownBox.BuildLayout(root);
-        o.ProfileWindow.BuildLayout(root, new[] { "Filmy", "Wygląd", "Powiadomienia", "Statystyki" });
+        o.ProfileWindow.BuildLayout(root);
         o.MyMovies.BuildLayout(o.ProfileWindow.VideosArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.Personalisation.BuildLayout(o.ProfileWindow.PersonalisationArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.NotificationCenter.BuildLayout(o.ProfileWindow.HistoryArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
