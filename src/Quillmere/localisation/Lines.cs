@@ -25,7 +25,7 @@ public static partial class Lines
         new("the live audience upgrades' gain in viewers", LiveAudience, LiveAudience, (1400, 1400)),
         new("accessibility settings and the colour-safe words", Access.TextSize, 1420, (1401, 1405)),
         new("the first ten minutes", FirstMinutes.CardHint, 1479, (1440, 1450)),
-        new("texts once fixed in code", Own.Seconds, 1519, (1481, 1501)),
+        new("texts once fixed in code", Own.Seconds, 1519, (1481, 1502)),
         new("the controller's hints and the unopened link", Controller.Choose, 1559, (1520, 1527)),
         new("the review screen and the new game release", Reviews.Hint, 1599, (1560, 1568), (1575, 1576)),
         new("the goals and the awards", Goals.First, 1649, (1600, 1640)),
@@ -152,6 +152,8 @@ public static partial class Lines
         /// <summary>The question before a picture is bought: title, message (%1 price, %2 money), confirm, cancel.</summary>
         public const int BuyPictureTitle = 1495, BuyPictureMessage = 1496, BuyPictureConfirm = 1497, BuyPictureCancel = 1498;
         public const int SoundOff = 1499, SoundOn = 1500, NoSavedGame = 1501;
+        /// <summary>The first word of a live game stream's title, before the episode title's first word.</summary>
+        public const int LiveTitle = 1502;
     }
 
     /// <summary>The controller's four hints in strip order, then the unopened link's window.</summary>
