@@ -7,8 +7,6 @@ public partial class TlanslationGame
     public UpgradeOther? UpgradeOther;
     public UpgradeGame? UpgradeGame;
 
-    private static readonly int[] UpgradeWindowLines = { 64, 65 };
-
     /// <summary>
     /// The upgrade window's two prefixes, the title of every upgrade of the three trees and the descriptions of the
     /// three live-audience upgrades (the gain in viewers each brings a stream, from the live data); then the trees
@@ -17,12 +15,8 @@ public partial class TlanslationGame
     internal void TranslateUpgrades()
     {
         if (UpgradeWindow != null)
-            for (int i = 0; i < UpgradeWindowLines.Length; i++)
-            {
-                var text = TlanslationVoid("", UpgradeWindowLines[i]);
-                if (i < UpgradeWindow.TextLanguages.Count) UpgradeWindow.TextLanguages[i] = text;
-                else UpgradeWindow.TextLanguages.Add(text);
-            }
+            for (int i = 0; i < UpgradeWindow.TextLines.Length; i++)
+                Put(UpgradeWindow.TextLanguages, i, TlanslationVoid("", UpgradeWindow.TextLines[i]));
 
         if (UpgradeVideo != null)
             for (int i = 0; i < UpgradeVideo.VideoUpgrade.Count; i++)
