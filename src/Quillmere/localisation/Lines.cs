@@ -31,7 +31,7 @@ public static partial class Lines
         new("the goals and the awards", Goals.First, 1649, (1600, 1640)),
         new("the studio window", Studio.Title, 1699, (1650, 1668)),
         new("texts the data files once held (upgrades, format screens, tags)", DataTexts, 1759, (1700, 1753)),
-        new("texts once written in code in both languages", Code.Effects, 1799, (1760, 1787)),
+        new("texts once written in code in both languages", Code.Effects, 1799, (1760, 1788)),
     };
 
     /// <summary>
@@ -208,5 +208,7 @@ public static partial class Lines
         public const int DecimalMark = 1785;
         /// <summary>A history row's own title and text, shown by an entry without texts of its kind.</summary>
         public const int HistoryRowTitle = 1786, HistoryRowText = 1787;
+        /// <summary>The production studio's window title.</summary>
+        public const int StudioTitle = 1788;
     }
 }

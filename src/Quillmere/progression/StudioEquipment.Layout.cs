@@ -17,7 +17,7 @@ public sealed partial class StudioEquipment
 
     public void BuildLayout(Element parent)
     {
-        var parts = WindowLayout.Build(parent, "StudioEquipment", 336, 540, "Studio", CloseButton, panelY: 20);
+        var parts = WindowLayout.Build(parent, "StudioEquipment", 336, 540, LanguageLookup.Text(Lines.Studio.Title), CloseButton, panelY: 20);
         WindowLayout.Assign(Window, parts);
         _title = parts.Title.Label!;
         var content = parts.Content;
