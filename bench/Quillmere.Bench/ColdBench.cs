@@ -5,9 +5,10 @@ namespace Quillmere.Bench;
 /// <summary>
 /// Cold start to the first drawn frame: the desktop host (scene start, one frame, its picture saved) against a
 /// minimal raylib program that opens the same window and saves one frame, both built in this run. Pairs alternate
-/// so that both meet the same machine; the median of each and their ratio are printed for several start-up
-/// settings of the host. Two times are taken per run: until the first frame is drawn (each program says so on
-/// stderr once the GPU has finished it, and the line's arrival is timed) and until the program has ended. The goal
+/// so that both meet the same machine, and the settings take turns round by round; the median of each and their
+/// ratio are printed for several start-up settings of the host. Two times are taken per run: until the first frame
+/// is drawn (each program says so on stderr once the GPU has finished it, and the line's arrival is timed) and until
+/// the program has ended. The goal
 /// is on the first: the second also holds saving the picture, whose read-back and PNG encode cost the host's full
 /// frame several times what the minimal program's almost empty one costs, and closing the window. Needs a display.
 /// </summary>
@@ -40,11 +41,10 @@ public static class ColdBench
             }
             var variants = new (string Name, string Exe, string? Env, string? Data)[]
             {
-                // The project turns TieredPGO off; the rows with it on show what that setting is worth.
                 ("host as built (precompiled)", Path.Combine(built, "Quillmere.Desktop"), null, null),
-                ("host as built, TieredPGO on", Path.Combine(built, "Quillmere.Desktop"), "DOTNET_TieredPGO=1", null),
+                // The rows after show what the settings are worth: profile-guided recompilation off, no precompiled code.
+                ("host as built, TieredPGO off", Path.Combine(built, "Quillmere.Desktop"), "DOTNET_TieredPGO=0", null),
                 ("host not precompiled", Path.Combine(jit, "Quillmere.Desktop"), null, null),
-                ("host not precompiled, TieredPGO on", Path.Combine(jit, "Quillmere.Desktop"), "DOTNET_TieredPGO=1", null),
                 // The same start on a saved game of 10 and of 20,000 videos: the first frame does not wait for the store.
                 ($"host as built, {StoredVideos[0]} stored videos", Path.Combine(built, "Quillmere.Desktop"), null, stored[StoredVideos[0]]),
                 ($"host as built, {StoredVideos[1]} stored videos", Path.Combine(built, "Quillmere.Desktop"), null, stored[StoredVideos[1]]),
@@ -53,27 +53,34 @@ public static class ColdBench
             Console.WriteLine($"{pairs} alternating pairs per setting; seconds from process start to the first frame drawn, and to exit after saving its picture");
             Console.WriteLine();
             Console.WriteLine($"{"setting",-38} {"host s",8} {"minimal s",10} {"ratio",7}  {"goal",-17} {"to exit: host s",16} {"minimal s",10} {"ratio",6}  {"host's first frames, quartiles",-30}");
-            foreach (var v in variants)
+            // Round by round, every setting in turn: a machine that grows busier or quieter meets all settings alike.
+            int count = variants.Length;
+            var host = new List<double>[count];
+            var mins = new List<double>[count];
+            var hostExit = new List<double>[count];
+            var minExit = new List<double>[count];
+            for (int k = 0; k < count; k++) (host[k], mins[k], hostExit[k], minExit[k]) = (new(), new(), new(), new());
+            for (int i = 0; i < pairs; i++)
             {
-                var host = new List<double>();
-                var mins = new List<double>();
-                var hostExit = new List<double>();
-                var minExit = new List<double>();
-                for (int i = 0; i < pairs; i++)
+                for (int k = 0; k < count; k++)
                 {
+                    var v = variants[k];
                     string data = v.Data ?? Path.Combine(work, "data" + i);
                     var m = Time(minimalExe, v.Env, Path.Combine(work, "minimal.png"));
                     var h = Time(v.Exe, v.Env, "--screenshot", Path.Combine(work, "host.png"), "--frames", "1", "--data-dir", data);
                     if (double.IsNaN(m.Frame) || double.IsNaN(h.Frame)) { Console.Error.WriteLine($"{v.Name}: a run failed"); return 1; }
-                    mins.Add(m.Frame);
-                    host.Add(h.Frame);
-                    minExit.Add(m.Exit);
-                    hostExit.Add(h.Exit);
+                    mins[k].Add(m.Frame);
+                    host[k].Add(h.Frame);
+                    minExit[k].Add(m.Exit);
+                    hostExit[k].Add(h.Exit);
                     if (v.Data == null) Directory.Delete(data, true);
                 }
-                double hm = Median(host), mm = Median(mins), ratio = hm / mm;
-                double he = Median(hostExit), me = Median(minExit);
-                Console.WriteLine($"{v.Name,-38} {hm,8:F3} {mm,10:F3} {ratio,7:F2}  <= {GoalRatio} x {(ratio <= GoalRatio ? "met" : "MISSED"),-6} {he,16:F3} {me,10:F3} {he / me,6:F2}  {Quartile(host, 1):F3} to {Quartile(host, 3):F3} s");
+            }
+            for (int k = 0; k < count; k++)
+            {
+                double hm = Median(host[k]), mm = Median(mins[k]), ratio = hm / mm;
+                double he = Median(hostExit[k]), me = Median(minExit[k]);
+                Console.WriteLine($"{variants[k].Name,-38} {hm,8:F3} {mm,10:F3} {ratio,7:F2}  <= {GoalRatio} x {(ratio <= GoalRatio ? "met" : "MISSED"),-6} {he,16:F3} {me,10:F3} {he / me,6:F2}  {Quartile(host[k], 1):F3} to {Quartile(host[k], 3):F3} s");
             }
             return 0;
         }

@@ -26,8 +26,8 @@
 //   Xvfb :99 -screen 0 1280x1024x24 &
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- cold [--pairs 10]
 //       Cold start to the first drawn frame of the built host against a minimal raylib program built in the same
-//       run, alternating pairs, medians and ratio (goal 1.2 x), for the host as built (precompiled) and without precompiling, each with TieredPGO off and on,
-//       and the host as built on a saved game of 10 and of 20,000 videos (the first frame must not grow with the store).
+//       run, alternating pairs, medians and ratio (goal 1.2 x), for the host as built (precompiled), with TieredPGO
+//       off, without precompiling, and the host as built on a saved game of 10 and of 20,000 videos (the first frame must not grow with the store).
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- idle [--pairs 3]
 //       The CPU of the built host idle on its home screen (a saved game, nothing moving) against the minimal raylib

@@ -81,7 +81,7 @@ public static unsafe class ButtonEvents
         {
             var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
             nint initWindow = NativeLibrary.GetExport(library, "InitWindow");
-            string? file = LoadedFile("libraylib.so");
+            string? file = LibraryFile(initWindow) ?? LoadedFile("libraylib.so");
             if (file == null) return false;
             var symbols = ElfSymbols.Read(file, "InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwInit",
                 "glfwWaitEventsTimeout", "glfwSetWindowRefreshCallback");
@@ -114,7 +114,29 @@ public static unsafe class ButtonEvents
         _previous(window, button, action, mods);
     }
 
-    /// <summary>The path of a loaded native library, from the process's memory map.</summary>
+    /// <summary>The file of the loaded library that holds a function, as the dynamic linker knows it; null where it cannot say.</summary>
+    private static string? LibraryFile(nint function)
+    {
+        try
+        {
+            DlInfo info;
+            return DlAddr(function, &info) != 0 && info.FileName != 0 ? Marshal.PtrToStringUTF8(info.FileName) : null;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private struct DlInfo
+    {
+        public nint FileName, FileBase, SymbolName, SymbolAddress;
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "dladdr")]
+    private static extern int DlAddr(nint address, DlInfo* info);
+
+    /// <summary>The path of a loaded native library, from the process's memory map (slower: the map has thousands of lines).</summary>
     private static string? LoadedFile(string name)
     {
         foreach (var line in File.ReadLines("/proc/self/maps"))
@@ -127,37 +149,61 @@ public static unsafe class ButtonEvents
 }
 
 /// <summary>Looks up symbol values in a 64-bit little-endian ELF file's full symbol table.</summary>
-internal static class ElfSymbols
+public static class ElfSymbols
 {
     private const int SymbolTable = 2;
 
     public static Dictionary<string, ulong> Read(string file, params string[] names)
     {
         var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
-        byte[] elf = File.ReadAllBytes(file);
-        if (elf.Length < 64 || elf[0] != 0x7F || elf[1] != (byte)'E' || elf[4] != 2 || elf[5] != 1)
+        var wanted = Array.ConvertAll(names, Encoding.ASCII.GetBytes);
+        // Only the headers and the symbol tables are read: a tenth of the library.
+        using var handle = File.OpenHandle(file);
+        byte[] header = ReadAt(handle, 0, 64);
+        if (header[0] != 0x7F || header[1] != (byte)'E' || header[4] != 2 || header[5] != 1)
             throw new InvalidDataException("not a 64-bit little-endian ELF file");
-        ulong sectionsAt = BitConverter.ToUInt64(elf, 0x28);
-        int sectionSize = BitConverter.ToUInt16(elf, 0x3A), sections = BitConverter.ToUInt16(elf, 0x3C);
+        long sectionsAt = checked((long)BitConverter.ToUInt64(header, 0x28));
+        int sectionSize = BitConverter.ToUInt16(header, 0x3A), sections = BitConverter.ToUInt16(header, 0x3C);
+        if (sectionSize < 0x40) throw new InvalidDataException("section headers too small");
+        byte[] table = ReadAt(handle, sectionsAt, sections * sectionSize);
         for (int i = 0; i < sections; i++)
         {
-            int h = checked((int)sectionsAt + i * sectionSize);
-            if (BitConverter.ToUInt32(elf, h + 4) != SymbolTable) continue;
-            long offset = (long)BitConverter.ToUInt64(elf, h + 0x18), size = (long)BitConverter.ToUInt64(elf, h + 0x20);
-            long entry = (long)BitConverter.ToUInt64(elf, h + 0x38);
-            int link = (int)BitConverter.ToUInt32(elf, h + 0x28);
-            int s = checked((int)sectionsAt + link * sectionSize);
-            long strings = (long)BitConverter.ToUInt64(elf, s + 0x18);
-            if (entry <= 0) throw new InvalidDataException("a symbol table without entry size");
-            for (long at = offset; at + entry <= offset + size; at += entry)
+            int h = i * sectionSize;
+            if (BitConverter.ToUInt32(table, h + 4) != SymbolTable) continue;
+            long offset = checked((long)BitConverter.ToUInt64(table, h + 0x18));
+            long entry = checked((long)BitConverter.ToUInt64(table, h + 0x38));
+            int link = (int)BitConverter.ToUInt32(table, h + 0x28);
+            if (entry < 16) throw new InvalidDataException("a symbol table without entry size");
+            if (link >= sections) throw new InvalidDataException("a symbol table without its names");
+            byte[] symbols = ReadAt(handle, offset, checked((int)BitConverter.ToUInt64(table, h + 0x20)));
+            int s = link * sectionSize;
+            byte[] strings = ReadAt(handle, checked((long)BitConverter.ToUInt64(table, s + 0x18)), checked((int)BitConverter.ToUInt64(table, s + 0x20)));
+            for (int at = 0; at + entry <= symbols.Length; at += (int)entry)
             {
-                long nameAt = strings + BitConverter.ToUInt32(elf, (int)at);
-                int end = Array.IndexOf(elf, (byte)0, (int)nameAt);
-                if (end < 0) continue;
-                string name = Encoding.ASCII.GetString(elf, (int)nameAt, end - (int)nameAt);
-                if (Array.IndexOf(names, name) >= 0) found[name] = BitConverter.ToUInt64(elf, (int)at + 8);
+                long nameAt = BitConverter.ToUInt32(symbols, at);
+                if (nameAt >= strings.Length) continue;
+                // Thousands of symbols: compared as bytes, none is turned into a string.
+                var name = strings.AsSpan((int)nameAt);
+                for (int k = 0; k < wanted.Length; k++)
+                    if (name.Length > wanted[k].Length && name[wanted[k].Length] == 0 && name.StartsWith(wanted[k]))
+                        found[names[k]] = BitConverter.ToUInt64(symbols, at + 8);
             }
         }
         return found;
+    }
+
+    private static byte[] ReadAt(Microsoft.Win32.SafeHandles.SafeFileHandle handle, long offset, int length)
+    {
+        if (offset < 0 || length < 0 || offset + length > RandomAccess.GetLength(handle))
+            throw new InvalidDataException("a table lies outside the file");
+        var bytes = new byte[length];
+        int done = 0;
+        while (done < length)
+        {
+            int read = RandomAccess.Read(handle, bytes.AsSpan(done), offset + done);
+            if (read <= 0) throw new InvalidDataException("the file ends inside a table");
+            done += read;
+        }
+        return bytes;
     }
 }

@@ -35,10 +35,15 @@ public static class WindowIcon
         return data;
     }
 
+    private static Task<byte[]>? _drawing;
+
+    /// <summary>Draws the window's icon on another thread, so that the opened window need not wait for it.</summary>
+    public static void DrawAhead() => _drawing ??= Task.Run(() => Pixels(WindowSize));
+
     /// <summary>Gives the open window its icon.</summary>
     public static void Apply()
     {
-        var image = ToImage(WindowSize);
+        var image = ToImage(WindowSize, _drawing?.GetAwaiter().GetResult());
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }
@@ -52,10 +57,10 @@ public static class WindowIcon
         finally { Raylib.UnloadImage(image); }
     }
 
-    private static unsafe Image ToImage(int size)
+    private static unsafe Image ToImage(int size, byte[]? drawn = null)
     {
         var image = Raylib.GenImageColor(size, size, new Color(0, 0, 0, 0));
-        var pixels = Pixels(size);
+        var pixels = drawn ?? Pixels(size);
         fixed (byte* from = pixels) Buffer.MemoryCopy(from, image.Data, pixels.Length, pixels.Length);
         return image;
     }

@@ -9,10 +9,6 @@ namespace Quillmere;
 /// </summary>
 public sealed partial class ControllerHints : Behaviour
 {
-    /// <summary>The language lines of the four hints, in strip order.</summary>
-    public const int ChooseLine = Lines.Controller.Choose, BackLine = Lines.Controller.Back, PageLine = Lines.Controller.Page,
-        ScrollLine = Lines.Controller.Scroll;
-
     /// <summary>The strip; hidden until a controller is used.</summary>
     public Element Strip = null!;
     private readonly List<Element> _labels = new();
@@ -25,5 +21,5 @@ public sealed partial class ControllerHints : Behaviour
 
     /// <summary>The hints' words, filled by the scene's translation pass like every other screen's.</summary>
     public IEnumerable<TlanslationText> Bindings() =>
-        _labels.Select((label, i) => new TlanslationText { text = "hints", IDLine = ChooseLine + i, UIText = label });
+        _labels.Select((label, i) => new TlanslationText { text = "hints", IDLine = Lines.Controller.Choose + i, UIText = label });
 }

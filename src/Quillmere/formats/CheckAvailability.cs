@@ -5,7 +5,10 @@ namespace Quillmere;
 /// <summary>The availability entry of one choosable kind: its unlocking upgrade and its card in the chooser.</summary>
 public sealed class CheckAvailability
 {
-    /// <summary>Index in the video upgrade list of the upgrade that unlocks the kind; + 71 is the line of its name.</summary>
+    /// <summary>
+    /// Index in the video upgrade list of the upgrade that unlocks the kind; the kind is named by that upgrade's title,
+    /// line <see cref="Lines.Design.VideoUpgradeTitle"/> + the index.
+    /// </summary>
     public int ID;
     /// <summary>The kind's control (its element carries the button and the name "Title").</summary>
     public Element Button = null!;

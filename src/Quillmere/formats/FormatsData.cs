@@ -43,7 +43,7 @@ public sealed record FormatTexts(int RecordTitle, int ChooserTitle, int RecordBu
 /// </summary>
 public sealed record FormatsData(
     int EnergyCost, int[] PhaseSeconds, VideoTypeData[] Types, int[] ExtraInterestRegain,
-    int[][] Pages, ComposedKindData[] Composed, TypedKindData[] Typed, int TitleLimit, string[] TextLanguages, FormatTexts Texts,
+    int[][] Pages, ComposedKindData[] Composed, TypedKindData[] Typed, int TitleLimit, int[] TextLanguages, FormatTexts Texts,
     float FamilyDrop = 0, float RegainShare = 0, ReviewsData? Reviews = null)
 {
     /// <summary>The reviews' figures; the defaults when the file has none.</summary>

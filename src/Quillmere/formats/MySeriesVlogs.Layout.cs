@@ -4,11 +4,6 @@ namespace Quillmere;
 
 public sealed partial class MySeriesVlogs
 {
-    /// <summary>Lines of the screen's own labels.</summary>
-    public const int HintLine = Lines.Series.Hint, NewSeriesLine = Lines.Series.NewSeries, NameLine = Lines.Series.Name, AddLine = Lines.Series.Add,
-        CancelLine = Lines.Series.Cancel,
-        DeleteTitleLine = Lines.Series.DeleteTitle, DeleteNoteLine = Lines.Series.DeleteNote, DeleteLine = Lines.Series.Delete,
-        PickFirstLine = Lines.Series.PickFirst;
     public const float PanelWidth = 300, PanelHeight = 204, SlotButton = 40;
     /// <summary>The screen sits 18 below the centre of the chooser's panel, which the backdrop covers.</summary>
     private const float BackdropY = 18;
@@ -35,7 +30,7 @@ public sealed partial class MySeriesVlogs
         var body = BuildFrame(layer);
         _bindings.Clear();
         var hint = Ui.Text(body, "Hint", "", -16, BodyHeight / 2 - 18, BoxWidth - 40, 20, 13, Soft, bold: true, wrap: false);
-        Bind(hint, HintLine);
+        Bind(hint, Lines.Series.Hint);
         var info = Ui.Button(body, "Info", "i", BoxWidth / 2 - 14, BodyHeight / 2 - 18, 26, 26, SelectNotification,
             Rgba.FromBytes(232, 236, 246), Soft, radius: 13, fontSize: 15);
         info.Get("Text").Label!.Wrap = false;
@@ -60,7 +55,7 @@ public sealed partial class MySeriesVlogs
         var off = Ui.Decor(body, "RecordOff", RecordButton.LocalPosition.X, RecordButton.LocalPosition.Y, RecordButton.Width,
             RecordButton.Height, OffGrey, 25);
         var offText = Ui.Text(off, "Text", "", 0, 0, RecordButton.Width - 16, RecordButton.Height, 15, Rgba.White, bold: true, wrap: false);
-        Bind(offText, PickFirstLine);
+        Bind(offText, Lines.Series.PickFirst);
         RecordButtonOff = off;
 
         BuildPanel();
@@ -90,7 +85,7 @@ public sealed partial class MySeriesVlogs
 
         AddOption = Ui.Node(AddRect, "AddOption", 0, 0, PanelWidth, PanelHeight);
         var title = Ui.Text(AddOption, "Title", "", 0, 70, PanelWidth - 40, 26, 18, Palette.Ink, bold: true, wrap: false);
-        Bind(title, NewSeriesLine);
+        Bind(title, Lines.Series.NewSeries);
         var field = Ui.InputField(AddOption, "AddTitleText", "", 0, 14, PanelWidth - 40, 46, Data.TitleLimit, TitleSize + 1);
         field.Image!.CornerRadius = 12;
         AddTitleText = field.Input!;
@@ -98,16 +93,16 @@ public sealed partial class MySeriesVlogs
         AddTitleText.OnSubmit = AddSerriesWindow;
         // A controller has no letters: A in the field offers the kind's name with the slot's number.
         AddTitleText.Suggest = () => LanguageLookup.Text(SeriesKindLine) + " " + (IdOpen + 1);
-        Bind(field.Get("Placeholder"), NameLine);
-        PanelButtons(AddOption, AddLine, AddGreen, AddSerriesWindow);
+        Bind(field.Get("Placeholder"), Lines.Series.Name);
+        PanelButtons(AddOption, Lines.Series.Add, AddGreen, AddSerriesWindow);
 
         RemoveOption = Ui.Node(AddRect, "RemoveOption", 0, 0, PanelWidth, PanelHeight);
         RemoveOption.Active = false;
         var ask = Ui.Text(RemoveOption, "Title", "", 0, 70, PanelWidth - 40, 26, 18, Palette.Ink, bold: true, wrap: false);
-        Bind(ask, DeleteTitleLine);
+        Bind(ask, Lines.Series.DeleteTitle);
         var note = Ui.Text(RemoveOption, "Note", "", 0, 14, PanelWidth - 44, 60, 13, Soft);
-        Bind(note, DeleteNoteLine);
-        PanelButtons(RemoveOption, DeleteLine, DeleteRed, DeleteSeries);
+        Bind(note, Lines.Series.DeleteNote);
+        PanelButtons(RemoveOption, Lines.Series.Delete, DeleteRed, DeleteSeries);
     }
 
     // Cancel on the left, the part's confirm on the right.
@@ -115,7 +110,7 @@ public sealed partial class MySeriesVlogs
     {
         const float y = -PanelHeight / 2 + 36, w = 120, h = 44;
         var cancel = Ui.Button(part, "Cancel", " ", -66, y, w, h, CloseSeries, Rgba.FromBytes(232, 236, 246), Soft, radius: 22, fontSize: 15);
-        Bind(cancel.Get("Text"), CancelLine);
+        Bind(cancel.Get("Text"), Lines.Series.Cancel);
         var ok = Ui.Button(part, "Confirm", " ", 66, y, w, h, confirm, colour, radius: 22, fontSize: 15);
         Bind(ok.Get("Text"), confirmLine);
     }

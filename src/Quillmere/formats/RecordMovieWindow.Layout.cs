@@ -26,7 +26,8 @@ public sealed partial class RecordMovieWindow
     public void BuildLayout(Element parent, SelectVlogAnimation slide)
     {
         var data = FormatsData.Load(Engine);
-        TextLanguages = data.TextLanguages.ToList();
+        TextLines = data.TextLanguages;
+        TextLanguages = TextLines.Select(LanguageLookup.Text).ToList();
         var parts = WindowLayout.Build(parent, "RecordMovieWindow", PanelWidth, PanelHeight,
             FormatsData.Pick(data.Texts.ChooserTitle), CloseButton);
         WindowLayout.Assign(Window, parts);

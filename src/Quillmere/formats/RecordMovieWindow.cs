@@ -15,6 +15,8 @@ public sealed partial class RecordMovieWindow : PagedWindowScreen
 
     /// <summary>[0] unlocked, [1] locked, [2] recorded today, [3] recorded-count prefix, [4] basic vlog prefix, [5]..[10] default title stems.</summary>
     public List<string> TextLanguages = new();
+    /// <summary>The language lines of <see cref="TextLanguages"/>, as data/formats.json names them.</summary>
+    public int[] TextLines = Array.Empty<int>();
     /// <summary>Headers of the 12 type screens (type order without type 4); null where a screen is not built.</summary>
     public List<Element?> ContentVlog = Enumerable.Repeat<Element?>(null, 12).ToList();
     public SelectVlogAnimation SelectVlogAnimation = null!;

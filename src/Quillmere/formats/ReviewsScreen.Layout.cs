@@ -5,12 +5,8 @@ namespace Quillmere;
 
 public sealed partial class ReviewsScreen
 {
-    /// <summary>Lines of the screen: hint, title caption, title stem, price, new, more viewers (%1 percent), usual audience, and the refusal's title and text.</summary>
-    public const int HintLine = Lines.Reviews.Hint, CaptionLine = Lines.Reviews.Caption, StemLine = Lines.Reviews.Stem, PriceLine = Lines.Reviews.Price,
-        NewLine = Lines.Reviews.New, MoreLine = Lines.Reviews.More,
-        UsualLine = Lines.Reviews.Usual, NothingTitleLine = Lines.Reviews.NothingTitle, NothingTextLine = Lines.Reviews.NothingText;
-    /// <summary>The header's name (the reviews upgrade's title) and the interest label, as on the other type screens.</summary>
-    private const int NameLine = 78, InterestLine = 153;
+    /// <summary>The header's name: the reviews upgrade's title, as on the other type screens.</summary>
+    private const int NameLine = 78;
     public const float RowHeight = 56, RowStep = 62;
     private static readonly Rgba ChosenBlue = Palette.Blue, TitleInk = Rgba.FromBytes(50, 50, 60), NewGreen = Palette.Green;
 
@@ -34,9 +30,9 @@ public sealed partial class ReviewsScreen
         var body = BuildFrame(layer);
         _bindings.Clear();
         Bind(VlogObject.Get("Header").Get("Title category"), NameLine);
-        Bind(VlogObject.Get("Header").Get("Interest"), InterestLine);
+        Bind(VlogObject.Get("Header").Get("Interest"), Lines.Design.Interest);
         var hint = Ui.Text(body, "Hint", "", 0, BodyHeight / 2 - 18, BoxWidth, 20, 13, Soft, bold: true, wrap: false);
-        Bind(hint, HintLine);
+        Bind(hint, Lines.Reviews.Hint);
 
         Rows.Clear();
         _rowParts.Clear();
@@ -60,7 +56,7 @@ public sealed partial class ReviewsScreen
 
         float top = BodyHeight / 2 - 38 - size * RowStep;
         var caption = Ui.Text(body, "Caption", "", 0, top - 4, BoxWidth - 8, 16, 11, Soft, TextAlign.Left, bold: true, wrap: false);
-        Bind(caption, CaptionLine);
+        Bind(caption, Lines.Reviews.Caption);
         var titleText = Ui.Text(body, "ReviewTitle", "", 0, top - 24, BoxWidth - 8, 24, TitleSize, ChosenBlue, TextAlign.Left,
             bold: true, wrap: false);
         TitleText = titleText.Label!;
@@ -78,13 +74,13 @@ public sealed partial class ReviewsScreen
             var game = Offered[k];
             var (title, detail, badge, _) = _rowParts[k];
             title.Text = game.Title;
-            string price = TlanslationGame.T("", PriceLine).Replace("%1", game.Price.ToString(CultureInfo.InvariantCulture));
+            string price = TlanslationGame.T("", Lines.Reviews.Price).Replace("%1", game.Price.ToString(CultureInfo.InvariantCulture));
             int more = (int)MathF.Round((OfferedAppeal[k] - 1) * 100);
             string draws = more > 0
-                ? TlanslationGame.T("", MoreLine).Replace("%1", more.ToString(CultureInfo.InvariantCulture))
-                : TlanslationGame.T("", UsualLine);
+                ? TlanslationGame.T("", Lines.Reviews.More).Replace("%1", more.ToString(CultureInfo.InvariantCulture))
+                : TlanslationGame.T("", Lines.Reviews.Usual);
             detail.Text = price + "  ·  " + draws;
-            badge.Text = Figures.NewShare(game.ReleaseDay, today) > 0 ? TlanslationGame.T("", NewLine) : "";
+            badge.Text = Figures.NewShare(game.ReleaseDay, today) > 0 ? TlanslationGame.T("", Lines.Reviews.New) : "";
         }
     }
 

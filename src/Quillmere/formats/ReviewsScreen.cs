@@ -66,7 +66,7 @@ public sealed partial class ReviewsScreen : TypeScreen
         FillOffer();
         if (Offered.Count > 0) return true;
         (Notification ?? RecordMovieWindow.Notification).AddNotificationNow(Notification.RefusalIcon, null, 0,
-            TlanslationGame.T("", NothingTitleLine), TlanslationGame.T("", NothingTextLine));
+            TlanslationGame.T("", Lines.Reviews.NothingTitle), TlanslationGame.T("", Lines.Reviews.NothingText));
         return false;
     }
 
@@ -83,7 +83,7 @@ public sealed partial class ReviewsScreen : TypeScreen
         if (k < 0 || k >= Offered.Count) return;
         Chosen = k;
         for (int i = 0; i < Rows.Count; i++) MarkRow(i, i == k);
-        VideoTitle = TlanslationGame.T("", StemLine) + " " + (Recorded + 1).ToString(CultureInfo.InvariantCulture) + ": " + Offered[k].Title;
+        VideoTitle = TlanslationGame.T("", Lines.Reviews.Stem) + " " + (Recorded + 1).ToString(CultureInfo.InvariantCulture) + ": " + Offered[k].Title;
         TitleText.Text = VideoTitle;
     }
 

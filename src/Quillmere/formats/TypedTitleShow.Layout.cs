@@ -4,9 +4,6 @@ namespace Quillmere;
 
 public sealed partial class TypedTitleShow
 {
-    /// <summary>Lines of the screen's own labels: hint, caption of the default title, field label, placeholder, note.</summary>
-    public const int HintLine = Lines.TypedTitle.Hint, ProposedLine = Lines.TypedTitle.Proposed, FieldLine = Lines.TypedTitle.Field,
-        PlaceholderLine = Lines.TypedTitle.Placeholder, NoteLine = Lines.TypedTitle.Note;
     public const float FieldHeight = 44, TitleFont = 15;
 
     private readonly List<TlanslationText> _bindings = new();
@@ -23,29 +20,29 @@ public sealed partial class TypedTitleShow
         var body = BuildFrame(layer);
         _bindings.Clear();
         var hint = Ui.Text(body, "Hint", "", 0, BodyHeight / 2 - 18, BoxWidth, 20, 13, Soft, bold: true, wrap: false);
-        Bind(hint, HintLine);
+        Bind(hint, Lines.TypedTitle.Hint);
 
         float top = BodyHeight / 2 - 40;
         var box = Ui.Decor(body, "Proposal", 0, top - 36, BoxWidth, 72, Rgba.FromBytes(240, 245, 255), 14);
         box.Image!.OutlineWidth = 1.5f;
         box.Image.OutlineColor = BoxEdge;
         var caption = Ui.Text(box, "Caption", "", 0, 18, BoxWidth - 28, 16, 11, Soft, TextAlign.Left, bold: true, wrap: false);
-        Bind(caption, ProposedLine);
+        Bind(caption, Lines.TypedTitle.Proposed);
         var proposed = Ui.Text(box, "ProposedTitleText", "", 0, -8, BoxWidth - 28, 30, TitleFont, DefaultBlue, TextAlign.Left,
             bold: true, wrap: false);
         ProposedTitleText = proposed.Label!;
 
         var label = Ui.Text(body, "FieldLabel", "", 0, top - 98, BoxWidth - 8, 16, 11, Soft, TextAlign.Left, bold: true, wrap: false);
-        Bind(label, FieldLine);
+        Bind(label, Lines.TypedTitle.Field);
         var field = Ui.InputField(body, "InputTitle", "", 0, top - 98 - 14 - FieldHeight / 2, BoxWidth, FieldHeight,
             Data.TitleLimit, TitleFont);
         field.Image!.CornerRadius = 12;
         InputTitle = field.Input!;
         InputTitle.LimitToWidth = true;
-        Bind(field.Get("Placeholder"), PlaceholderLine);
+        Bind(field.Get("Placeholder"), Lines.TypedTitle.Placeholder);
 
         var note = Ui.Text(body, "Note", "", 0, top - 190, BoxWidth - 8, 36, 12, Soft);
-        Bind(note, NoteLine);
+        Bind(note, Lines.TypedTitle.Note);
     }
 
     private void Bind(Element text, int line) =>

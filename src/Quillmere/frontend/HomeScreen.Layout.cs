@@ -33,10 +33,10 @@ public sealed partial class HomeScreen
 
         var bar = Ui.Panel(root, "Controls", 0, -206, 344, 84, Rgba.FromBytes(255, 255, 255, 235), 22);
         var moon = Rgba.FromBytes(70, 60, 140);
-        AddControl(bar, RecordControl, "Record", LanguageLookup.Text(FirstLine + RecordControl), Palette.Red, HomeArt.RecordIcon());
-        AddControl(bar, UpgradesControl, "Upgrades", LanguageLookup.Text(FirstLine + UpgradesControl), Palette.Green, HomeArt.UpgradeIcon());
-        AddControl(bar, ProfileControl, "Profile", LanguageLookup.Text(FirstLine + ProfileControl), Palette.Blue, HomeArt.ProfileIcon());
-        AddControl(bar, SleepControl, "Sleep", LanguageLookup.Text(FirstLine + SleepControl), moon, HomeArt.SleepIcon(moon));
+        AddControl(bar, RecordControl, "Record", LanguageLookup.Text(Lines.Home.First + RecordControl), Palette.Red, HomeArt.RecordIcon());
+        AddControl(bar, UpgradesControl, "Upgrades", LanguageLookup.Text(Lines.Home.First + UpgradesControl), Palette.Green, HomeArt.UpgradeIcon());
+        AddControl(bar, ProfileControl, "Profile", LanguageLookup.Text(Lines.Home.First + ProfileControl), Palette.Blue, HomeArt.ProfileIcon());
+        AddControl(bar, SleepControl, "Sleep", LanguageLookup.Text(Lines.Home.First + SleepControl), moon, HomeArt.SleepIcon(moon));
         AddStudio(root);
     }
 

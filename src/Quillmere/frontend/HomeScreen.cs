@@ -59,15 +59,12 @@ public sealed partial class HomeScreen : Behaviour
         GUIT[NameText].Label!.Text = _shownName;
     }
 
-    /// <summary>Language lines of the home screen's own labels: the four controls, then the channel line.</summary>
-    public const int FirstLine = Lines.Home.First;
-
     /// <summary>Binds the labels to their language lines for the translation pass.</summary>
     public IEnumerable<TlanslationText> Bindings()
     {
         for (int i = 0; i < GUIB.Count; i++)
-            yield return new TlanslationText { text = "home", IDLine = FirstLine + i, UIText = GUIB[i].Parent!.Get(GUIB[i].Name + "Label") };
-        yield return new TlanslationText { text = "home", IDLine = FirstLine + 4, UIText = GUIT[ChannelText] };
+            yield return new TlanslationText { text = "home", IDLine = Lines.Home.First + i, UIText = GUIB[i].Parent!.Get(GUIB[i].Name + "Label") };
+        yield return new TlanslationText { text = "home", IDLine = Lines.Home.Channel, UIText = GUIT[ChannelText] };
         if (StudioControl != null) yield return new TlanslationText { text = "home", IDLine = Lines.Studio.Title, UIText = StudioControl.Get("Label") };
     }
 

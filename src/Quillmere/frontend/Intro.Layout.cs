@@ -57,8 +57,8 @@ public sealed partial class Intro
             _dots.Add(Ui.Decor(story, "Dot" + i, Ui.RowX(i, Pages, 8, 8), -190, 8, 8, ChoiceBack, 4));
         var hint = Ui.Text(story, "Hint", "", 0, -250, width - 40, 20, 12, Soft, wrap: false);
         _bindings.Add(FrontLines.Bind(hint, Lines.Front.TapToRead));
-        _skip = Ui.Button(story, "Skip", "Skip", width / 2 - 52, height / 2 - 30, 80, 30, Skip, ChoiceBack, Ink, radius: 15, fontSize: 13);
-        _bindings.Add(FrontLines.Bind(_skip.Get("Text"), SkipLine));
+        _skip = Ui.Button(story, "Skip", LanguageLookup.Text(Lines.FirstMinutes.Skip), width / 2 - 52, height / 2 - 30, 80, 30, Skip, ChoiceBack, Ink, radius: 15, fontSize: 13);
+        _bindings.Add(FrontLines.Bind(_skip.Get("Text"), Lines.FirstMinutes.Skip));
         GUIT.Add(upperText.Label!);
         GUIT.Add(lowerText.Label!);
 

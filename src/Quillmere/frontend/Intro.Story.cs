@@ -10,9 +10,6 @@ namespace Quillmere;
 public sealed partial class Intro
 {
     public static readonly Rgba OpenerBlue = MenuArt.Blue;
-    /// <summary>Language lines: Skip; what the form lacks (a nickname, an avatar, a gender); the nickname's cut.</summary>
-    public const int SkipLine = Lines.FirstMinutes.Skip, NeedNicknameLine = Lines.FirstMinutes.NeedNickname,
-        NeedAvatarLine = Lines.FirstMinutes.NeedAvatar, NeedGenderLine = Lines.FirstMinutes.NeedGender, NicknameCutLine = Lines.FirstMinutes.NicknameCut;
 
     private int _refusal = -1;
     private bool _cut;
@@ -102,7 +99,8 @@ public sealed partial class Intro
 
     /// <summary>The first thing the form lacks, in the order it is filled in.</summary>
     private void Refuse() =>
-        _refusal = string.IsNullOrWhiteSpace(NickEnter.Text) ? NeedNicknameLine : IdAvatar == -1 ? NeedAvatarLine : NeedGenderLine;
+        _refusal = string.IsNullOrWhiteSpace(NickEnter.Text) ? Lines.FirstMinutes.NeedNickname
+            : IdAvatar == -1 ? Lines.FirstMinutes.NeedAvatar : Lines.FirstMinutes.NeedGender;
 
     /// <summary>The count of the nickname's letters while the form is open, and the note under the button.</summary>
     private void ShowNicknameNote()
@@ -118,8 +116,8 @@ public sealed partial class Intro
         }
         _cutNow = false;
         if (_refusal >= 0 && FormComplete) _refusal = -1;
-        if (_refusal == NeedNicknameLine && !string.IsNullOrWhiteSpace(name)) _refusal = -1;
-        int line = _refusal >= 0 ? _refusal : _cut || letters >= NicknameLimit ? NicknameCutLine : -1;
+        if (_refusal == Lines.FirstMinutes.NeedNickname && !string.IsNullOrWhiteSpace(name)) _refusal = -1;
+        int line = _refusal >= 0 ? _refusal : _cut || letters >= NicknameLimit ? Lines.FirstMinutes.NicknameCut : -1;
         if (line == _shownNote) return;
         _shownNote = line;
         _note.Text = line < 0 ? "" : TlanslationMenu.T("form note", line).Replace("#1", NicknameLimit.ToString());

@@ -8,9 +8,6 @@ namespace Quillmere;
 /// </summary>
 public sealed class UnopenedLink : Behaviour
 {
-    public const int TitleLine = Lines.Controller.LinkTitle, MessageLine = Lines.Controller.LinkMessage,
-        CopyLine = Lines.Controller.LinkCopy, CloseLine = Lines.Controller.LinkClose;
-
     public AlertWindows AlertWindows = null!;
     private string? _waiting;
 
@@ -30,7 +27,8 @@ public sealed class UnopenedLink : Behaviour
     private void Show(string url)
     {
         Address = url;
-        AlertWindows.Ask(LanguageLookup.Text(TitleLine), LanguageLookup.Text(MessageLine).Replace("%1", url),
-            LanguageLookup.Text(CopyLine), LanguageLookup.Text(CloseLine), () => Engine.Platform.CopyText(url), harmless: true);
+        AlertWindows.Ask(LanguageLookup.Text(Lines.Controller.LinkTitle), LanguageLookup.Text(Lines.Controller.LinkMessage).Replace("%1", url),
+            LanguageLookup.Text(Lines.Controller.LinkCopy), LanguageLookup.Text(Lines.Controller.LinkClose),
+            () => Engine.Platform.CopyText(url), harmless: true);
     }
 }

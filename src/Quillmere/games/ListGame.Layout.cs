@@ -10,10 +10,6 @@ public sealed partial class ListGame
     public const float PanelWidth = 340, PanelHeight = 600, ListWidth = 318, ListHeight = 238, ListTop = 226;
     /// <summary>How far one page control sends the list: six rows.</summary>
     public const float PageStep = 6 * RowHeight;
-    /// <summary>Lines of our own texts: window title, chooser heading, the three actions, money and slot labels.</summary>
-    public const int TitleLine = Lines.Games.Title, ChooserLine = Lines.Games.Chooser, BuyLine = Lines.Games.Buy, RecordLine = Lines.Games.Record,
-        BlockedLine = Lines.Games.Blocked,
-        FinishedLine = Lines.Games.Finished, SlotLine = Lines.Games.SlotWord, MoneyLine = Lines.Games.Money;
     /// <summary>Category names in table order (the game upgrade titles and the block worlds' line).</summary>
     public static readonly int[] CategoryLines = { 91, 92, 97, 96, 100, 105, 103, 104 };
 
@@ -47,7 +43,7 @@ public sealed partial class ListGame
         _look = GamesData.Load(Engine.Content);
         var parts = WindowLayout.Build(parent, "ListGame", PanelWidth, PanelHeight, "", CloseButton);
         WindowLayout.Assign(Window, parts);
-        Bind(parts.Title.Label!, TitleLine);
+        Bind(parts.Title.Label!, Lines.Games.Title);
         var c = parts.Content;
 
         var money = Ui.Text(c, "Money", "", 0, 242, 240, 18, 12, Soft, wrap: false);
@@ -137,24 +133,24 @@ public sealed partial class ListGame
 
         var forSale = Ui.Node(detail, "ForSale", 0, -78, ListWidth, 100);
         var buy = Ui.Button(forSale, "Buy", " ", 0, 0, 250, 50, OpenSlot, Green, radius: 25, fontSize: 16);
-        Bind(buy.Get("Text").Label!, BuyLine);
+        Bind(buy.Get("Text").Label!, Lines.Games.Buy);
         Ui.Picture(buy, "Cart", -100, 0, 22, 22, GamesArt.StatusMark(GameStatus.ForSale), Rgba.White);
 
         var blocked = Ui.Node(detail, "Blocked", 0, -78, ListWidth, 100);
         Ui.Decor(blocked, "Plate", 0, 0, 250, 50, Rgba.FromBytes(240, 240, 244), 25);
         Ui.Picture(blocked, "Padlock", -100, 0, 22, 22, FormatArt.Padlock);
         var lockText = Ui.Text(blocked, "Text", "", 14, 0, 190, 44, 13, Soft, bold: true);
-        Bind(lockText.Label!, BlockedLine);
+        Bind(lockText.Label!, Lines.Games.Blocked);
 
         var owned = Ui.Node(detail, "Owned", 0, -78, ListWidth, 100);
         _recordSeries = Ui.Button(owned, "Record", " ", 0, 0, 250, 50, OpenSlot, Blue, radius: 25, fontSize: 16);
-        Bind(_recordSeries.Get("Text").Label!, RecordLine);
+        Bind(_recordSeries.Get("Text").Label!, Lines.Games.Record);
         Ui.Picture(_recordSeries, "Dot", -100, 0, 20, 20, FormatArt.RecordDot);
         _finishedNote = Ui.Node(owned, "Finished", 0, 0, 250, 50);
         Ui.Decor(_finishedNote, "Plate", 0, 0, 250, 50, Rgba.FromBytes(244, 238, 250), 25);
         Ui.Picture(_finishedNote, "Flag", -100, 0, 22, 22, GamesArt.StatusMark(GameStatus.Finished), StatusColor(GameStatus.Finished));
         var finishedText = Ui.Text(_finishedNote, "Text", "", 14, 0, 190, 44, 13, StatusColor(GameStatus.Finished), bold: true);
-        Bind(finishedText.Label!, FinishedLine);
+        Bind(finishedText.Label!, Lines.Games.Finished);
         forSale.Active = blocked.Active = owned.Active = false;
         return detail;
     }
@@ -172,7 +168,7 @@ public sealed partial class ListGame
         var panel = Ui.Panel(area, "Chooser", 0, ChooserRestY, 300, 206, Rgba.White, 18);
         panel.Active = false;
         var heading = Ui.Text(panel, "Heading", "", -14, 78, 220, 24, 17, Ink.WithAlpha(0), TextAlign.Left, bold: true, wrap: false);
-        Bind(heading.Label!, ChooserLine);
+        Bind(heading.Label!, Lines.Games.Chooser);
         var accent = Ui.Decor(panel, "Accent", -106, 60, 56, 4, Blue.WithAlpha(0), 2);
         var close = Ui.Button(panel, "Close", "", 126, 78, 30, 30, CloseSlot, Rgba.FromBytes(238, 236, 244), radius: 15);
         Ui.Picture(close, "Icon", 0, 0, 16, 16, WindowLayout.CloseGlyph());
@@ -247,7 +243,7 @@ public sealed partial class ListGame
     }
 
     /// <summary>The words before the player's money; set by the translation pass.</summary>
-    public string MoneyPrefix = "Twoje pieniądze:";
+    public string MoneyPrefix = "";
 
     /// <summary>The thin bar beside the list shows how far down it is scrolled.</summary>
     private void ShowScrollThumb()

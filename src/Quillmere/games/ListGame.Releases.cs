@@ -9,8 +9,6 @@ namespace Quillmere;
 /// </summary>
 public sealed partial class ListGame
 {
-    /// <summary>Lines of the announcement: its title, and its text (%1 the game, %2 its list's name, %3 its price).</summary>
-    public const int ReleaseTitleLine = Lines.Reviews.ReleaseTitle, ReleaseTextLine = Lines.Reviews.ReleaseText;
     /// <summary>The pop-up's icon for a release: the star.</summary>
     public const int ReleaseIcon = 9;
 
@@ -68,7 +66,7 @@ public sealed partial class ListGame
     /// <summary>Shows the "new" word on the rows of the games newly released.</summary>
     public void MarkNew()
     {
-        string word = TlanslationGame.T("", ReviewsScreen.NewLine);
+        string word = TlanslationGame.T("", Lines.Reviews.New);
         for (int c = 0; c < CategoryCount; c++)
             foreach (var game in Category(c))
             {
@@ -83,9 +81,9 @@ public sealed partial class ListGame
     {
         if (Notification == null) return;
         int c = Array.IndexOf(GamesData.ListNames, rel.List);
-        string text = TlanslationGame.T("", ReleaseTextLine).Replace("%1", rel.Title)
+        string text = TlanslationGame.T("", Lines.Reviews.ReleaseText).Replace("%1", rel.Title)
             .Replace("%2", TlanslationGame.T("", CategoryLines[c]))
             .Replace("%3", rel.Price.ToString(CultureInfo.InvariantCulture));
-        Notification.AddNotificationNow(ReleaseIcon, null, 0, TlanslationGame.T("", ReleaseTitleLine), text);
+        Notification.AddNotificationNow(ReleaseIcon, null, 0, TlanslationGame.T("", Lines.Reviews.ReleaseTitle), text);
     }
 }

@@ -50,8 +50,7 @@ public sealed partial class ListGame : WindowScreen, IRecordLastGame
     /// <summary>The row selected now and the one selected before.</summary>
     public Element? NowButton, LastButton;
     /// <summary>[0] price label, [1] play-time label, [2] free, [3] occupied, [4] to [8] statuses, [9] episode title's first word, [10] not owned.</summary>
-    public List<string> TextLanguages = new() { "Cena:", "Czas gry:", "Dostępne", "Wykorzystane", "Zablokowana", "Posiadana",
-        "Dostępna", "Za droga", "Ukończona", "Gramy w", "Niekupiona" };
+    public List<string> TextLanguages = Enumerable.Repeat("", 11).ToList();
 
     public UpgradeGame UpgradeGame = null!;
     public DownBox DownBox = null!;

@@ -8,9 +8,6 @@ namespace Quillmere;
 public sealed partial class RecordGameWindow
 {
     public const float PanelWidth = 336, PanelHeight = 560, CardWidth = 304, CardHeight = 152, BarWidth = 130;
-    public const int TitleLine = Lines.Games.SlotTitle, SlotLine = Lines.Games.SlotWord, NextLine = Lines.Games.Next, LastLine = Lines.Games.Last,
-        ChooseLine = Lines.Games.Choose, LockLine = Lines.Games.Blocked,
-        InterestLine = 153;
     /// <summary>The names of the upgrades that unlock slots 1 and 2.</summary>
     private static readonly int[] UnlockNameLines = { 94, 101 };
 
@@ -32,7 +29,7 @@ public sealed partial class RecordGameWindow
     {
         var parts = WindowLayout.Build(parent, "RecordGameWindow", PanelWidth, PanelHeight, "", CloseButton);
         WindowLayout.Assign(Window, parts);
-        _bindings.Add((parts.Title.Label!, TitleLine));
+        _bindings.Add((parts.Title.Label!, Lines.Games.SlotTitle));
         GUIButtonSlot.Clear();
         GUIT.Clear();
         for (int s = 0; s < SlotCount; s++) BuildSlot(parts.Content, s);
@@ -56,25 +53,25 @@ public sealed partial class RecordGameWindow
 
         var free = Ui.Node(body, "Free", 0, -30, CardWidth, 70);
         var choose = Ui.Button(free, "Choose", " ", 0, -6, 240, 46, () => ListGame.OpenButton(), Green, radius: 23, fontSize: 15);
-        _bindings.Add((choose.Get("Text").Label!, ChooseLine));
+        _bindings.Add((choose.Get("Text").Label!, Lines.Games.Choose));
 
         var next = Ui.Node(body, "Next", 0, -30, CardWidth, 70);
         // The label ends before the bar's track, so a larger text size never runs onto it.
         var label = Ui.Text(next, "InterestLabel", "", -CardWidth / 2 + 70, 22, 110, 16, 11, Soft, TextAlign.Left, bold: true, wrap: false);
-        _bindings.Add((label.Label!, InterestLine));
+        _bindings.Add((label.Label!, Lines.Design.Interest));
         // The bar ends before the value, which is right-aligned at the card's inner edge: "100%" never sits on it.
         var track = Ui.Decor(next, "Track", 44, 22, BarWidth, 6, Rgba.FromBytes(232, 232, 240), 3);
         var bar = Ui.Decor(track, "Bar", -BarWidth / 2, 0, 0, 6, Orange, 3);
         var value = Ui.Text(next, "Value", "", CardWidth / 2 - 26, 22, 40, 16, 11, Soft, TextAlign.Right, bold: true, wrap: false);
         _interest.Add((bar, value.Label!));
         var nextButton = Ui.Button(next, "NextEpisode", " ", -72, -14, 136, 42, () => ListGame.RecordNextGame(slot), Blue, radius: 21, fontSize: 13);
-        _bindings.Add((nextButton.Get("Text").Label!, NextLine));
+        _bindings.Add((nextButton.Get("Text").Label!, Lines.Games.Next));
 
         var last = Ui.Node(body, "Last", 0, -30, CardWidth, 70);
         var lastButton = Ui.Button(last, "LastEpisode", " ", 72, -14, 136, 42, () => ListGame.RecordLastGameAlert(slot), Rgba.White, Red, radius: 21, fontSize: 13);
         lastButton.Image!.OutlineWidth = 1.5f;
         lastButton.Image.OutlineColor = Red;
-        _bindings.Add((lastButton.Get("Text").Label!, LastLine));
+        _bindings.Add((lastButton.Get("Text").Label!, Lines.Games.Last));
 
         GUIButtonSlot.Add(free);
         GUIButtonSlot.Add(next);
@@ -90,7 +87,7 @@ public sealed partial class RecordGameWindow
         var upgrade = Ui.Text(tap, "Upgrade", "", 0, -6, CardWidth - 40, 22, 15, Ink, bold: true, wrap: false);
         _bindings.Add((upgrade.Label!, UnlockNameLines[s - 1]));
         var hint = Ui.Text(tap, "Hint", "", 0, -32, CardWidth - 40, 20, 12, Soft, wrap: false);
-        _bindings.Add((hint.Label!, LockLine));
+        _bindings.Add((hint.Label!, Lines.Games.Blocked));
         plate.Active = false;
         GUIT.Add(body);
         GUIT.Add(plate);

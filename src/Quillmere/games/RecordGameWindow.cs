@@ -21,7 +21,7 @@ public sealed partial class RecordGameWindow : WindowScreen
     /// <summary>Lock panels: [0] slot 1 unlocked, [1] slot 1 locked, [2] slot 2 unlocked, [3] slot 2 locked.</summary>
     public List<Element> GUIT = new();
     /// <summary>[0] the first word of a game video title, [1] the text of a free slot.</summary>
-    public List<string> TextLanguages = new() { "Gramy w", "Wolny slot" };
+    public List<string> TextLanguages = new() { "", "" };
 
     public UpgradeGame UpgradeGame = null!;
     public ListGame ListGame = null!;

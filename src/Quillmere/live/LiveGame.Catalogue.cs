@@ -145,7 +145,7 @@ public sealed partial class LiveGame : ILiveGameList
         var video = new VideoData
         {
             ID = ListGame.Recorded[c],
-            Title = "Live: " + ListGame.TextLanguages[9] + " " + game.Title + " #" + game.recorded.ToString(CultureInfo.InvariantCulture),
+            Title = LanguageLookup.Text(Lines.Own.LiveTitle) + " " + ListGame.TextLanguages[9] + " " + game.Title + " #" + game.recorded.ToString(CultureInfo.InvariantCulture),
             TimeRecord = t, TimeEdit = 0, TimePublic = 0, NowTime = t,
         };
         video.Interest = RecordLiveWindow.InterestVlogs[Kind];

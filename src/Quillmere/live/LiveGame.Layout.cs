@@ -91,10 +91,10 @@ public sealed partial class LiveGame
     public override void Translate(Func<int, string> line)
     {
         base.Translate(line);
-        _hint.Text = line(LiveLines.GameHint);
-        _empty.Text = line(LiveLines.NoGames);
-        _blockedNote.Text = line(LiveLines.GameLocked);
-        _notOwnedNote.Text = line(LiveLines.GameNotOwned);
+        _hint.Text = line(Lines.Live.GameHint);
+        _empty.Text = line(Lines.Live.NoGames);
+        _blockedNote.Text = line(Lines.Live.GameLocked);
+        _notOwnedNote.Text = line(Lines.Live.GameNotOwned);
         for (int k = 0; k < CategoryNames.Count && k < ListGame.CategoryLines.Length; k++) CategoryNames[k].Text = line(ListGame.CategoryLines[k]);
     }
 }

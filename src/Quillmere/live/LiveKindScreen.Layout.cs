@@ -73,26 +73,8 @@ public abstract partial class LiveKindScreen
     /// <summary>The header name and the start caption, in the current language.</summary>
     public virtual void Translate(Func<int, string> line)
     {
-        KindName.Text = line(UpgradeNameLine + Data.Kinds[Kind].Upgrade);
-        StartCaption.Text = line(LiveLines.GoLive);
-        _interestLabel.Text = line(LiveLines.InterestLabel);
+        KindName.Text = line(Lines.Design.LiveUpgradeTitle + Data.Kinds[Kind].Upgrade);
+        StartCaption.Text = line(Lines.Live.GoLive);
+        _interestLabel.Text = line(Lines.Design.Interest);
     }
-
-    /// <summary>A live upgrade's title is line 316 + its index; a kind is named after the upgrade that unlocks it.</summary>
-    public const int UpgradeNameLine = 316;
-}
-
-/// <summary>Language lines of the live screens' own texts.</summary>
-public static class LiveLines
-{
-    public const int TitleHint = Lines.Live.TitleHint, GoLive = Lines.Live.GoLive, GameHint = Lines.Live.GameHint,
-        Viewers = Lines.Live.Viewers, Earned = Lines.Live.Earned, LiveBadge = Lines.Live.LiveBadge,
-        Chat = Lines.Live.Chat, WriteHint = Lines.Live.WriteHint, Send = Lines.Live.Send,
-        TypingLocked = Lines.Live.TypingLocked, ChatLocked = Lines.Live.ChatLocked, Donation = Lines.Live.Donation,
-        StreamOver = Lines.Live.StreamOver, PeakViewers = Lines.Live.PeakViewers,
-        NewSubscribers = Lines.Live.NewSubscribers, StreamMoney = Lines.Live.StreamMoney,
-        StreamDonations = Lines.Live.StreamDonations, Likes = Lines.Live.Likes, Close = Lines.Live.Close,
-        TimeLeft = Lines.Live.TimeLeft, NoGames = Lines.Live.NoGames, TypeOwn = Lines.Live.TypeOwn,
-        ChooserNote = Lines.Live.ChooserNote, GameLocked = Lines.Live.GameLocked,
-        GameNotOwned = Lines.Live.GameNotOwned, InterestLabel = 153;
 }

@@ -52,14 +52,14 @@ public sealed partial class LiveStudioVideo
 
         var badge = Ui.Decor(c, "LiveBadge", -126, top - 30, 64, 24, Red, 12);
         _onAir = Ui.Picture(badge, "OnAir", -18, 0, 9, 9, LiveArt.OnAir);
-        Caption(Text(badge, "Text", 7, 0, 40, 20, 12, Rgba.White, true, align: TextAlign.Center), LiveLines.LiveBadge);
+        Caption(Text(badge, "Text", 7, 0, 40, 20, 12, Rgba.White, true, align: TextAlign.Center), Lines.Live.LiveBadge);
         var idPill = Ui.Decor(c, "IdPill", -62, top - 30, 54, 24, Rgba.FromBytes(20, 18, 30, 170), 12);
         GUIT[NumberText] = Text(idPill, "ID", 0, 0, 48, 20, 12, Rgba.White, true, align: TextAlign.Center);
         _timeLeft = Text(c, "TimeLeft", 60, top - 30, 180, 20, 12, Soft, true, align: TextAlign.Right);
         GUIT[TitleText] = Text(c, "Title", 0, top - 68, 304, 36, 15, Ink, true, wrap: true);
 
-        GUIT[ViewersText] = Counter(c, "Viewers", -78, top - 118, LiveArt.Viewer, Palette.Blue, LiveLines.Viewers);
-        GUIT[MoneyText] = Counter(c, "Money", 78, top - 118, VideoArt.Money, Gold, LiveLines.Earned);
+        GUIT[ViewersText] = Counter(c, "Viewers", -78, top - 118, LiveArt.Viewer, Palette.Blue, Lines.Live.Viewers);
+        GUIT[MoneyText] = Counter(c, "Money", 78, top - 118, VideoArt.Money, Gold, Lines.Live.Earned);
 
         _graph = Ui.Decor(c, "Graph", 0, top - 186, GraphWidth, GraphHeight, Cell, 10);
         _curve = Ui.Picture(_graph, "Curve", 0, 0, GraphWidth, GraphHeight, null);
@@ -70,7 +70,7 @@ public sealed partial class LiveStudioVideo
         bar.StretchX = true;
 
         var chatTitle = Text(c, "ChatTitle", -54, top - 262, 200, 20, 13, Ink, true);
-        Caption(chatTitle, LiveLines.Chat);
+        Caption(chatTitle, Lines.Live.Chat);
         BuildSpeedControl(c, 118, top - 262);
         ChatArea = Ui.Decor(c, "ChatArea", 0, top - 390, 308, 220, Rgba.FromBytes(248, 248, 252), 12);
         ChatArea.Mask = true;
@@ -80,17 +80,17 @@ public sealed partial class LiveStudioVideo
         ChatTemplate = ChatLine(holder);
         _chatLocked = Ui.Node(ChatArea, "Locked", 0, 0, 308, 220);
         Ui.Picture(_chatLocked, "Padlock", 0, 18, 30, 30, FormatArt.Padlock);
-        Caption(Text(_chatLocked, "Text", 0, -20, 260, 40, 12, Soft, wrap: true, align: TextAlign.Center), LiveLines.ChatLocked);
+        Caption(Text(_chatLocked, "Text", 0, -20, 260, 40, 12, Soft, wrap: true, align: TextAlign.Center), Lines.Live.ChatLocked);
 
         var group = Ui.Node(c, "ChatInput", 0, -top + 48, 308, 44);
         ChatInput = Ui.InputField(group, "InputMessage", "", -26, 0, 256, 40, Data.ChatLimit, 13);
-        Caption(ChatInput.Get("Placeholder").Label!, LiveLines.WriteHint);
+        Caption(ChatInput.Get("Placeholder").Label!, Lines.Live.WriteHint);
         SendButton = Ui.Button(group, "Send", "", 130, 0, 44, 40, () => LiveStudioChat.Send(), Red, radius: 12);
         Ui.Picture(SendButton, "Icon", 0, 0, 22, 22, LiveArt.SendPlane);
         SendButton.Active = false;
         var locked = Ui.Decor(c, "ChatInputLocked", 0, -top + 48, 308, 40, Rgba.FromBytes(236, 236, 242), 12);
         Ui.Picture(locked, "Padlock", -136, 0, 20, 20, FormatArt.Padlock);
-        Caption(Text(locked, "Text", 12, 0, 260, 36, 11, Soft, wrap: true), LiveLines.TypingLocked);
+        Caption(Text(locked, "Text", 12, 0, 260, 36, 11, Soft, wrap: true), Lines.Live.TypingLocked);
 
         _toast = Ui.Decor(c, "Donation", 0, top - 150, 200, 30, Gold, 15);
         Ui.Picture(_toast, "Icon", -84, 0, 22, 22, LiveArt.Gift);
@@ -113,13 +113,13 @@ public sealed partial class LiveStudioVideo
         float shift = -40 - veilY; // the contents keep their places on screen
         var head = Ui.Decor(veil, "Head", 0, 196 + shift, 260, 40, Palette.Green, 20);
         Ui.Picture(head, "Tick", -104, 0, 18, 18, VideoArt.Tick);
-        Caption(Text(head, "Text", 18, 0, 206, 34, 17, Rgba.White, true, align: TextAlign.Center), LiveLines.StreamOver); // right of the tick
+        Caption(Text(head, "Text", 18, 0, 206, 34, 17, Rgba.White, true, align: TextAlign.Center), Lines.Live.StreamOver); // right of the tick
         var box = Ui.Decor(veil, "Box", 0, 40 + shift, 300, 220, Cell, 16);
         _results = Text(box, "Labels", -6, 0, 264, 196, 14, Soft, false, wrap: false);
         _results.VAlign = TextVAlign.Middle;
         _resultValues = Text(box, "Values", -6, 0, 264, 196, 14, Ink, true, wrap: false, align: TextAlign.Right);
         var close = Ui.Button(veil, "Close", "", 0, -200 + shift, 220, 48, CloseButton, Red, radius: 24);
-        Caption(Text(close, "Text", 0, 0, 200, 40, 17, Rgba.White, true, align: TextAlign.Center), LiveLines.Close);
+        Caption(Text(close, "Text", 0, 0, 200, 40, 17, Rgba.White, true, align: TextAlign.Center), Lines.Live.Close);
         veil.Active = false;
         return veil;
     }
@@ -128,9 +128,9 @@ public sealed partial class LiveStudioVideo
     public void Translate(Func<int, string> line)
     {
         foreach (var (label, id) in _texts) label.Text = line(id);
-        _donationWord = line(LiveLines.Donation);
-        _secondsLeft = line(LiveLines.TimeLeft);
-        _resultLabels = new[] { LiveLines.PeakViewers, LiveLines.NewSubscribers, LiveLines.StreamMoney, LiveLines.StreamDonations, LiveLines.Likes }
+        _donationWord = line(Lines.Live.Donation);
+        _secondsLeft = line(Lines.Live.TimeLeft);
+        _resultLabels = new[] { Lines.Live.PeakViewers, Lines.Live.NewSubscribers, Lines.Live.StreamMoney, Lines.Live.StreamDonations, Lines.Live.Likes }
             .Select(line).ToArray();
     }
 

@@ -37,7 +37,7 @@ public sealed partial class LiveVlogs
     public override void Translate(Func<int, string> line)
     {
         base.Translate(line);
-        _hint.Text = line(LiveLines.TitleHint);
-        _ownHint.Text = line(LiveLines.TypeOwn);
+        _hint.Text = line(Lines.Live.TitleHint);
+        _ownHint.Text = line(Lines.Live.TypeOwn);
     }
 }

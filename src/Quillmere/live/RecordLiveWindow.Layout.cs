@@ -83,8 +83,8 @@ public sealed partial class RecordLiveWindow
     public void Translate(Func<int, string> line)
     {
         for (int k = 0; k < KindNames.Count && k < CheckAvailability.Count; k++)
-            KindNames[k].Text = line(LiveKindScreen.UpgradeNameLine + CheckAvailability[k].ID);
-        _note.Text = line(LiveLines.ChooserNote);
+            KindNames[k].Text = line(Lines.Design.LiveUpgradeTitle + CheckAvailability[k].ID);
+        _note.Text = line(Lines.Live.ChooserNote);
         Heading.Text = line(HeadingLine);
     }
 }

@@ -3,7 +3,8 @@ namespace Quillmere;
 /// <summary>
 /// The one list of the language lines of our own screens (line 1153 on), block by block. Each block owns a range of
 /// lines; the lines it fills are listed with it, so the language tests read this list instead of a copy, and a new
-/// screen takes its lines from a free block here and names them in content/lang/README.md.
+/// screen takes its lines from a free block here and names them in content/lang/README.md. <see cref="Design"/> names
+/// the few lines of the design's table below them that several screens read.
 /// </summary>
 public static partial class Lines
 {
@@ -24,26 +25,39 @@ public static partial class Lines
         new("the live audience upgrades' gain in viewers", LiveAudience, LiveAudience, (1400, 1400)),
         new("accessibility settings and the colour-safe words", Access.TextSize, 1420, (1401, 1405)),
         new("the first ten minutes", FirstMinutes.CardHint, 1479, (1440, 1450)),
-        new("texts once fixed in code", Own.Seconds, 1519, (1481, 1501)),
+        new("texts once fixed in code", Own.Seconds, 1519, (1481, 1502)),
         new("the controller's hints and the unopened link", Controller.Choose, 1559, (1520, 1527)),
         new("the review screen and the new game release", Reviews.Hint, 1599, (1560, 1568), (1575, 1576)),
         new("the goals and the awards", Goals.First, 1649, (1600, 1640)),
         new("the studio window", Studio.Title, 1699, (1650, 1668)),
         new("texts the data files once held (upgrades, format screens, tags)", DataTexts, 1759, (1700, 1753)),
-        new("texts once written in code in both languages", Code.Effects, 1799, (1760, 1787)),
+        new("texts once written in code in both languages", Code.Effects, 1799, (1760, 1788)),
     };
 
-    /// <summary>The home screen's four controls and channel line (from <see cref="First"/>), the profile's title and tabs.</summary>
-    public static class Home
+    /// <summary>
+    /// Lines of the design's table (1 to 1152) that more than one screen reads. A tree's upgrade i is titled by its
+    /// first title line + i, and a video or live kind is named after the upgrade that unlocks it.
+    /// </summary>
+    public static class Design
     {
-        public const int First = 1153, ProfileTitle = 1155, VideosTab = 1158, NotificationsTab = 1159;
+        public const int VideoUpgradeTitle = 71, GameUpgradeTitle = 91, LiveUpgradeTitle = 316;
+        /// <summary>The "interest" label of a kind's header and of a game's next-episode card.</summary>
+        public const int Interest = 153;
     }
 
+    /// <summary>The home screen's four controls (from <see cref="First"/>) and channel line, the profile's title and tabs.</summary>
+    public static class Home
+    {
+        public const int First = 1153, ProfileTitle = 1155, Channel = 1157, VideosTab = 1158, NotificationsTab = 1159;
+    }
+
+    /// <summary>The typed-title screen: hint, caption of the default title, field label, placeholder, note.</summary>
     public static class TypedTitle
     {
         public const int Hint = 1160, Proposed = 1161, Field = 1162, Placeholder = 1163, Note = 1164;
     }
 
+    /// <summary>The series screen's own labels and its delete question.</summary>
     public static class Series
     {
         public const int Hint = 1165, NewSeries = 1166, Name = 1167, Add = 1168, Cancel = 1169,
@@ -57,10 +71,11 @@ public static partial class Lines
             SlotTitle = 1186, SlotWord = 1187, Next = 1188, Last = 1189, Choose = 1190, Money = 1191;
     }
 
-    /// <summary>The profile's personalisation and statistics menus: their tabs and the first of each menu's words.</summary>
+    /// <summary>The profile's personalisation and statistics menus: their tabs, and the first and the number of each menu's words.</summary>
     public static class Profile
     {
-        public const int PersonalisationTab = 1220, StatisticsTab = 1221, FirstPersonalisation = 1224, FirstStatistics = 1236;
+        public const int PersonalisationTab = 1220, StatisticsTab = 1221;
+        public const int FirstPersonalisation = 1224, PersonalisationCount = 11, FirstStatistics = 1236, StatisticsCount = 38;
     }
 
     /// <summary>The front end's own texts (the intro's story pages have their lines of old).</summary>
@@ -90,6 +105,7 @@ public static partial class Lines
             SavedTitle = 1345, Saved = 1346;
         public const int QuitTitle = 1347, QuitMessage = 1348, Quit = 1349, Stay = 1350;
         public const int RescueTitle = 1351, RescueMessage = 1352, Backup = 1353, Restore = 1354;
+        /// <summary>The title and message for a store missing or empty beside a backup, and the backup's line when no file is there to keep.</summary>
         public const int MissingTitle = 1356, MissingMessage = 1357, BackupOnly = 1358;
     }
 
@@ -115,8 +131,11 @@ public static partial class Lines
     /// <summary>The upgrade card, the first-day guide, the story's Skip and the sign-up's notes.</summary>
     public static class FirstMinutes
     {
+        /// <summary>The card: the hint over an empty card, the points still needed, the upgrade to buy first.</summary>
         public const int CardHint = 1440, PointsShort = 1441, BuyFirst = 1442;
+        /// <summary>The guide: the record window's hint (#1 the first upgrade), the level-up's title and its description.</summary>
         public const int RecordHint = 1443, LevelUpTitle = 1444, LevelUp = 1445;
+        /// <summary>The story's Skip; what the sign-up form lacks (a nickname, an avatar, a gender); the nickname's cut.</summary>
         public const int Skip = 1446, NeedNickname = 1447, NeedAvatar = 1448, NeedGender = 1449, NicknameCut = 1450;
     }
 
@@ -133,14 +152,22 @@ public static partial class Lines
         /// <summary>The question before a picture is bought: title, message (%1 price, %2 money), confirm, cancel.</summary>
         public const int BuyPictureTitle = 1495, BuyPictureMessage = 1496, BuyPictureConfirm = 1497, BuyPictureCancel = 1498;
         public const int SoundOff = 1499, SoundOn = 1500, NoSavedGame = 1501;
+        /// <summary>The first word of a live game stream's title, before the episode title's first word.</summary>
+        public const int LiveTitle = 1502;
     }
 
+    /// <summary>The controller's four hints in strip order, then the unopened link's window.</summary>
     public static class Controller
     {
         public const int Choose = 1520, Back = 1521, Page = 1522, Scroll = 1523;
         public const int LinkTitle = 1524, LinkMessage = 1525, LinkCopy = 1526, LinkClose = 1527;
     }
 
+    /// <summary>
+    /// The review screen: hint, title caption, title stem, price (%1), new, more viewers (%1 percent), usual audience,
+    /// and the refusal's title and text; then a new game's announcement: its title, and its text (%1 the game, %2 its
+    /// list's name, %3 its price).
+    /// </summary>
     public static class Reviews
     {
         public const int Hint = 1560, Caption = 1561, Stem = 1562, Price = 1563, New = 1564, More = 1565,
@@ -154,6 +181,11 @@ public static partial class Lines
         public const int First = 1600, Count = 50;
     }
 
+    /// <summary>
+    /// The studio window: the title, the five items from <see cref="FirstItem"/>, the five factors they raise from
+    /// <see cref="FirstFactor"/>, then the tier and practice words, the points unit, the highest tier, the two notes
+    /// under the rows and the column heads.
+    /// </summary>
     public static class Studio
     {
         public const int Title = 1650, FirstItem = 1651, FirstFactor = 1656, Tier = 1661, Practice = 1662,
@@ -176,5 +208,7 @@ public static partial class Lines
         public const int DecimalMark = 1785;
         /// <summary>A history row's own title and text, shown by an entry without texts of its kind.</summary>
         public const int HistoryRowTitle = 1786, HistoryRowText = 1787;
+        /// <summary>The production studio's window title.</summary>
+        public const int StudioTitle = 1788;
     }
 }

@@ -8,8 +8,6 @@ public partial class TlanslationGame
     /// <summary>The series screen, whose free slots show the chooser's free-slot label.</summary>
     public MySeriesVlogs? MySeriesVlogs;
 
-    private const int TypeNameLine = 71, InterestLine = 153;
-    private static readonly int[] ChooserTextLines = { 144, 145, 146, 152, 154, 155, 156, 157, 158, 159, 160 };
     /// <summary>The headers of the twelve type screens, in type order without type 4.</summary>
     private static readonly int[] HeaderLines = { 71, 73, 76, 79, 74, 77, 81, 84, 72, 75, 82, 83 };
     /// <summary>The record window's entry names (video, game episodes, live streams) and its open / locked states.</summary>
@@ -24,17 +22,12 @@ public partial class TlanslationGame
     {
         var chooser = RecordMovieWindow;
         foreach (var entry in chooser.CheckAvailability)
-            if (entry.Button?.Find("Title")?.Label is { } name) name.Text = TlanslationVoid("", TypeNameLine + entry.ID);
+            if (entry.Button?.Find("Title")?.Label is { } name) name.Text = TlanslationVoid("", Lines.Design.VideoUpgradeTitle + entry.ID);
 
-        for (int i = 0; i < ChooserTextLines.Length; i++)
-        {
-            var text = TlanslationVoid("", ChooserTextLines[i]);
-            if (i < chooser.TextLanguages.Count) chooser.TextLanguages[i] = text;
-            else chooser.TextLanguages.Add(text);
-        }
+        for (int i = 0; i < chooser.TextLines.Length; i++) Put(chooser.TextLanguages, i, TlanslationVoid("", chooser.TextLines[i]));
 
         foreach (var header in chooser.ContentVlog)
-            if (header?.Find("Interest")?.Label is { } interest) interest.Text = TlanslationVoid("", InterestLine);
+            if (header?.Find("Interest")?.Label is { } interest) interest.Text = TlanslationVoid("", Lines.Design.Interest);
         for (int j = 0; j < HeaderLines.Length && j < chooser.ContentVlog.Count; j++)
             if (chooser.ContentVlog[j]?.Find("Title category")?.Label is { } title) title.Text = TlanslationVoid("", HeaderLines[j]);
 

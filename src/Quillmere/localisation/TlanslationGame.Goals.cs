@@ -8,7 +8,7 @@ public partial class TlanslationGame
     internal void TranslateGoals()
     {
         if (Goals == null) return;
-        for (int i = 0; i < Goals.Texts.Count; i++) Goals.Texts[i] = TlanslationVoid("", Goals.FirstTextLine + i);
+        for (int i = 0; i < Goals.Texts.Count; i++) Goals.Texts[i] = TlanslationVoid("", Lines.Goals.First + i);
         Goals.TextsLanguage = GameLanguage.Current(Engine.Store);
     }
 }

@@ -8,8 +8,6 @@ public partial class TlanslationGame
 
     /// <summary>The two menu titles the personalisation hands the profile.</summary>
     private const int FirstPersonalisationTitleLine = 232;
-    /// <summary>The profile's own title, shown over its videos and its history.</summary>
-    private const int ProfileTitleLine = Lines.Home.ProfileTitle;
 
     /// <summary>The profile's menu titles, the personalisation's words and the statistics menu's words.</summary>
     internal void TranslateProfile()
@@ -18,17 +16,17 @@ public partial class TlanslationGame
         {
             for (int i = 0; i < 2; i++) Put(Personalisation.TextLanguages, i, TlanslationVoid("", FirstPersonalisationTitleLine + i));
             for (int i = 0; i < Personalisation.Texts.Count; i++)
-                Personalisation.Texts[i] = TlanslationVoid("", Personalisation.FirstTextLine + i);
+                Personalisation.Texts[i] = TlanslationVoid("", Lines.Profile.FirstPersonalisation + i);
         }
         if (ProfileWindow != null)
         {
-            ProfileWindow.MenuTitles[ProfileWindow.VideosMenu] = TlanslationVoid("", ProfileTitleLine);
-            ProfileWindow.MenuTitles[ProfileWindow.HistoryMenu] = TlanslationVoid("", ProfileTitleLine);
+            ProfileWindow.MenuTitles[ProfileWindow.VideosMenu] = TlanslationVoid("", Lines.Home.ProfileTitle);
+            ProfileWindow.MenuTitles[ProfileWindow.HistoryMenu] = TlanslationVoid("", Lines.Home.ProfileTitle);
         }
         if (ChannelStatistics != null)
         {
             for (int i = 0; i < ChannelStatistics.Texts.Count; i++)
-                ChannelStatistics.Texts[i] = TlanslationVoid("", ChannelStatistics.FirstTextLine + i);
+                ChannelStatistics.Texts[i] = TlanslationVoid("", Lines.Profile.FirstStatistics + i);
         }
     }
 }

@@ -7,9 +7,6 @@ public partial class TlanslationGame
     public UpgradeOther? UpgradeOther;
     public UpgradeGame? UpgradeGame;
 
-    private static readonly int[] UpgradeWindowLines = { 64, 65 };
-    private const int VideoUpgradeLine = 71, GameUpgradeLine = 91, LiveUpgradeLine = 316, LiveAudienceLine = Lines.LiveAudience;
-
     /// <summary>
     /// The upgrade window's two prefixes, the title of every upgrade of the three trees and the descriptions of the
     /// three live-audience upgrades (the gain in viewers each brings a stream, from the live data); then the trees
@@ -18,22 +15,20 @@ public partial class TlanslationGame
     internal void TranslateUpgrades()
     {
         if (UpgradeWindow != null)
-            for (int i = 0; i < UpgradeWindowLines.Length; i++)
-            {
-                var text = TlanslationVoid("", UpgradeWindowLines[i]);
-                if (i < UpgradeWindow.TextLanguages.Count) UpgradeWindow.TextLanguages[i] = text;
-                else UpgradeWindow.TextLanguages.Add(text);
-            }
+            for (int i = 0; i < UpgradeWindow.TextLines.Length; i++)
+                Put(UpgradeWindow.TextLanguages, i, TlanslationVoid("", UpgradeWindow.TextLines[i]));
 
         if (UpgradeVideo != null)
-            for (int i = 0; i < UpgradeVideo.VideoUpgrade.Count; i++) UpgradeVideo.VideoUpgrade[i].Title = TlanslationVoid("", VideoUpgradeLine + i);
+            for (int i = 0; i < UpgradeVideo.VideoUpgrade.Count; i++)
+                UpgradeVideo.VideoUpgrade[i].Title = TlanslationVoid("", Lines.Design.VideoUpgradeTitle + i);
         if (UpgradeGame != null)
-            for (int i = 0; i < UpgradeGame.GameUpgrade.Count; i++) UpgradeGame.GameUpgrade[i].Title = TlanslationVoid("", GameUpgradeLine + i);
+            for (int i = 0; i < UpgradeGame.GameUpgrade.Count; i++)
+                UpgradeGame.GameUpgrade[i].Title = TlanslationVoid("", Lines.Design.GameUpgradeTitle + i);
         if (UpgradeOther != null)
         {
             var live = UpgradeOther.LiveUpgrade;
-            for (int i = 0; i < live.Count; i++) live[i].Title = TlanslationVoid("", LiveUpgradeLine + i);
-            string audience = TlanslationVoid("", LiveAudienceLine);
+            for (int i = 0; i < live.Count; i++) live[i].Title = TlanslationVoid("", Lines.Design.LiveUpgradeTitle + i);
+            string audience = TlanslationVoid("", Lines.LiveAudience);
             var share = LiveData.Load(Engine).ViewerShare;
             if (live.Count > 5) live[5].Description = Gain(share[0]) + audience;
             if (live.Count > 7) live[7].Description = "\n\n" + Gain(share[1]) + audience;

@@ -5,8 +5,6 @@ public partial class TlanslationGame
     public CreatorStudioVideo CreatorStudioVideo = null!;
     public MyMovies MyMovies = null!;
 
-    /// <summary>Game-episode category names 16 to 23, by game group.</summary>
-    private static readonly int[] GameCategoryLines = { 91, 92, 97, 96, 100, 105, 103, 104 };
     private const int FirstGameCategory = 16, VideoTypes = 13;
     private const int FirstPraiseLine = 1001, FirstRemarkLine = 1052, FirstCriticLine = 1103;
     private const int FirstPhaseLine = 212;
@@ -14,15 +12,16 @@ public partial class TlanslationGame
     /// <summary>
     /// The video list's category names and comment texts, then the production screen's phase names.
     /// <paramref name="videoTypeIds"/> are the upgrade ids of the chooser's video types in type order:
-    /// type i is named by line 71 + its id. Categories 13 to 15 and the live category keep their own texts.
+    /// type i is named by the title of the video upgrade with its id. Categories 13 to 15 and the live category keep their own texts.
     /// </summary>
     internal void TranslateVideo(IReadOnlyList<int> videoTypeIds)
     {
         var categories = MyMovies.CategoryList;
         for (int i = 0; i < VideoTypes && i < videoTypeIds.Count && i < categories.Count; i++)
-            categories[i] = TlanslationVoid("", 71 + videoTypeIds[i]);
-        for (int i = 0; i < GameCategoryLines.Length && FirstGameCategory + i < categories.Count; i++)
-            categories[FirstGameCategory + i] = TlanslationVoid("", GameCategoryLines[i]);
+            categories[i] = TlanslationVoid("", Lines.Design.VideoUpgradeTitle + videoTypeIds[i]);
+        // Game-episode categories 16 to 23 are named like the catalogue's groups.
+        for (int i = 0; i < ListGame.CategoryLines.Length && FirstGameCategory + i < categories.Count; i++)
+            categories[FirstGameCategory + i] = TlanslationVoid("", ListGame.CategoryLines[i]);
 
         var pools = MyMovies.Comments;
         for (int i = 0; i < ListComments.PerKind; i++)

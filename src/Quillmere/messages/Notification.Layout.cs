@@ -6,7 +6,7 @@ namespace Quillmere;
 public sealed partial class Notification
 {
     private sealed record GreetingData(int Icon, int Color, int Title, int Description);
-    private sealed record NotificationContent(int[][] Colors, string[] Titles, string[] Descriptions, GreetingData Greeting);
+    private sealed record NotificationContent(int[][] Colors, int[] Titles, int[] Descriptions, GreetingData Greeting);
 
     // Indexes of the lists the layout fills, in the order it puts them.
     /// <summary><see cref="GUITra"/>: the sliding panel and the pop-up's root.</summary>
@@ -27,8 +27,10 @@ public sealed partial class Notification
 
         IconList = NotificationIcons.All();
         IconColorList = data.Colors.Select(c => Rgba.FromBytes(c[0], c[1], c[2])).ToList();
-        TitleList = data.Titles.ToList();
-        DesList = data.Descriptions.ToList();
+        TitleLines = data.Titles;
+        DesLines = data.Descriptions;
+        TitleList = TitleLines.Select(LanguageLookup.Text).ToList();
+        DesList = DesLines.Select(LanguageLookup.Text).ToList();
 
         var root = Ui.Node(parent, "Notification", 0, 266, Engine.CanvasWidth, 80);
         root.Active = false;

@@ -21,6 +21,8 @@ public sealed partial class Notification : Behaviour
     public List<Rgba> IconColorList = new();
     public List<string> TitleList = new();
     public List<string> DesList = new();
+    /// <summary>The language lines of <see cref="TitleList"/> and <see cref="DesList"/>, as data/notifications.json names them.</summary>
+    public int[] TitleLines = Array.Empty<int>(), DesLines = Array.Empty<int>();
     /// <summary>The queue; its last element is the one on display or the next to display.</summary>
     public List<NotificationData> NotificationList = new();
 

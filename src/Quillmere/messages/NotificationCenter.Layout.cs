@@ -4,8 +4,6 @@ namespace Quillmere;
 
 public sealed partial class NotificationCenter
 {
-    private Label? _heading, _emptyText;
-
     private static readonly Rgba Ink = Rgba.FromBytes(35, 35, 52), Soft = Rgba.FromBytes(96, 98, 116);
 
     /// <summary>Builds the history inside a parent of the parent's own size.</summary>
@@ -19,14 +17,13 @@ public sealed partial class NotificationCenter
     {
         var card = Ui.Panel(parent, "NotificationCenter", 0, 0, width, height, Rgba.FromBytes(244, 245, 250), 16);
         card.Image!.HitTarget = false;
-        _heading = Ui.Text(card, "Heading", "Powiadomienia", 0, height / 2 - 20, width - 28, 24, 16, Ink, TextAlign.Left, bold: true).Label;
+        Ui.Text(card, "Heading", LanguageLookup.Text(Lines.Code.Notifications), 0, height / 2 - 20, width - 28, 24, 16, Ink, TextAlign.Left, bold: true);
         Ui.Panel(card, "Rule", 0, height / 2 - 38, width - 28, 1, Rgba.FromBytes(222, 224, 234)).Image!.HitTarget = false;
 
         float listH = height - 46, listY = -23;
         MessT = Ui.Node(card, "MessT", 0, listY, width - 28, listH);
         Ui.Picture(MessT, "Bell", 0, 34, 64, 64, BellPicture);
         var empty = Ui.Text(MessT, "Text", LanguageLookup.Text(Lines.Code.NoNotifications), 0, -28, width - 48, 60, 13, Soft);
-        _emptyText = empty.Label;
 
         ListT = Ui.Node(card, "ListT", 0, listY, width - 8, listH);
         ListT.Active = false;
@@ -55,12 +52,6 @@ public sealed partial class NotificationCenter
         var title = Ui.Text(row, "Title", LanguageLookup.Text(Lines.Code.HistoryRowTitle), textLeft + textW / 2, 14, textW, 18, 13, Ink, TextAlign.Left, bold: true, wrap: false);
         Ui.Text(row, "Des", LanguageLookup.Text(Lines.Code.HistoryRowText), textLeft + textW / 2, -9, textW, 30, 11, Soft, TextAlign.Left, TextVAlign.Top);
         return row;
-    }
-
-    public override void Start()
-    {
-        if (_heading != null) _heading.Text = LanguageLookup.Text(Lines.Code.Notifications);
-        if (_emptyText != null) _emptyText.Text = LanguageLookup.Text(Lines.Code.NoNotifications);
     }
 
     private static readonly Picture PointerPicture = new Picture("row-pointer").Triangle(0, 0, 1, 0.5f, 0, 1, Rgba.White);

@@ -9,7 +9,6 @@ namespace Quillmere;
 public sealed class QuitPrompt : Behaviour, IBackLayers
 {
     public const string ObjectNameInScene = "QuitPrompt";
-    public const int TitleLine = Lines.Save.QuitTitle, MessageLine = Lines.Save.QuitMessage, QuitLine = Lines.Save.Quit, StayLine = Lines.Save.Stay;
     private const float Width = 300, Height = 250;
 
     private Element? _overlay;
@@ -49,7 +48,7 @@ public sealed class QuitPrompt : Behaviour, IBackLayers
         if (root == null) return;
         if (_overlay == null || _overlay.Destroyed) _overlay = Build(root);
         _overlay.SetParent(root, keepScreenPosition: false);
-        _overlay.Get("Panel/Message").Label!.Text = Text(MessageLine).Replace("#1", SaveNotice.ShortPath(Engine.Saving.FilePath));
+        _overlay.Get("Panel/Message").Label!.Text = Text(Lines.Save.QuitMessage).Replace("#1", SaveNotice.ShortPath(Engine.Saving.FilePath));
         _overlay.Active = true;
     }
 
@@ -79,21 +78,17 @@ public sealed class QuitPrompt : Behaviour, IBackLayers
         var overlay = Ui.Fill(root, "QuitPrompt");
         overlay.Graphic = new Image { Color = Rgba.FromBytes(12, 8, 30, 150) };
         var panel = Ui.Panel(overlay, "Panel", 0, 0, Width, Height, WindowLayout.PanelColor, 22);
-        Ui.Text(panel, "Title", Text(TitleLine), 0, Height / 2 - 34, Width - 40, 30, 19, WindowLayout.TitleColor, bold: true);
+        Ui.Text(panel, "Title", Text(Lines.Save.QuitTitle), 0, Height / 2 - 34, Width - 40, 30, 19, WindowLayout.TitleColor, bold: true);
         Ui.Text(panel, "Message", "", 0, 6, Width - 40, 120, 13, Rgba.FromBytes(90, 86, 110));
-        Ui.Button(panel, "Stay", Text(StayLine), 66, -Height / 2 + 40, 128, 42, Stay, Palette.Green, radius: 21, fontSize: 14);
-        Ui.Button(panel, "Quit", Text(QuitLine), -66, -Height / 2 + 40, 128, 42, Quit, Rgba.FromBytes(236, 236, 244), Palette.Ink, radius: 21, fontSize: 14);
+        Ui.Button(panel, "Stay", Text(Lines.Save.Stay), 66, -Height / 2 + 40, 128, 42, Stay, Palette.Green, radius: 21, fontSize: 14);
+        Ui.Button(panel, "Quit", Text(Lines.Save.Quit), -66, -Height / 2 + 40, 128, 42, Quit, Rgba.FromBytes(236, 236, 244), Palette.Ink, radius: 21, fontSize: 14);
         return overlay;
     }
 
-    /// <summary>A line of the language files; scenes without the language table fall back to English.</summary>
-    private string Text(int line) => Engine.Find<Languages>(LanguageLookup.ObjectName) != null
-        ? LanguageLookup.Text(line)
-        : line switch
-        {
-            TitleLine => "The day is not saved",
-            MessageLine => "The game cannot save right now (#1). If you quit, everything since the last save is lost.",
-            QuitLine => "QUIT",
-            _ => "KEEP PLAYING",
-        };
+    /// <summary>A line of the language files; a scene without the language table (the engine demo) is given it first.</summary>
+    private string Text(int line)
+    {
+        LanguageSetup.CreateTable(Engine);
+        return LanguageLookup.Text(line);
+    }
 }

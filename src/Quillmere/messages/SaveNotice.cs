@@ -8,9 +8,6 @@ namespace Quillmere;
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
-    public const int TitleLine = Lines.Save.Title, DiskFullLine = Lines.Save.DiskFull, LockedLine = Lines.Save.Locked,
-        NotWritableLine = Lines.Save.NotWritable, FailedLine = Lines.Save.Failed;
-    public const int SavedTitleLine = Lines.Save.SavedTitle, SavedLine = Lines.Save.Saved;
     private const int WarningIcon = 5, InfoIcon = 2, Red = 0, Green = 1;
     /// <summary>Longest path shown in the pop-up; a longer one keeps its end.</summary>
     public const int PathLength = 32;
@@ -27,18 +24,18 @@ public sealed class SaveNotice : Behaviour
         var popup = Notification ?? Notification.Find(Engine);
         if (popup == null) return;
         if (saving.Recovered)
-            popup.AddNotificationNow(InfoIcon, null, Green, LanguageLookup.Text(SavedTitleLine), LanguageLookup.Text(SavedLine), urgent: true);
+            popup.AddNotificationNow(InfoIcon, null, Green, LanguageLookup.Text(Lines.Save.SavedTitle), LanguageLookup.Text(Lines.Save.Saved), urgent: true);
         else
-            popup.AddNotificationNow(WarningIcon, null, Red, LanguageLookup.Text(TitleLine), Describe(saving.Fault, saving.FilePath), urgent: true);
+            popup.AddNotificationNow(WarningIcon, null, Red, LanguageLookup.Text(Lines.Save.Title), Describe(saving.Fault, saving.FilePath), urgent: true);
     }
 
     /// <summary>The pop-up's description of a fault, naming the file.</summary>
     public static string Describe(SaveFault fault, string path) => LanguageLookup.Text(fault switch
     {
-        SaveFault.DiskFull => DiskFullLine,
-        SaveFault.Locked => LockedLine,
-        SaveFault.NotWritable => NotWritableLine,
-        _ => FailedLine,
+        SaveFault.DiskFull => Lines.Save.DiskFull,
+        SaveFault.Locked => Lines.Save.Locked,
+        SaveFault.NotWritable => Lines.Save.NotWritable,
+        _ => Lines.Save.Failed,
     }).Replace("#1", ShortPath(path));
 
     /// <summary>A path short enough for the pop-up: the home folder as "~", and a long one cut from the front.</summary>

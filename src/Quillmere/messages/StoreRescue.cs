@@ -26,10 +26,6 @@ public sealed class RescueOffer
 public sealed class StoreRescue : Behaviour
 {
     public const int Index = 90;
-    public const int TitleLine = Lines.Save.RescueTitle, MessageLine = Lines.Save.RescueMessage, BackupLine = Lines.Save.Backup,
-        RestoreLine = Lines.Save.Restore;
-    /// <summary>The title and message for a store missing or empty beside a backup, and the backup's line when no file is there to keep.</summary>
-    public const int MissingTitleLine = Lines.Save.MissingTitle, MissingMessageLine = Lines.Save.MissingMessage, BackupOnlyLine = Lines.Save.BackupOnly;
     private const float Width = 320, Height = 430;
 
     public RescueOffer Offer = new();
@@ -65,14 +61,15 @@ public sealed class StoreRescue : Behaviour
     public override void Start()
     {
         // The language table has loaded by now: it was created before this object.
-        _title!.Text = LanguageLookup.Text(Offer.Missing ? MissingTitleLine : TitleLine);
-        _message!.Text = LanguageLookup.Text(Offer.Missing ? MissingMessageLine : MessageLine).Replace("#1", SaveNotice.ShortPath(Offer.FilePath));
-        _backup!.Text = LanguageLookup.Text(Offer.DamagedPath.Length == 0 ? BackupOnlyLine : BackupLine)
+        _title!.Text = LanguageLookup.Text(Offer.Missing ? Lines.Save.MissingTitle : Lines.Save.RescueTitle);
+        _message!.Text = LanguageLookup.Text(Offer.Missing ? Lines.Save.MissingMessage : Lines.Save.RescueMessage)
+            .Replace("#1", SaveNotice.ShortPath(Offer.FilePath));
+        _backup!.Text = LanguageLookup.Text(Offer.DamagedPath.Length == 0 ? Lines.Save.BackupOnly : Lines.Save.Backup)
             .Replace("#1", Offer.BackupDay.ToString(CultureInfo.InvariantCulture))
             .Replace("#2", Offer.BackupWritten.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture))
             .Replace("#3", Path.GetFileName(Offer.DamagedPath));
-        _restore!.Text = LanguageLookup.Text(RestoreLine);
-        _quit!.Text = LanguageLookup.Text(QuitPrompt.QuitLine);
+        _restore!.Text = LanguageLookup.Text(Lines.Save.Restore);
+        _quit!.Text = LanguageLookup.Text(Lines.Save.Quit);
     }
 
     public override void Update()

@@ -9,9 +9,6 @@ namespace Quillmere;
 /// </summary>
 public sealed partial class FirstDayGuide : Behaviour
 {
-    /// <summary>Language lines: the record window's hint (#1 the first upgrade), the level-up's title and its description.</summary>
-    public const int RecordHintLine = Lines.FirstMinutes.RecordHint, LevelUpTitleLine = Lines.FirstMinutes.LevelUpTitle,
-        LevelUpLine = Lines.FirstMinutes.LevelUp;
     /// <summary>The pop-up's star icon and its green colour.</summary>
     public const int LevelUpIcon = 9, LevelUpColour = 1;
     private const float RingPulse = 4f, RingGrowth = 0.08f;
@@ -67,7 +64,7 @@ public sealed partial class FirstDayGuide : Behaviour
     private void NameFirstUpgrade()
     {
         var first = UpgradeWindow.UpgradeVideo?.VideoUpgrade is { Count: > 0 } v ? v[0].Title : "";
-        var line = LanguageLookup.Text(RecordHintLine);
+        var line = LanguageLookup.Text(Lines.FirstMinutes.RecordHint);
         if (ReferenceEquals(line, _hintFor) && _recordHintText!.Text.Contains(first)) return;
         _hintFor = line;
         _recordHintText!.Text = line.Replace("#1", first);
@@ -93,6 +90,6 @@ public sealed partial class FirstDayGuide : Behaviour
         string level = DownBox.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         string points = gained.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Notification.AddNotificationNow(LevelUpIcon, null, LevelUpColour,
-            LanguageLookup.Text(LevelUpTitleLine).Replace("#1", level), LanguageLookup.Text(LevelUpLine).Replace("#1", points));
+            LanguageLookup.Text(Lines.FirstMinutes.LevelUpTitle).Replace("#1", level), LanguageLookup.Text(Lines.FirstMinutes.LevelUp).Replace("#1", points));
     }
 }

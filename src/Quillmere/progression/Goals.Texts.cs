@@ -6,15 +6,13 @@ namespace Quillmere;
 
 public sealed partial class Goals
 {
-    /// <summary>The goals' and awards' language lines, from 1600 on.</summary>
-    public const int FirstTextLine = Lines.Goals.First, TextCount = Lines.Goals.Count;
     public const int PanelTitle = 0, FirstTierName = 1, DoneWord = 4, NewTomorrow = 5, NotificationTitle = 6, MoneyReward = 7,
         ProfileTitle = 8, DaysLeft = 9, FirstKindLine = 10, FirstPointsReward = 28;
     /// <summary>The pop-up's star icon.</summary>
     public const int GoalIcon = 9;
 
     /// <summary>The lines in the current language, filled by the translation pass; empty until then.</summary>
-    public List<string> Texts = Enumerable.Repeat("", TextCount).ToList();
+    public List<string> Texts = Enumerable.Repeat("", Lines.Goals.Count).ToList();
     /// <summary>The language of <see cref="Texts"/>, whose plural rule the counts follow; set by the same pass.</summary>
     public int TextsLanguage = GameLanguage.Polish;
 
@@ -24,8 +22,8 @@ public sealed partial class Goals
     private void FollowTexts()
     {
         if (_textsSeen != null && ReferenceEquals(_textsSeen[0], Texts[0])) return;
-        _textsSeen ??= new List<string>(new string[TextCount]);
-        for (int i = 0; i < TextCount; i++) _textsSeen[i] = Texts[i];
+        _textsSeen ??= new List<string>(new string[Lines.Goals.Count]);
+        for (int i = 0; i < Lines.Goals.Count; i++) _textsSeen[i] = Texts[i];
         Version++;
     }
 

@@ -13,13 +13,7 @@ public sealed partial class Personalisation
     /// The menu's own texts, filled by the translation pass: [0..2] option names, [3] "unlocked" prefix, [4] "of",
     /// [5] the change control, [6..8] picker titles, [9] the level mark of a locked cell, [10] the price hint.
     /// </summary>
-    public List<string> Texts = new()
-    {
-        "Awatar", "Obraz kanału", "Tło pokoju", "Odblokowane:", "z", "Zmień",
-        "Wybierz awatar", "Wybierz obraz kanału", "Wybierz tło pokoju", "Poz.", "",
-    };
-
-    public const int FirstTextLine = Lines.Profile.FirstPersonalisation;
+    public List<string> Texts = Enumerable.Repeat("", Lines.Profile.PersonalisationCount).ToList();
 
     private readonly Label[] _optionNames = new Label[3], _optionCounts = new Label[3], _changeLabels = new Label[3];
     private Label _pickerTitle = null!, _hint = null!;

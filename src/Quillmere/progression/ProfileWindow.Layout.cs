@@ -23,7 +23,7 @@ public sealed partial class ProfileWindow
     /// The window with its four tabs over one menu area; each menu's panel fills the area, and the white cover of
     /// a switch lies over them. The title is the one the personalisation's <c>TitleMenu</c> names.
     /// </summary>
-    public void BuildLayout(Element parent, string[] tabLabels)
+    public void BuildLayout(Element parent)
     {
         var parts = WindowLayout.Build(parent, "ProfileWindow", 336, 540, "", CloseButton, panelY: 20);
         WindowLayout.Assign(Window, parts);
@@ -56,7 +56,7 @@ public sealed partial class ProfileWindow
             tab.Button = new Button { OnClick = () => MenuButton(menu) };
             var lit = Ui.Decor(tab, "Highlight", 0, 0, w, 30, Highlight, 15);
             lit.Active = i == IDOpenMenu;
-            Ui.Text(tab, "Text", tabLabels[i], 0, 0, w - 4, 26, 11, TabInk, bold: true, wrap: false);
+            Ui.Text(tab, "Text", LanguageLookup.Text(TabLines[i]), 0, 0, w - 4, 26, 11, TabInk, bold: true, wrap: false);
             Tabs.Add(tab);
             x += w + 4;
         }

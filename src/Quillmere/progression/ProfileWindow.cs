@@ -19,7 +19,7 @@ public sealed partial class ProfileWindow : WindowScreen
     /// <summary>The four tabs, each with its highlight and its "Text".</summary>
     public List<Element> Tabs = new();
     /// <summary>Titles of menus 0 and 2; menus 1 and 3 take theirs from the personalisation.</summary>
-    public List<string> MenuTitles = new() { "Twoje filmy", "", "Powiadomienia", "" };
+    public List<string> MenuTitles = new() { "", "", "", "" };
     /// <summary>Windows that open over the profile; the back key is theirs while one is open.</summary>
     public List<WindowScreen> Above = new();
 

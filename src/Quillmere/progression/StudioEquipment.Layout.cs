@@ -6,16 +6,6 @@ namespace Quillmere;
 
 public sealed partial class StudioEquipment
 {
-    /// <summary>
-    /// Language lines: 1650 the title, 1651-1655 the items, 1656-1660 the factors they raise, then the tier and
-    /// practice words, the points unit, the highest tier, the two notes under the rows and the column heads.
-    /// </summary>
-    public const int TitleLine = Lines.Studio.Title, FirstItemLine = Lines.Studio.FirstItem, FirstFactorLine = Lines.Studio.FirstFactor,
-        TierLine = Lines.Studio.Tier, PracticeLine = Lines.Studio.Practice,
-        PointsUnitLine = Lines.Studio.PointsUnit, TopTierLine = Lines.Studio.TopTier, PracticeShutLine = Lines.Studio.PracticeShut,
-        PointsLine = Lines.Studio.Points, EquipmentHeadLine = Lines.Studio.EquipmentHead,
-        PracticeHeadLine = Lines.Studio.PracticeHead;
-
     private const float RowWidth = 316, RowHeight = 66, RowGap = 6, FirstRowY = 158;
 
     /// <summary>By item: its row, its money control and its points control.</summary>
@@ -27,7 +17,7 @@ public sealed partial class StudioEquipment
 
     public void BuildLayout(Element parent)
     {
-        var parts = WindowLayout.Build(parent, "StudioEquipment", 336, 540, "Studio", CloseButton, panelY: 20);
+        var parts = WindowLayout.Build(parent, "StudioEquipment", 336, 540, LanguageLookup.Text(Lines.Studio.Title), CloseButton, panelY: 20);
         WindowLayout.Assign(Window, parts);
         _title = parts.Title.Label!;
         var content = parts.Content;
@@ -69,24 +59,24 @@ public sealed partial class StudioEquipment
         _shownPoints = UpgradeWindow.Point;
         _shownLevels = Levels();
         _shownOpen = PracticeOpen;
-        _title.Text = LanguageLookup.Text(TitleLine);
-        _equipmentHead.Text = LanguageLookup.Text(EquipmentHeadLine);
-        _practiceHead.Text = LanguageLookup.Text(PracticeHeadLine);
-        string tierWord = LanguageLookup.Text(TierLine), practiceWord = LanguageLookup.Text(PracticeLine);
-        string unit = LanguageLookup.Text(PointsUnitLine), top = LanguageLookup.Text(TopTierLine);
+        _title.Text = LanguageLookup.Text(Lines.Studio.Title);
+        _equipmentHead.Text = LanguageLookup.Text(Lines.Studio.EquipmentHead);
+        _practiceHead.Text = LanguageLookup.Text(Lines.Studio.PracticeHead);
+        string tierWord = LanguageLookup.Text(Lines.Studio.Tier), practiceWord = LanguageLookup.Text(Lines.Studio.Practice);
+        string unit = LanguageLookup.Text(Lines.Studio.PointsUnit), top = LanguageLookup.Text(Lines.Studio.TopTier);
         bool open = PracticeOpen;
         for (int i = 0; i < ItemCount; i++)
         {
-            _names[i].Text = LanguageLookup.Text(FirstItemLine + i);
+            _names[i].Text = LanguageLookup.Text(Lines.Studio.FirstItem + i);
             _levels[i].Text = tierWord + " " + Whole(Tier[i]) + " · " + practiceWord + " " + Whole(Practice[i]);
-            _gains[i].Text = "+" + Percent(Factor(Data.Equipment[i].Raises)) + " % " + LanguageLookup.Text(FirstFactorLine + i);
+            _gains[i].Text = "+" + Percent(Factor(Data.Equipment[i].Raises)) + " % " + LanguageLookup.Text(Lines.Studio.FirstFactor + i);
             Fit(_names[i], 13);
             Fit(_levels[i], 11);
             Fit(_gains[i], 11);
             Paint(BuyControls[i], AtTopTier(i) ? top : Vornak.ZamianaStrukturyLiczby(NextPrice(i)) + " $", CanBuy(i));
             Paint(PracticeControls[i], AtTopPractice(i) ? top : Whole(NextPracticeCost(i)) + " " + unit, CanPractise(i));
         }
-        _note.Text = open ? LanguageLookup.Text(PointsLine) + " " + Whole(UpgradeWindow.Point) : LanguageLookup.Text(PracticeShutLine);
+        _note.Text = open ? LanguageLookup.Text(Lines.Studio.Points) + " " + Whole(UpgradeWindow.Point) : LanguageLookup.Text(Lines.Studio.PracticeShut);
     }
 
     /// <summary>A row's line made smaller until it fits beside the controls (long words, a larger text size).</summary>

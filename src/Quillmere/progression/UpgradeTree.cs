@@ -83,8 +83,8 @@ public abstract partial class UpgradeTree : Behaviour
         // The marker names what is missing: the upgrade to buy first, else the points still needed.
         if (bought || buy) return;
         UpgradeWindow?.ShowLack(!prerequisiteMet
-            ? LanguageLookup.Text(UpgradeWindow.BuyFirstLine).Replace("#1", MissingRequirement())
-            : LanguageLookup.Text(UpgradeWindow.PointsShortLine).Replace("#1", pointsShort.ToString()));
+            ? LanguageLookup.Text(Lines.FirstMinutes.BuyFirst).Replace("#1", MissingRequirement())
+            : LanguageLookup.Text(Lines.FirstMinutes.PointsShort).Replace("#1", pointsShort.ToString()));
     }
 
     /// <summary>The name of what must be bought before the selected upgrade.</summary>

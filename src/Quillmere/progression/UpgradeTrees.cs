@@ -23,7 +23,7 @@ public sealed record LiveEntryData(int Price, int[] Last, float[] Cell, string I
 public sealed record UpgradeTexts(int Title, int[] Pages, int Buy, int NotAvailable, int Bought, int Requires, int Or);
 
 /// <summary>The three upgrade trees and the window's texts, as tuned in the data file.</summary>
-public sealed record UpgradeTrees(string[] TextLanguages, UpgradeTexts Texts, UpgradeEntryData[] Video, LiveEntryData[] Live, UpgradeEntryData[] Game)
+public sealed record UpgradeTrees(int[] TextLanguages, UpgradeTexts Texts, UpgradeEntryData[] Video, LiveEntryData[] Live, UpgradeEntryData[] Game)
 {
     public const string File = "data/upgrades.json";
     public const int VideoCount = 14, LiveCount = 10, GameCount = 14;

@@ -9,9 +9,6 @@ namespace Quillmere;
 /// </summary>
 public sealed partial class UpgradeWindow
 {
-    /// <summary>Language lines of the card: the hint over an empty card, the points still needed, the upgrade to buy first.</summary>
-    public const int CardHintLine = Lines.FirstMinutes.CardHint, PointsShortLine = Lines.FirstMinutes.PointsShort,
-        BuyFirstLine = Lines.FirstMinutes.BuyFirst;
     private const float LackFont = 15, SmallestLackFont = 10;
 
     private int _cardPage = -1;
@@ -46,7 +43,7 @@ public sealed partial class UpgradeWindow
     private void ShowCardHint(bool on)
     {
         if (_cardHint?.Owner is not { } hint) return;
-        if (on) _cardHint.Text = LanguageLookup.Text(CardHintLine);
+        if (on) _cardHint.Text = LanguageLookup.Text(Lines.FirstMinutes.CardHint);
         hint.Active = on;
     }
 

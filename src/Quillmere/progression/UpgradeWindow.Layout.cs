@@ -30,7 +30,8 @@ public sealed partial class UpgradeWindow
         UpgradeGame = game;
         var data = UpgradeTrees.Load(Engine.Content);
         var texts = data.Texts;
-        TextLanguages = data.TextLanguages.ToList();
+        TextLines = data.TextLanguages;
+        TextLanguages = TextLines.Select(LanguageLookup.Text).ToList();
 
         var parts = WindowLayout.Build(parent, "UpgradeWindow", PanelWidth, PanelHeight,
             UpgradeTrees.Pick(data.Texts.Title), CloseButton);

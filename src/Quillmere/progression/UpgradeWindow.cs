@@ -19,6 +19,8 @@ public sealed partial class UpgradeWindow : PagedWindowScreen
     public int InMenuSelect;
     /// <summary>[0] prefix of the trees' points-required line, [1] prefix of the balance line.</summary>
     public List<string> TextLanguages = new() { "", "" };
+    /// <summary>The language lines of <see cref="TextLanguages"/>, as data/upgrades.json names them.</summary>
+    public int[] TextLines = Array.Empty<int>();
     public UpgradeVideo? UpgradeVideo;
     public UpgradeOther? UpgradeOther;
     public UpgradeGame? UpgradeGame;

@@ -92,9 +92,9 @@ public static partial class GameScene
     /// <summary>Back to front: home, status bar, the windows, the pop-up on top of everything.</summary>
     private static void BuildLayouts(GameObjects o, Element root)
     {
-        o.HomeScreen.BuildLayout(root, PersonalisationArt.Avatars()[0], LanguageLookup.Text(HomeScreen.FirstLine + 4));
+        o.HomeScreen.BuildLayout(root, PersonalisationArt.Avatars()[0], LanguageLookup.Text(Lines.Home.Channel));
         o.DownBox.BuildLayout(root);
-        o.ProfileWindow.BuildLayout(root, new[] { "Filmy", "Wygląd", "Powiadomienia", "Statystyki" });
+        o.ProfileWindow.BuildLayout(root);
         o.MyMovies.BuildLayout(o.ProfileWindow.VideosArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.Personalisation.BuildLayout(o.ProfileWindow.PersonalisationArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);
         o.NotificationCenter.BuildLayout(o.ProfileWindow.HistoryArea, ProfileWindow.AreaWidth, ProfileWindow.AreaHeight);

@@ -6,20 +6,11 @@ namespace Quillmere;
 
 public sealed partial class ChannelStatistics
 {
-    public const int FirstTextLine = Lines.Profile.FirstStatistics;
-
     /// <summary>
     /// The menu's words, filled by the translation pass from line 1236 on: chart titles, income kinds, the
     /// breakdown's labels and places, the tips, and the empty-history messages (see <see cref="VideoBreakdown"/>).
     /// </summary>
-    public List<string> Texts = new()
-    {
-        "Subskrypcje", "Pieniądze", "Przychód dnia", "Filmy", "Gry", "Na żywo", "Donacje", "Podatek",
-        "Koszty", "Wyświetlenia", "Dzień", "", "Dlaczego film zarobił tyle", "", "Zainteresowanie rodzajem",
-        "Subskrypcje przy nagraniu", "Stawka CPM", "Zasięg", "Przyciąganie widzów", "Przyrost subskrypcji",
-        "Stawka reklam", "Odbiór", "dobry", "słaby", "nisko w zakresie", "w środku zakresu", "wysoko w zakresie",
-        "", "", "", "", "", "Nowe subskrypcje", "Przychód", "Rodzaj", "Poziom", "Statystyki kanału", "Dziś",
-    };
+    public List<string> Texts = Enumerable.Repeat("", Lines.Profile.StatisticsCount).ToList();
 
     /// <summary>The word for the day under way, the last of <see cref="Texts"/>.</summary>
     public const int TodayText = 37;

@@ -23,7 +23,7 @@ public sealed partial class CommentsWindow
     /// <summary>The window with its title, close control and a scrolling area for up to five comments at a glance.</summary>
     public void BuildLayout(Element parent)
     {
-        var parts = WindowLayout.Build(parent, "CommentsWindow", PanelWidth, PanelHeight, "Komentarze", CloseButton, panelY: 10);
+        var parts = WindowLayout.Build(parent, "CommentsWindow", PanelWidth, PanelHeight, LanguageLookup.Text(Lines.Code.Comments), CloseButton, panelY: 10);
         WindowLayout.Assign(Window, parts);
         GUIT.Clear();
         GUIT.Add(parts.Title.Label!);
@@ -33,12 +33,6 @@ public sealed partial class CommentsWindow
         List = Ui.Node(_scrollContent, "List", 0, 0);
         Style = BuildStyle(_scrollContent);
         Style.Active = false;
-    }
-
-    public override void Start()
-    {
-        base.Start();
-        if (GUIT.Count > 0) GUIT[TitleText].Text = LanguageLookup.Text(Lines.Code.Comments);
     }
 
     /// <summary>

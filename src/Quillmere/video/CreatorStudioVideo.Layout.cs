@@ -34,7 +34,7 @@ public sealed partial class CreatorStudioVideo
     /// </summary>
     public void BuildLayout(Element parent)
     {
-        var parts = WindowLayout.Build(parent, "CreatorStudioVideo", PanelWidth, PanelHeight, "Studio", CloseButton, panelY: 28);
+        var parts = WindowLayout.Build(parent, "CreatorStudioVideo", PanelWidth, PanelHeight, LanguageLookup.Text(Lines.Code.StudioTitle), CloseButton, panelY: 28);
         WindowLayout.Assign(Window, parts);
         var c = parts.Content;
         GUIT.Clear();

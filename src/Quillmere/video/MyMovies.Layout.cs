@@ -7,7 +7,6 @@ public sealed partial class MyMovies
     private static readonly Rgba CardColor = Rgba.FromBytes(244, 245, 250);
     private static readonly Rgba RowEdge = Rgba.FromBytes(228, 230, 240);
     private static readonly Rgba PillColor = Rgba.FromBytes(238, 240, 248);
-    private Label? _heading, _emptyText;
 
     /// <summary>Builds the list inside a parent of the parent's own size.</summary>
     public void BuildLayout(Element parent) => BuildLayout(parent, parent.Width, parent.Height);
@@ -21,7 +20,7 @@ public sealed partial class MyMovies
     {
         var card = Ui.Panel(parent, "MyMovies", 0, 0, width, height, CardColor, 16);
         card.Image!.HitTarget = false;
-        _heading = Ui.Text(card, "Heading", "Twoje filmy", -20, height / 2 - 20, width - 68, 24, 16, VideoArt.Ink, TextAlign.Left, bold: true).Label;
+        Ui.Text(card, "Heading", LanguageLookup.Text(Lines.Code.YourVideos), -20, height / 2 - 20, width - 68, 24, 16, VideoArt.Ink, TextAlign.Left, bold: true);
         Ui.Panel(card, "Rule", 0, height / 2 - 38, width - 28, 1, RowEdge).Image!.HitTarget = false;
 
         // The clear control sits 40 units right of its slot, or far below it while the list is empty.
@@ -32,7 +31,7 @@ public sealed partial class MyMovies
         float listH = height - 46, listY = -23;
         MessT = Ui.Node(card, "MessT", 0, listY, width - 28, listH);
         Ui.Picture(MessT, "Picture", 0, 34, 64, 64, VideoArt.EmptyChannel);
-        _emptyText = Ui.Text(MessT, "Text", LanguageLookup.Text(Lines.Code.NoVideos), 0, -28, width - 48, 60, 13, VideoArt.Soft).Label;
+        Ui.Text(MessT, "Text", LanguageLookup.Text(Lines.Code.NoVideos), 0, -28, width - 48, 60, 13, VideoArt.Soft);
 
         ListT = Ui.Node(card, "ListT", 0, listY, width - 8, listH);
         ListT.Active = false;
@@ -78,11 +77,5 @@ public sealed partial class MyMovies
             x += g.Slot;
         }
         return row;
-    }
-
-    public override void Start()
-    {
-        if (_heading != null) _heading.Text = LanguageLookup.Text(Lines.Code.YourVideos);
-        if (_emptyText != null) _emptyText.Text = LanguageLookup.Text(Lines.Code.NoVideos);
     }
 }

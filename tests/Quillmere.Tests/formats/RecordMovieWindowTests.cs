@@ -128,7 +128,7 @@ public class RecordMovieWindowTests
         var s = new FormatsScene().Buy(0, 7).OpenChooser();
         s.Chooser.MoveTo(2);
         s.H.Run(1).Tap(FormatsScene.Card(4));
-        Assert.Equal((LanguageLookup.Text(ReviewsScreen.NothingTitleLine), LanguageLookup.Text(ReviewsScreen.NothingTextLine)),
+        Assert.Equal((LanguageLookup.Text(Lines.Reviews.NothingTitle), LanguageLookup.Text(Lines.Reviews.NothingText)),
             (s.LastPosted!.Title, s.LastPosted.Des));
         Assert.False(s.Slide.animWindowOn);
     }

@@ -85,7 +85,7 @@ public class LiveGameTests
 
         Assert.Equal(new[] { "int 45..58", "int 10..20" }, s.R.Log);
         var v = s.Studio.Video;
-        Assert.Equal("Live: " + list.TextLanguages[9] + " " + game.Title + " #3", v.Title);
+        Assert.Equal(LanguageLookup.Text(Lines.Own.LiveTitle) + " " + list.TextLanguages[9] + " " + game.Title + " #3", v.Title);
         Assert.Equal((7, 0, 57, 57f, 15f, true), (v.ID, v.IdCategory, v.TimeRecord, v.NowTime, v.Interest, v.Run));
         Assert.Equal((3, 157, 7), (game.recorded, game.RecordTime, list.Recorded[0]));
         Assert.Equal(new[] { 95f, 0f }, s.Chooser.InterestVlogs); // the live vlog tires by the family drop of 5

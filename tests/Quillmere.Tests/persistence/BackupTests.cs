@@ -20,7 +20,7 @@ public sealed class BackupTests : IDisposable
     private static int DayIn(string path) => SqliteSettingsStore.ReadOnly(path)["Day"].Int;
 
     [Fact]
-    public void Each_saved_night_is_copied_three_are_kept_and_a_refused_store_restarts_from_the_newest_good_one()
+    public async Task Each_saved_night_is_copied_three_are_kept_and_a_refused_store_restarts_from_the_newest_good_one()
     {
         var backups = new StoreBackups(DbPath);
         using (var store = SqliteSettingsStore.Open(DbPath))
@@ -31,7 +31,7 @@ public sealed class BackupTests : IDisposable
             {
                 scene.MyMovies.AddVideoToBase(true, night, 0, 1, "Night " + night, 10, 0, new(), new(1, 0), false);
                 scene.SleepUntilSaved();
-                backups.Running.Wait();
+                await backups.Running;
                 scene.WakeUp();
             }
             Assert.Null(backups.LastError);

@@ -77,7 +77,7 @@ public sealed class FailingSaveTests : IDisposable
 
         // A lock is waited out quietly for a moment; then, as for a full disk, the pop-up tells what and where.
         scene.H.Step(150);
-        Assert.Equal(LanguageLookup.Text(SaveNotice.TitleLine), popup.GUIT[Notification.TitleText].Text);
+        Assert.Equal(LanguageLookup.Text(Lines.Save.Title), popup.GUIT[Notification.TitleText].Text);
         Assert.Contains(fault == "disk full" ? "Dysk pełny" : "inny program", popup.GUIT[Notification.DescriptionText].Text);
         Assert.Contains("quillmere.db", popup.GUIT[Notification.DescriptionText].Text);
 
@@ -94,7 +94,7 @@ public sealed class FailingSaveTests : IDisposable
         scene.H.StepUntil(() => saving.Fault == SaveFault.None, 1200);
         Assert.False(saving.HasUnsavedWork);
         // The warning slides out and the good news takes its place.
-        scene.H.StepUntil(() => popup.GUIT[Notification.TitleText].Text == LanguageLookup.Text(SaveNotice.SavedTitleLine), 600);
+        scene.H.StepUntil(() => popup.GUIT[Notification.TitleText].Text == LanguageLookup.Text(Lines.Save.SavedTitle), 600);
         Assert.True(QuitPrompt.MayQuit(scene.H.Engine));
         store.Dispose();
 

@@ -75,9 +75,9 @@ public class UpgradeDataTests
 
         Assert.Equal(new[] { Line(64), Line(65) }, s.Window.TextLanguages);
         Assert.Equal(costPrefix, s.Window.TextLanguages[0]);
-        Assert.Equal(Enumerable.Range(71, 14).Select(Line), s.Video.VideoUpgrade.Select(u => u.Title));
-        Assert.Equal(Enumerable.Range(91, 14).Select(Line), s.Game.GameUpgrade.Select(u => u.Title));
-        Assert.Equal(Enumerable.Range(316, 10).Select(Line), s.Live.LiveUpgrade.Select(u => u.Title));
+        Assert.Equal(Enumerable.Range(Lines.Design.VideoUpgradeTitle, 14).Select(Line), s.Video.VideoUpgrade.Select(u => u.Title));
+        Assert.Equal(Enumerable.Range(Lines.Design.GameUpgradeTitle, 14).Select(Line), s.Game.GameUpgrade.Select(u => u.Title));
+        Assert.Equal(Enumerable.Range(Lines.Design.LiveUpgradeTitle, 10).Select(Line), s.Live.LiveUpgrade.Select(u => u.Title));
         Assert.Equal((firstVideo, firstGame, firstLive), (s.Video.VideoUpgrade[0].Title, s.Game.GameUpgrade[0].Title, s.Live.LiveUpgrade[0].Title));
 
         var live = s.Live.LiveUpgrade;

@@ -178,6 +178,9 @@ public class ChannelStatisticsTests
             f.Random.Log.Take(6));
 
         var stats = new ChannelStatistics();
+        // The menu's words in Polish, as the translation pass fills them (line n is entry n - 1 of the file).
+        var polish = new LineReader(new ContentFiles().ReadText(LanguageSetup.LanguageFiles[0])).ReadAllDecoded();
+        for (int i = 0; i < stats.Texts.Count; i++) stats.Texts[i] = polish[Lines.Profile.FirstStatistics + i - 1];
         stats.Published(v);
         var stat = Assert.Single(stats.Videos);
         var lines = VideoBreakdown.Lines(stat, stats.Texts, "Vlogi");

@@ -215,25 +215,6 @@ public sealed partial class SqliteSettingsStore : BufferedSettingsStore
     }
 
     /// <summary>
-    /// Loads SQLite and runs the statements an open runs, on a database in memory that touches no file, so that a
-    /// start can do this before it may touch the store (while the font is looked for) and the open itself is quick.
-    /// </summary>
-    public static void WarmUp()
-    {
-        using var connection = new SqliteConnection("Data Source=:memory:;Pooling=False");
-        connection.Open();
-        Scalar<long>(connection, "PRAGMA user_version");
-        Scalar<string>(connection, "PRAGMA integrity_check(1)");
-        using var create = connection.CreateCommand();
-        create.CommandText = CreateTable;
-        create.ExecuteNonQuery();
-        CheckColumns(connection);
-        using var select = connection.CreateCommand();
-        select.CommandText = FirstBadRow;
-        using (var rows = select.ExecuteReader()) rows.Read();
-    }
-
-    /// <summary>
     /// Reads and checks a store file without changing it; throws <see cref="StoreUnreadableException"/> when it
     /// could not be opened as a store. Used to choose a backup worth offering.
     /// </summary>
