@@ -12,9 +12,10 @@ namespace Quillmere.Desktop;
 /// compiled before the real one is built (40–60 ms); the font search and the gathering of the content's characters
 /// (12–18 ms); the display connection made early on the main thread (13 ms); the store opened in the background as
 /// soon as the font is found, so that a saved game's window need not wait for its quality level (25–30 ms); the
-/// window's icon drawn ahead (10 ms). The audio device opens in the background too: it can only be
-/// slow where a sound server answers. Loading SQLite ahead of the store and compiling the drawing code ahead were
-/// timed too, and gained nothing beyond the noise.
+/// window's icon drawn ahead (10 ms). The audio device opens in the background too: it can only be slow where a
+/// sound server answers. Timed too, and gaining nothing beyond the noise: loading SQLite ahead of the store,
+/// compiling the drawing code ahead, and opening the hidden window first, before everything else (the chain of
+/// GLFW's start and the window's opening takes as long either way, and it is that chain the first frame waits for).
 /// </summary>
 public sealed class StartSequence
 {
