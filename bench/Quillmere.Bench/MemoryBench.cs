@@ -44,7 +44,7 @@ public static class MemoryBench
                 var renderer = new Renderer(tracker);
                 var redraw = new RedrawCheck();
                 var clock = Stopwatch.StartNew();
-                int next = 0;
+                int next = 0, atlasesShown = 0;
                 Console.WriteLine($"playing {minutes} minutes in real time{(trim ? "" : ", the C heap left untrimmed")}; resident (RSS) and managed memory every minute");
                 Console.WriteLine("anon: private anonymous memory, of it heap: the C heap's pools; file: mapped files' pages; malloc used/free: what the C heap holds in use and free; committed: the managed heap's committed memory");
                 Console.WriteLine($"{"minute",6} {"RSS MB",8} {"anon",7} {"heap",7} {"file",7} {"malloc used",11} {"free",6} {"managed MB",11} {"committed",9} {"atlases",7} {"day",5}");
@@ -70,6 +70,12 @@ public static class MemoryBench
                     var map = MemoryMap.Read();
                     maps.Add((next, map));
                     var (used, free) = CHeap.Usage();
+                    if (fonts.AtlasCount != atlasesShown)
+                    {
+                        atlasesShown = fonts.AtlasCount;
+                        Console.WriteLine("  atlases (pixel size: texture KB): " + string.Join(", ", fonts.Atlases.OrderBy(a => a.Size)
+                            .Select(a => $"{a.Size}: {a.Font.Texture.Width * a.Font.Texture.Height * 2 / 1024}")));
+                    }
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                         $"{sample.next,6} {sample.Item2,8:F1} {map.Anonymous,7:F1} {map.Mb("[heap]") + map.Mb("[arena]"),7:F1} {map.FileBacked,7:F1} {used,11:F1} {free,6:F1} {sample.Item3,11:F2} {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0,9:F1} {fonts.AtlasCount,7} {sample.day,5}"));
                     next++;

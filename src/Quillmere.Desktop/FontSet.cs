@@ -30,6 +30,8 @@ public sealed class FontSet : IDisposable
     /// <summary>Characters met while drawing that the atlases lack; the atlases are rebuilt with them at the next frame.</summary>
     public bool Stale { get; private set; }
     public int AtlasCount => _atlases.Count;
+    /// <summary>The atlases made so far (the memory bench shows their sizes).</summary>
+    public IEnumerable<FontAtlas> Atlases => _atlases.Values;
     public IReadOnlyCollection<int> Codepoints => _codepoints;
 
     /// <summary>
