@@ -59,8 +59,7 @@ public static class Program
         {
             return StartSequence.Run(options);
         }
-        catch (StoreUnreadableException ex) when (ex.Problem is StoreProblem.Damaged or StoreProblem.Missing
-                                                   && (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))))
+        catch (StoreUnreadableException ex) when (ex.Problem is StoreProblem.Damaged or StoreProblem.Missing && GameWindow.HasDisplay)
         {
             string path = SqliteSettingsStore.DefaultPath(options.DataDir);
             var backup = StoreBackups.NewestGood(path);

@@ -12,7 +12,7 @@ public partial class TlanslationGame
     internal void TranslateBed()
     {
         if (Bed == null) return;
-        for (int i = 0; i < BedLines.Length; i++) Put(Bed.TextLanguages, i, TlanslationVoid("", BedLines[i]));
+        Fill(Bed.TextLanguages, BedLines);
         for (int i = 0; i < Bed.Title.Count; i++) Bed.Title[i] = TlanslationVoid("", FirstBedTitleLine + i);
     }
 }

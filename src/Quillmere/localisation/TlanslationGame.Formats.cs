@@ -24,7 +24,7 @@ public partial class TlanslationGame
         foreach (var entry in chooser.CheckAvailability)
             if (entry.Button?.Find("Title")?.Label is { } name) name.Text = TlanslationVoid("", Lines.Design.VideoUpgradeTitle + entry.ID);
 
-        for (int i = 0; i < chooser.TextLines.Length; i++) Put(chooser.TextLanguages, i, TlanslationVoid("", chooser.TextLines[i]));
+        Fill(chooser.TextLanguages, chooser.TextLines);
 
         foreach (var header in chooser.ContentVlog)
             if (header?.Find("Interest")?.Label is { } interest) interest.Text = TlanslationVoid("", Lines.Design.Interest);

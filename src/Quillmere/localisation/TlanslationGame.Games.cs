@@ -26,9 +26,4 @@ public partial class TlanslationGame
             ListGame.TranslateLockedSlots();
         }
     }
-
-    private void Fill(List<string> list, int[] lines)
-    {
-        for (int i = 0; i < lines.Length; i++) Put(list, i, TlanslationVoid("", lines[i]));
-    }
 }

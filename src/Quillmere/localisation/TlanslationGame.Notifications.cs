@@ -8,7 +8,7 @@ public partial class TlanslationGame
     /// <summary>Fills the pop-up's titles and descriptions from the lines its data names (several messages share a title).</summary>
     internal void TranslateNotifications()
     {
-        for (int i = 0; i < Notification.TitleLines.Length; i++) Put(Notification.TitleList, i, TlanslationVoid("", Notification.TitleLines[i]));
-        for (int i = 0; i < Notification.DesLines.Length; i++) Put(Notification.DesList, i, TlanslationVoid("", Notification.DesLines[i]));
+        Fill(Notification.TitleList, Notification.TitleLines);
+        Fill(Notification.DesList, Notification.DesLines);
     }
 }

@@ -14,9 +14,7 @@ public partial class TlanslationGame
     /// </summary>
     internal void TranslateUpgrades()
     {
-        if (UpgradeWindow != null)
-            for (int i = 0; i < UpgradeWindow.TextLines.Length; i++)
-                Put(UpgradeWindow.TextLanguages, i, TlanslationVoid("", UpgradeWindow.TextLines[i]));
+        if (UpgradeWindow != null) Fill(UpgradeWindow.TextLanguages, UpgradeWindow.TextLines);
 
         if (UpgradeVideo != null)
             for (int i = 0; i < UpgradeVideo.VideoUpgrade.Count; i++)

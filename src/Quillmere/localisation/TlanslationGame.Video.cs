@@ -34,6 +34,12 @@ public partial class TlanslationGame
         for (int i = 0; i < 3; i++) Put(CreatorStudioVideo.TextLanguages, i, TlanslationVoid("", FirstPhaseLine + i));
     }
 
+    /// <summary>Text i of the list from line i of <paramref name="lines"/>, for every line; the list grows as needed.</summary>
+    private void Fill(List<string> list, int[] lines)
+    {
+        for (int i = 0; i < lines.Length; i++) Put(list, i, TlanslationVoid("", lines[i]));
+    }
+
     private static void Put(List<string> list, int i, string text)
     {
         while (list.Count <= i) list.Add("");
