@@ -43,8 +43,10 @@ public static class MemoryBench
                 var tracker = new FontScaleTracker(fonts, MathF.Min(450 / Engine.CanvasWidth, 800 / Engine.CanvasHeight));
                 var renderer = new Renderer(tracker);
                 var redraw = new RedrawCheck();
+                var warmup = new AtlasWarmup();
                 var clock = Stopwatch.StartNew();
                 int next = 0, atlasesShown = 0;
+                long drawnFrames = 0, idleFrames = 0;
                 Console.WriteLine($"playing {minutes} minutes in real time{(trim ? "" : ", the C heap left untrimmed")}; resident (RSS) and managed memory every minute");
                 Console.WriteLine("anon: private anonymous memory, of it heap: the C heap's pools; file: mapped files' pages; malloc used/free: what the C heap holds in use and free; committed: the managed heap's committed memory");
                 Console.WriteLine($"{"minute",6} {"RSS MB",8} {"anon",7} {"heap",7} {"file",7} {"malloc used",11} {"free",6} {"managed MB",11} {"committed",9} {"atlases",7} {"day",5}");
@@ -58,9 +60,12 @@ public static class MemoryBench
                         renderer.Draw(engine);
                         redraw.Drawn(engine);
                         Raylib.EndDrawing();
+                        drawnFrames++;
                     }
                     else
                     {
+                        warmup.Step(engine.Root, tracker.Metrics);
+                        idleFrames++;
                         if (trim) NativeHeap.TrimWhenDue(Raylib.GetTime());
                         IdleWait.Wait(Raylib.GetTime() + 1.0 / 60);
                     }
@@ -86,6 +91,8 @@ public static class MemoryBench
                     while (true) player.PlayDay();
                 }
                 catch (TimeUp) { }
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"frames drawn {drawnFrames}, not drawn {idleFrames}; atlases made ahead on frames not drawn {warmup.Made}, the longest such frame's making {warmup.LongestMs:F1} ms"));
             }
             finally
             {

@@ -111,6 +111,7 @@ public sealed class GameWindow
             bool drawn = false;
             // A frame whose picture would not change is not drawn: the window waits for the next frame or an event.
             var redraw = new RedrawCheck();
+            var warmup = new AtlasWarmup();
             int fontsDrawn = -1;
             bool? caretDrawn = null;
             double last = Raylib.GetTime(), lastDrawn = last;
@@ -142,6 +143,7 @@ public sealed class GameWindow
                     || tracker.Rebuilds != fontsDrawn || caret != caretDrawn || Raylib.IsWindowResized();
                 if (!changed && _options.ScreenshotPath == null)
                 {
+                    warmup.Step(_engine.Root, tracker.Metrics);
                     NativeHeap.TrimWhenDue(now);
                     IdleWait.Wait(now + 1.0 / Math.Max(1, fps));
                     continue;

@@ -7,21 +7,28 @@ namespace Quillmere.Desktop;
 /// Keeps the C heap from holding on to memory it no longer uses. The native libraries (the software renderer's
 /// threads, SQLite, raylib) allocate through glibc's malloc, whose per-thread pools keep freed memory resident; over
 /// a long session that shows as resident memory rising while the game's own heap stays level. The pools are limited
-/// at the start and given back, now and then, while a frame is not drawn. Only the collection of the managed heap is
-/// done where glibc is not found.
+/// at the start and given back now and then. Only the collection of the managed heap is done where glibc is not found.
 /// </summary>
 public static partial class NativeHeap
 {
-    /// <summary>How often, at most, freed memory is given back while the game is idle.</summary>
+    /// <summary>How often, at most, the managed heap is collected and freed memory given back while the game is idle.</summary>
     public const double TrimSeconds = 30;
+    /// <summary>
+    /// How often freed memory is given back while frames are drawn, and how often the managed heap is collected
+    /// with it: a software renderer frees megabytes a frame, in holes of the heap that stay resident until then.
+    /// </summary>
+    public const double DrawnTrimSeconds = 10, DrawnCollectSeconds = 60;
     /// <summary>Blocks of at least this size are mapped on their own and unmapped when freed.</summary>
     public const int MapThresholdBytes = 128 * 1024;
     private const int TrimThreshold = -1, MmapThreshold = -3, ArenaMax = -8; // glibc's M_TRIM_THRESHOLD, M_MMAP_THRESHOLD, M_ARENA_MAX
     /// <summary>How long after a saved night its freed memory is given back: time for the backup after it to finish.</summary>
     public const double AfterNightSeconds = 2;
-    private static double _lastTrim = double.NegativeInfinity, _afterNight = double.PositiveInfinity;
+    private static double _lastTrim = double.NegativeInfinity, _lastCollect = double.NegativeInfinity, _afterNight = double.PositiveInfinity;
     private static volatile bool _nightSaved;
     private static bool _missing;
+    // A drawn frame's trim runs on a pool thread: one at a time, and none while one is under way.
+    private static int _trimming;
+    private static readonly object TrimLock = new();
 
     /// <summary>How many times freed memory was given back; the longest collection and the longest return to the system, in ms.</summary>
     public static int Trims { get; private set; }
@@ -54,10 +61,12 @@ public static partial class NativeHeap
     public static void NightSaved() => _nightSaved = true;
 
     /// <summary>
-    /// Gives freed memory back to the system when <see cref="TrimSeconds"/> have passed since the last time, on a frame
-    /// that draws nothing (<paramref name="idle"/>); a session that never stands still is trimmed on a drawn frame
-    /// after twice that. The managed heap is collected first, so that what it frees of native memory (and its own)
-    /// goes back too; on a heap of a few megabytes that takes a millisecond or two.
+    /// Gives freed memory back to the system when it is due. The managed heap is collected first, so that what it
+    /// frees of native memory (and its own) goes back too. A frame that draws nothing (<paramref name="idle"/>) does
+    /// both every <see cref="TrimSeconds"/>, blocking and compacting. A drawn frame cannot spare that (up to 10 ms on
+    /// a software renderer) or the trim (up to 5 ms): a pool thread trims every <see cref="DrawnTrimSeconds"/>, and
+    /// every <see cref="DrawnCollectSeconds"/> starts a background collection first, which stops the frame only for
+    /// moments. The night's freed memory goes back soon after it is saved, either way.
     /// </summary>
     public static void TrimWhenDue(double now, bool idle = true)
     {
@@ -66,20 +75,43 @@ public static partial class NativeHeap
             _nightSaved = false;
             _afterNight = now + AfterNightSeconds;
         }
-        if (now < _afterNight && now - _lastTrim < (idle ? TrimSeconds : 2 * TrimSeconds)) return;
+        bool night = now >= _afterNight;
+        if (idle ? !night && now - _lastCollect < TrimSeconds : !night && now - _lastTrim < DrawnTrimSeconds) return;
+        if (Volatile.Read(ref _trimming) != 0) return;
+        bool collect = idle || night || now - _lastCollect >= DrawnCollectSeconds;
         _lastTrim = now;
+        if (collect) _lastCollect = now;
         _afterNight = double.PositiveInfinity;
-        long start = Stopwatch.GetTimestamp();
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
-        LongestCollectMs = Math.Max(LongestCollectMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        start = Stopwatch.GetTimestamp();
-        if (OperatingSystem.IsLinux() && !_missing)
+        if (idle)
         {
-            try { MallocTrim(0); }
-            catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { _missing = true; }
+            long start = Stopwatch.GetTimestamp();
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            LongestCollectMs = Math.Max(LongestCollectMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            Trim();
+            return;
         }
-        Trims++;
-        LongestTrimMs = Math.Max(LongestTrimMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        Volatile.Write(ref _trimming, 1);
+        ThreadPool.UnsafeQueueUserWorkItem(static collect =>
+        {
+            if (collect) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            Trim();
+            Volatile.Write(ref _trimming, 0);
+        }, collect, preferLocal: false);
+    }
+
+    private static void Trim()
+    {
+        lock (TrimLock)
+        {
+            long start = Stopwatch.GetTimestamp();
+            if (OperatingSystem.IsLinux() && !_missing)
+            {
+                try { MallocTrim(0); }
+                catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { _missing = true; }
+            }
+            Trims++;
+            LongestTrimMs = Math.Max(LongestTrimMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
     }
 
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
