@@ -1,5 +1,5 @@
 // Benchmarks of the engine frame and of the desktop renderer. The tours, the season, the sounds and the damage
-// fuzzer are tools: tools/Quillmere.Tools.
+// fuzzer are tools: tools/Quillmere.Tools. A Release build of the bench on x64 Linux is precompiled, as the game is.
 //
 //   dotnet run -c Release --project bench/Quillmere.Bench -- logic [--frames 2000]
 //       Engine frames without drawing (500-element bench screen, the game scene and the menu scene) under several kinds
@@ -35,8 +35,9 @@
 //       host at most 0.3 x the minimal loop in every pair.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- memory [--minutes 60] [--no-trim]
-//       The scripted player plays the game scene in real time in a window, drawn as the host draws, on an SQLite
-//       store with its nightly backups; resident and managed memory every minute. Goal: resident memory at the end
+//       The scripted player plays the game scene in real time in a window, drawn as the host draws (atlases made
+//       ahead on frames not drawn, freed memory given back), on an SQLite store with its nightly backups; resident
+//       and managed memory every minute. Goal: resident memory at the end
 //       within 5 MB of its value after 5 minutes. --no-trim leaves the C heap as it was before the host bounded it.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- render [--frames 200] [--rounds 5] [--no-msaa] [--shots DIR]
