@@ -11,19 +11,10 @@ namespace Quillmere.Desktop;
 /// </summary>
 public static partial class NativeHeap
 {
-    /// <summary>How often, at most, the managed heap is collected and freed memory given back while the game is idle.</summary>
-    public const double TrimSeconds = 30;
-    /// <summary>
-    /// How often freed memory is given back while frames are drawn, and how often the managed heap is collected
-    /// with it: a software renderer frees megabytes a frame, in holes of the heap that stay resident until then.
-    /// </summary>
-    public const double DrawnTrimSeconds = 10, DrawnCollectSeconds = 60;
     /// <summary>Blocks of at least this size are mapped on their own and unmapped when freed.</summary>
     public const int MapThresholdBytes = 128 * 1024;
     private const int TrimThreshold = -1, MmapThreshold = -3, ArenaMax = -8; // glibc's M_TRIM_THRESHOLD, M_MMAP_THRESHOLD, M_ARENA_MAX
-    /// <summary>How long after a saved night its freed memory is given back: time for the backup after it to finish.</summary>
-    public const double AfterNightSeconds = 2;
-    private static double _lastTrim = double.NegativeInfinity, _lastCollect = double.NegativeInfinity, _afterNight = double.PositiveInfinity;
+    private static readonly TrimSchedule Schedule = new();
     private static volatile bool _nightSaved;
     private static bool _missing;
     // A drawn frame's trim runs on a pool thread: one at a time, and none while one is under way.
@@ -55,33 +46,27 @@ public static partial class NativeHeap
 
     /// <summary>
     /// A saved night (and the backup it starts) frees several megabytes of SQLite's pages and statements at once:
-    /// they are given back <see cref="AfterNightSeconds"/> later instead of at the next due time. Subscribe it to the
-    /// engine's saved-night event.
+    /// they are given back soon after instead of at the next due time. Subscribe it to the engine's saved-night event.
     /// </summary>
     public static void NightSaved() => _nightSaved = true;
 
     /// <summary>
-    /// Gives freed memory back to the system when it is due. The managed heap is collected first, so that what it
-    /// frees of native memory (and its own) goes back too. A frame that draws nothing (<paramref name="idle"/>) does
-    /// both every <see cref="TrimSeconds"/>, blocking and compacting. A drawn frame cannot spare that (up to 10 ms on
-    /// a software renderer) or the trim (up to 5 ms): a pool thread trims every <see cref="DrawnTrimSeconds"/>, and
-    /// every <see cref="DrawnCollectSeconds"/> starts a background collection first, which stops the frame only for
-    /// moments. The night's freed memory goes back soon after it is saved, either way.
+    /// Gives freed memory back to the system when <see cref="TrimSchedule"/> says it is due. The managed heap is
+    /// collected first, so that what it frees of native memory (and its own) goes back too. A frame that draws
+    /// nothing (<paramref name="idle"/>) does it at once, blocking and compacting. A drawn frame cannot spare that (up
+    /// to 10 ms on a software renderer) or the trim (up to 5 ms): a pool thread does it, and its collection runs in
+    /// the background, which stops the frame only for moments.
     /// </summary>
     public static void TrimWhenDue(double now, bool idle = true)
     {
         if (_nightSaved)
         {
             _nightSaved = false;
-            _afterNight = now + AfterNightSeconds;
+            Schedule.NightSaved(now);
         }
-        bool night = now >= _afterNight;
-        if (idle ? !night && now - _lastCollect < TrimSeconds : !night && now - _lastTrim < DrawnTrimSeconds) return;
         if (Volatile.Read(ref _trimming) != 0) return;
-        bool collect = idle || night || now - _lastCollect >= DrawnCollectSeconds;
-        _lastTrim = now;
-        if (collect) _lastCollect = now;
-        _afterNight = double.PositiveInfinity;
+        var action = Schedule.Take(now, idle);
+        if (action == TrimAction.None) return;
         if (idle)
         {
             long start = Stopwatch.GetTimestamp();
@@ -96,7 +81,7 @@ public static partial class NativeHeap
             if (collect) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
             Trim();
             Volatile.Write(ref _trimming, 0);
-        }, collect, preferLocal: false);
+        }, action == TrimAction.CollectAndTrim, preferLocal: false);
     }
 
     private static void Trim()
