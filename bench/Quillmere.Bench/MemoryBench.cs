@@ -78,8 +78,9 @@ public static class MemoryBench
                     if (fonts.AtlasCount != atlasesShown)
                     {
                         atlasesShown = fonts.AtlasCount;
-                        Console.WriteLine("  atlases (pixel size: texture KB): " + string.Join(", ", fonts.Atlases.OrderBy(a => a.Size)
-                            .Select(a => $"{a.Size}: {a.Font.Texture.Width * a.Font.Texture.Height * 2 / 1024}")));
+                        static string List(IEnumerable<FontAtlas> atlases) => string.Join(", ", atlases.OrderBy(a => a.Size)
+                            .Select(a => $"{a.Size}: {a.Font.Texture.Width * a.Font.Texture.Height * 2 / 1024}"));
+                        Console.WriteLine($"  atlases (pixel size: texture KB): {List(fonts.Atlases)}; pictures' marks: {List(fonts.MarkAtlases)}");
                     }
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                         $"{sample.next,6} {sample.Item2,8:F1} {map.Anonymous,7:F1} {map.Mb("[heap]") + map.Mb("[arena]"),7:F1} {map.FileBacked,7:F1} {used,11:F1} {free,6:F1} {sample.Item3,11:F2} {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0,9:F1} {fonts.AtlasCount,7} {sample.day,5}"));

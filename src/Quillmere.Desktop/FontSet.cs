@@ -6,7 +6,9 @@ namespace Quillmere.Desktop;
 
 /// <summary>
 /// The loaded fonts: one glyph atlas per face and pixel size, rasterised at exactly the size text is drawn at
-/// so that it stays sharp. Atlases are made on first use and hold only the characters the game can show.
+/// so that it stays sharp. Atlases are made on first use and hold only the characters the game can show. The
+/// marks drawn inside pictures (a "$", "LIVE", a count) have atlases of their own that hold only their few
+/// characters: pictures come in many sizes, and the whole character set at each would cost far more.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
@@ -14,9 +16,9 @@ public sealed class FontSet : IDisposable
     public const string Punctuation = "–—…„”“‘’«»•·×÷€°™©";
     public const string PolishLetters = "ąćęłńóśźżĄĆĘŁŃÓŚŹŻ";
 
-    private readonly Dictionary<int, FontAtlas> _atlases = new();
-    private readonly HashSet<int> _known;
-    private int[] _codepoints;
+    private readonly Dictionary<int, FontAtlas> _atlases = new(), _markAtlases = new();
+    private readonly HashSet<int> _known, _marksKnown = [' '];
+    private int[] _codepoints, _markCodepoints = [' '];
 
     public FontSet(FontFiles files, IEnumerable<int> codepoints)
     {
@@ -29,9 +31,13 @@ public sealed class FontSet : IDisposable
     public bool HasBold => Files.Bold != null;
     /// <summary>Characters met while drawing that the atlases lack; the atlases are rebuilt with them at the next frame.</summary>
     public bool Stale { get; private set; }
-    public int AtlasCount => _atlases.Count;
-    /// <summary>The atlases made so far (the memory bench shows their sizes).</summary>
+    /// <summary>Characters met in pictures' marks that their atlases lack; those atlases are made again before the next frame.</summary>
+    public bool MarksStale { get; private set; }
+    /// <summary>How many atlases exist, of texts and of marks.</summary>
+    public int AtlasCount => _atlases.Count + _markAtlases.Count;
+    /// <summary>The atlases of texts and of marks made so far (the memory bench shows their sizes).</summary>
     public IEnumerable<FontAtlas> Atlases => _atlases.Values;
+    public IEnumerable<FontAtlas> MarkAtlases => _markAtlases.Values;
     public IReadOnlyCollection<int> Codepoints => _codepoints;
 
     /// <summary>
@@ -88,6 +94,32 @@ public sealed class FontSet : IDisposable
         return atlas;
     }
 
+    /// <summary>The atlas of pictures' marks at a pixel size, in the regular face, made now when it does not exist yet.</summary>
+    public FontAtlas Marks(int pixelSize)
+    {
+        if (_markAtlases.TryGetValue(pixelSize, out var atlas)) return atlas;
+        atlas = new FontAtlas(Files.Regular, pixelSize, _markCodepoints, packed: true);
+        _markAtlases[pixelSize] = atlas;
+        return atlas;
+    }
+
+    /// <summary>Notes the characters of a picture's mark that the marks' atlases lack.</summary>
+    public void RequireMark(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+            if (IsShown(rune.Value) && _marksKnown.Add(rune.Value)) MarksStale = true;
+    }
+
+    /// <summary>Frees the marks' atlases when they lack characters; the next use makes them with every character met.</summary>
+    public void RebuildStaleMarks()
+    {
+        if (!MarksStale) return;
+        foreach (var a in _markAtlases.Values) a.Dispose();
+        _markAtlases.Clear();
+        _markCodepoints = Sorted(_marksKnown);
+        MarksStale = false;
+    }
+
     /// <summary>Notes the characters of a text that the atlases lack, so that the next rebuild includes them.</summary>
     public void Require(string text)
     {
@@ -106,6 +138,8 @@ public sealed class FontSet : IDisposable
         _atlases.Clear();
         if (Stale) _codepoints = Sorted(_known);
         Stale = false;
+        MarksStale = true;
+        RebuildStaleMarks();
     }
 
     public void Dispose() => UnloadAll();
@@ -127,10 +161,14 @@ public sealed unsafe class FontAtlas : IDisposable
     private readonly Dictionary<string, float>.AlternateLookup<ReadOnlySpan<char>> _widthsBySpan;
     private byte[] _utf8 = new byte[256];
 
-    internal FontAtlas(string file, int pixelSize, int[] codepoints)
+    /// <summary>Room left empty around each glyph, as raylib's own atlases leave it, for filtering at its edges.</summary>
+    private const int Padding = 4;
+
+    /// <param name="packed">Packs the glyphs by our own measure: raylib sizes an atlas of a few glyphs too tightly and drops some.</param>
+    internal FontAtlas(string file, int pixelSize, int[] codepoints, bool packed = false)
     {
         Size = pixelSize;
-        Font = Raylib.LoadFontEx(file, pixelSize, codepoints, codepoints.Length);
+        Font = packed ? LoadPacked(file, pixelSize, codepoints) : Raylib.LoadFontEx(file, pixelSize, codepoints, codepoints.Length);
         if (Font.Texture.Id != 0) Raylib.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
         DropGlyphImages(Font);
         _widthsBySpan = _widths.GetAlternateLookup<ReadOnlySpan<char>>();
@@ -169,6 +207,63 @@ public sealed unsafe class FontAtlas : IDisposable
             Raylib.UnloadImage(font.Glyphs[i].Image);
             font.Glyphs[i].Image = default;
         }
+    }
+
+    /// <summary>
+    /// A font of a few glyphs: raylib rasterises them, and they are laid in rows on an atlas sized to hold them all
+    /// with their padding, white with the glyph as alpha as raylib's own atlases are.
+    /// </summary>
+    private static Font LoadPacked(string file, int pixelSize, int[] codepoints)
+    {
+        byte[] data;
+        try { data = File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return default; }
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(d, data.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) return default;
+        int count = codepoints.Length;
+        // Rows as wide as a square of the glyphs' area would be, and at least as wide as the widest glyph.
+        long area = 0;
+        int widest = 0;
+        for (int i = 0; i < count; i++)
+        {
+            area += (long)(glyphs[i].Image.Width + 2 * Padding) * (glyphs[i].Image.Height + 2 * Padding);
+            widest = Math.Max(widest, glyphs[i].Image.Width + 2 * Padding);
+        }
+        int width = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(Math.Max(16, widest), (int)Math.Ceiling(Math.Sqrt(area))));
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        int x = 0, y = 0, rowHeight = 0;
+        for (int i = 0; i < count; i++)
+        {
+            int w = glyphs[i].Image.Width + 2 * Padding, h = glyphs[i].Image.Height + 2 * Padding;
+            if (x + w > width) { x = 0; y += rowHeight; rowHeight = 0; }
+            recs[i] = new Rectangle(x + Padding, y + Padding, glyphs[i].Image.Width, glyphs[i].Image.Height);
+            x += w;
+            rowHeight = Math.Max(rowHeight, h);
+        }
+        int height = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(16, y + rowHeight));
+        var atlas = Raylib.GenImageColor(width, height, new Color(255, 255, 255, 0));
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        var pixels = (byte*)atlas.Data;
+        for (int i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            if (image.Data == null || image.Format != PixelFormat.UncompressedGrayscale) continue;
+            var source = (byte*)image.Data;
+            int left = (int)recs[i].X, top = (int)recs[i].Y;
+            for (int row = 0; row < image.Height; row++)
+                for (int col = 0; col < image.Width; col++)
+                    pixels[((top + row) * width + left + col) * 2 + 1] = source[row * image.Width + col];
+        }
+        var font = new Font
+        {
+            BaseSize = pixelSize, GlyphCount = count, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs,
+            Texture = Raylib.IsWindowReady() ? Raylib.LoadTextureFromImage(atlas) : default,
+        };
+        Raylib.UnloadImage(atlas);
+        return font;
     }
 
     public void Dispose()

@@ -43,6 +43,7 @@ public sealed class RaylibTextMetrics : ITextMetrics
 /// <summary>
 /// Keeps the installed metrics in step with the window: when the canvas scale has settled on a new value
 /// (or jumped far), or text needs characters the atlases lack, the atlases are rebuilt and new metrics installed.
+/// When pictures' marks need new characters, only the marks' atlases are made again.
 /// </summary>
 public sealed class FontScaleTracker
 {
@@ -61,13 +62,14 @@ public sealed class FontScaleTracker
     }
 
     public RaylibTextMetrics Metrics { get; private set; } = null!;
-    /// <summary>How many metrics have been installed, the first one included.</summary>
+    /// <summary>How many times atlases were made again (metrics installed, the first ones included, or the marks' atlases remade): each needs a frame drawn.</summary>
     public int Rebuilds { get; private set; }
 
     /// <summary>Called once per frame before drawing, with the engine's canvas scale and a clock in seconds.</summary>
     public void Update(float scale, double now)
     {
         if (_fonts.Stale) { Install(Metrics.Scale); return; }
+        if (_fonts.MarksStale) { _fonts.RebuildStaleMarks(); Rebuilds++; }
         float off = MathF.Abs(scale / Metrics.Scale - 1);
         if (off <= Tolerance) { _pendingScale = 0; return; }
         // While the window is being dragged to a new size, wait for it to rest before re-rasterising.

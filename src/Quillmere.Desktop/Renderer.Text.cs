@@ -96,16 +96,26 @@ public sealed partial class Renderer
         _ => r.X + (r.Width - width) / 2,
     };
 
-    /// <summary>A text drawn centred on a point, <paramref name="heightPx"/> pixels high: the glyph shape of pictures.</summary>
+    /// <summary>A text drawn centred on a point, <paramref name="heightPx"/> pixels high: the marks of pictures.</summary>
     private void DrawGlyphText(string text, Vector2 centre, float heightPx, Color color)
     {
         if (heightPx < 1 || text.Length == 0) return;
-        // Picture sizes vary freely (and animate), so their atlases come in steps rather than one per pixel size.
-        int step = heightPx <= 24 ? 2 : heightPx <= 64 ? 4 : 8;
-        int size = Math.Clamp((int)MathF.Ceiling(heightPx / step) * step, RaylibTextMetrics.MinPixelSize, RaylibTextMetrics.MaxPixelSize);
-        var atlas = _fonts.Metrics.Fonts.Get(size, false);
+        var fonts = _fonts.Metrics.Fonts;
+        // A character met for the first time is drawn from the next frame on, once the marks' atlases hold it.
+        fonts.RequireMark(text);
+        var atlas = fonts.Marks(MarkPixelSize(heightPx));
         float width = atlas.Width(text) * heightPx / atlas.Size;
         DrawUtf8(atlas.Font, Utf8(text), centre.X - width / 2, centre.Y - heightPx / 2, heightPx, color);
+    }
+
+    /// <summary>
+    /// The atlas size a mark this many pixels high is drawn from: picture sizes vary freely (and animate), so
+    /// their atlases come in steps rather than one per pixel size.
+    /// </summary>
+    public static int MarkPixelSize(float heightPx)
+    {
+        int step = heightPx <= 24 ? 2 : heightPx <= 64 ? 4 : 8;
+        return Math.Clamp((int)MathF.Ceiling(heightPx / step) * step, RaylibTextMetrics.MinPixelSize, RaylibTextMetrics.MaxPixelSize);
     }
 
     private static unsafe void DrawUtf8(Font font, byte[] utf8, float x, float y, float sizePx, Color color)
