@@ -123,10 +123,22 @@ public static class MemoryBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"resident memory at minute {last.Minute} minus minute {baseline.Minute}: {Signed(grew, "F1")} MB (managed {Signed(last.Managed - baseline.Managed, "F2")} MB), " +
             $"{last.Day - baseline.Day} days played between; goal <= {GoalMb} MB {(met ? "met" : "MISSED")}"));
+        // One minute's sample may land on a night's passing peak of a few MB: the level over five minutes says more.
+        var early = samples.Where(s => s.Minute >= baseline.Minute && s.Minute < baseline.Minute + 5).Select(s => s.Rss).ToList();
+        var late = samples.Where(s => s.Minute > last.Minute - 5 && s.Minute > baseline.Minute + 4).Select(s => s.Rss).ToList();
+        if (early.Count == 5 && late.Count == 5)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"the level, as the median of five minutes: minutes {baseline.Minute}-{baseline.Minute + 4} {Median(early):F1} MB, minutes {last.Minute - 4}-{last.Minute} {Median(late):F1} MB, {Signed(Median(late) - Median(early), "F1")} MB"));
         return met ? 0 : 1;
     }
 
     private sealed class TimeUp : Exception;
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
 
     private static string Signed(double v, string format) => (v >= 0 ? "+" : "") + v.ToString(format, CultureInfo.InvariantCulture);
 
