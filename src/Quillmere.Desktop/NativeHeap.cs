@@ -52,10 +52,10 @@ public static partial class NativeHeap
 
     /// <summary>
     /// Gives freed memory back to the system when <see cref="TrimSchedule"/> says it is due. The managed heap is
-    /// collected first, so that what it frees of native memory (and its own) goes back too. A frame that draws
-    /// nothing (<paramref name="idle"/>) does it at once, blocking and compacting. A drawn frame cannot spare that (up
-    /// to 10 ms on a software renderer) or the trim (up to 5 ms): a pool thread does it, and its collection runs in
-    /// the background, which stops the frame only for moments.
+    /// collected first, so that what it frees of native memory (and its own) goes back too. A compacting collection
+    /// (a frame that draws nothing, or the night's screens) blocks for up to 10 ms here. An ordinary drawn frame
+    /// cannot spare that, nor the trim (up to 5 ms): a pool thread does both, its collection in the background,
+    /// which stops the frame only for moments.
     /// </summary>
     public static void TrimWhenDue(double now, bool idle = true)
     {
@@ -67,7 +67,7 @@ public static partial class NativeHeap
         if (Volatile.Read(ref _trimming) != 0) return;
         var action = Schedule.Take(now, idle);
         if (action == TrimAction.None) return;
-        if (idle)
+        if (action == TrimAction.CompactAndTrim)
         {
             long start = Stopwatch.GetTimestamp();
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
