@@ -52,10 +52,10 @@ public static partial class NativeHeap
 
     /// <summary>
     /// Gives freed memory back to the system when <see cref="TrimSchedule"/> says it is due. The managed heap is
-    /// collected first, so that what it frees of native memory (and its own) goes back too. A compacting collection
-    /// (a frame that draws nothing, or the night's screens) blocks for up to 10 ms here. An ordinary drawn frame
-    /// cannot spare that, nor the trim (up to 5 ms): a pool thread does both, its collection in the background,
-    /// which stops the frame only for moments.
+    /// collected first, blocking (up to 10 ms here), so that what it frees of native memory (and its own) goes back
+    /// too: background collections were tried and let the managed heap's committed memory grow by 3–6 MB over an
+    /// hour of play. A compacting collection comes on frames that draw nothing and after a saved night. A drawn
+    /// frame hands the trim itself (up to 5 ms) to a pool thread.
     /// </summary>
     public static void TrimWhenDue(double now, bool idle = true)
     {
@@ -67,21 +67,23 @@ public static partial class NativeHeap
         if (Volatile.Read(ref _trimming) != 0) return;
         var action = Schedule.Take(now, idle);
         if (action == TrimAction.None) return;
-        if (action == TrimAction.CompactAndTrim)
+        if (action != TrimAction.Trim)
         {
             long start = Stopwatch.GetTimestamp();
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: action == TrimAction.CompactAndTrim);
             LongestCollectMs = Math.Max(LongestCollectMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        if (idle)
+        {
             Trim();
             return;
         }
         Volatile.Write(ref _trimming, 1);
-        ThreadPool.UnsafeQueueUserWorkItem(static collect =>
+        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
         {
-            if (collect) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
             Trim();
             Volatile.Write(ref _trimming, 0);
-        }, action == TrimAction.CollectAndTrim, preferLocal: false);
+        }, (object?)null, preferLocal: false);
     }
 
     private static void Trim()

@@ -1,18 +1,17 @@
 namespace Quillmere.Desktop;
 
 /// <summary>
-/// What a frame does to give freed memory back: nothing, a trim of the C heap, the same after a background collection
-/// of the managed heap, or after a blocking collection that compacts it.
+/// What a frame does to give freed memory back: nothing, a trim of the C heap, the same after a collection of the
+/// managed heap, or after a collection that also compacts it.
 /// </summary>
 public enum TrimAction { None, Trim, CollectAndTrim, CompactAndTrim }
 
 /// <summary>
 /// When freed memory is given back, by the kind of frame: a frame that draws nothing compacts the managed heap and
-/// trims every <see cref="TrimSeconds"/>; drawn frames trim every <see cref="DrawnTrimSeconds"/> and collect in the
-/// background with it every <see cref="DrawnCollectSeconds"/> (a software renderer frees megabytes a frame, in holes
-/// of the C heap that stay resident until the trim). Background collections never compact, and over an hour of
-/// play the heap they leave grows by megabytes; so the first frame <see cref="AfterNightSeconds"/> after a saved
-/// night, while the night's screens show, compacts and trims, drawn or not.
+/// trims every <see cref="TrimSeconds"/>; drawn frames trim every <see cref="DrawnTrimSeconds"/> and collect with it
+/// every <see cref="DrawnCollectSeconds"/> (a software renderer frees megabytes a frame, in holes of the C heap that
+/// stay resident until the trim); the first frame <see cref="AfterNightSeconds"/> after a saved night, while the
+/// night's screens show, compacts and trims, drawn or not.
 /// </summary>
 public sealed class TrimSchedule
 {

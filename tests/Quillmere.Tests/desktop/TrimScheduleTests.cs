@@ -6,11 +6,11 @@ public class TrimScheduleTests
 {
     /// <summary>
     /// A script of frames, "d12" a drawn frame at 12 s, "i40" one that draws nothing at 40 s, "n3" a night saved at 3 s;
-    /// each frame's action is written after a colon: "-" none, "t" a trim, "c" a background collection and a trim,
+    /// each frame's action is written after a colon: "-" none, "t" a trim, "c" a collection and a trim,
     /// "k" a compacting collection and a trim.
     /// </summary>
     [Theory]
-    // Drawn frames: a trim every 10 s, with a background collection every 60 s.
+    // Drawn frames: a trim every 10 s, with a collection every 60 s.
     [InlineData("d0:c d5:- d10:t d19:- d20:t d50:t d59:- d60:c d65:- d70:t")]
     // Frames that draw nothing compact every 30 s, counted from the last collection of either kind.
     [InlineData("i0:k i29:- d30:t i31:k d35:- d41:t i55:- i61:k d65:- d71:t d121:c i130:- i151:k")]
