@@ -113,7 +113,11 @@ public sealed class FontSet : IDisposable
     /// <summary>Frees the marks' atlases when they lack characters; the next use makes them with every character met.</summary>
     public void RebuildStaleMarks()
     {
-        if (!MarksStale) return;
+        if (MarksStale) UnloadMarks();
+    }
+
+    private void UnloadMarks()
+    {
         foreach (var a in _markAtlases.Values) a.Dispose();
         _markAtlases.Clear();
         _markCodepoints = Sorted(_marksKnown);
@@ -138,8 +142,7 @@ public sealed class FontSet : IDisposable
         _atlases.Clear();
         if (Stale) _codepoints = Sorted(_known);
         Stale = false;
-        MarksStale = true;
-        RebuildStaleMarks();
+        UnloadMarks();
     }
 
     public void Dispose() => UnloadAll();

@@ -17,9 +17,8 @@ public static partial class NativeHeap
     private static readonly TrimSchedule Schedule = new();
     private static volatile bool _nightSaved;
     private static bool _missing;
-    // A drawn frame's trim runs on a pool thread: one at a time, and none while one is under way.
+    // A drawn frame's trim runs on a pool thread; while it is under way nothing else is trimmed or collected.
     private static int _trimming;
-    private static readonly object TrimLock = new();
 
     /// <summary>How many times freed memory was given back; the longest collection and the longest return to the system, in ms.</summary>
     public static int Trims { get; private set; }
@@ -88,17 +87,14 @@ public static partial class NativeHeap
 
     private static void Trim()
     {
-        lock (TrimLock)
+        long start = Stopwatch.GetTimestamp();
+        if (OperatingSystem.IsLinux() && !_missing)
         {
-            long start = Stopwatch.GetTimestamp();
-            if (OperatingSystem.IsLinux() && !_missing)
-            {
-                try { MallocTrim(0); }
-                catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { _missing = true; }
-            }
-            Trims++;
-            LongestTrimMs = Math.Max(LongestTrimMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            try { MallocTrim(0); }
+            catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { _missing = true; }
         }
+        Trims++;
+        LongestTrimMs = Math.Max(LongestTrimMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]

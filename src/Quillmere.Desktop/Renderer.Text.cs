@@ -12,6 +12,8 @@ public sealed partial class Renderer
     private const int Utf8CacheCap = 1024;
     private const double CaretBlinkSeconds = 0.53;
     private readonly Dictionary<string, byte[]> _utf8 = new();
+    // Marks have atlases of their own characters: their texts must not add characters to the texts' atlases.
+    private readonly Dictionary<string, byte[]> _markUtf8 = new();
     private InputField? _typingField;
     private string _typingText = "";
     private int _typingCaret;
@@ -105,7 +107,7 @@ public sealed partial class Renderer
         fonts.RequireMark(text);
         var atlas = fonts.Marks(MarkPixelSize(heightPx));
         float width = atlas.Width(text) * heightPx / atlas.Size;
-        DrawUtf8(atlas.Font, Utf8(text), centre.X - width / 2, centre.Y - heightPx / 2, heightPx, color);
+        DrawUtf8(atlas.Font, _markUtf8.TryGetValue(text, out var bytes) ? bytes : Encoded(_markUtf8, text), centre.X - width / 2, centre.Y - heightPx / 2, heightPx, color);
     }
 
     /// <summary>
@@ -128,11 +130,15 @@ public sealed partial class Renderer
     {
         if (_utf8.TryGetValue(text, out var bytes)) return bytes;
         _fonts.Metrics.Fonts.Require(text);
-        int n = Encoding.UTF8.GetByteCount(text);
-        bytes = new byte[n + 1];
+        return Encoded(_utf8, text);
+    }
+
+    private static byte[] Encoded(Dictionary<string, byte[]> cache, string text)
+    {
+        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
         Encoding.UTF8.GetBytes(text, bytes);
-        if (_utf8.Count >= Utf8CacheCap) _utf8.Clear();
-        _utf8[text] = bytes;
+        if (cache.Count >= Utf8CacheCap) cache.Clear();
+        cache[text] = bytes;
         return bytes;
     }
 }
