@@ -45,6 +45,8 @@ public static class ColdBench
                 // The rows after show what the settings are worth: profile-guided recompilation off, no precompiled code.
                 ("host as built, TieredPGO off", Path.Combine(built, "Quillmere.Desktop"), "DOTNET_TieredPGO=0", null),
                 ("host not precompiled", Path.Combine(jit, "Quillmere.Desktop"), null, null),
+                // The host's small budget for new objects collects during the start too: this row starts without it.
+                ("host as built, runtime's gen 0 budget", Path.Combine(built, "Quillmere.Desktop"), "DOTNET_GCGen0MaxBudget=0", null),
                 // The same start on a saved game of 10 and of 20,000 videos: the first frame does not wait for the store.
                 ($"host as built, {StoredVideos[0]} stored videos", Path.Combine(built, "Quillmere.Desktop"), null, stored[StoredVideos[0]]),
                 ($"host as built, {StoredVideos[1]} stored videos", Path.Combine(built, "Quillmere.Desktop"), null, stored[StoredVideos[1]]),

@@ -46,10 +46,16 @@ public static class MemoryBench
                 var warmup = new AtlasWarmup();
                 var clock = Stopwatch.StartNew();
                 int next = 0, atlasesShown = 0;
+                long allocatedBefore = GC.GetTotalAllocatedBytes();
+                int gen0Before = GC.CollectionCount(0), gen1Before = GC.CollectionCount(1), gen2Before = GC.CollectionCount(2);
+                var pausedBefore = GC.GetTotalPauseDuration();
                 long drawnFrames = 0, idleFrames = 0;
                 Console.WriteLine($"playing {minutes} minutes in real time{(trim ? "" : ", the C heap left untrimmed")}; resident (RSS) and managed memory every minute");
-                Console.WriteLine("anon: private anonymous memory, of it heap: the C heap's pools; file: mapped files' pages; malloc used/free: what the C heap holds in use and free; committed: the managed heap's committed memory");
-                Console.WriteLine($"{"minute",6} {"RSS MB",8} {"anon",7} {"heap",7} {"file",7} {"malloc used",11} {"free",6} {"managed MB",11} {"committed",9} {"atlases",7} {"day",5}");
+                // The budget the host's build asks for reaches the runtime only through the program's runtime options.
+                var budget = GC.GetConfigurationVariables().TryGetValue("GCGen0MaxBudget", out var b) ? Convert.ToInt64(b, CultureInfo.InvariantCulture) / 1048576.0 : double.NaN;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"the managed heap's youngest generation is collected after at most {budget:0.#} MB of new objects"));
+                Console.WriteLine("anon: private anonymous memory, of it heap: the C heap's pools; file: mapped files' pages; malloc used/free: what the C heap holds in use and free; committed: the managed heap's committed memory; alloc: managed MB allocated in the minute; collections: gen 0/1/2 collections in the minute; pause: the time the managed heap's collections held the program in the minute, ms");
+                Console.WriteLine($"{"minute",6} {"RSS MB",8} {"anon",7} {"heap",7} {"file",7} {"malloc used",11} {"free",6} {"managed MB",11} {"committed",9} {"atlases",7} {"day",5} {"alloc",6} {"collections",12} {"pause",6}");
                 player.H.AfterFrame = () =>
                 {
                     tracker.Update(engine.CanvasScale, Raylib.GetTime());
@@ -83,7 +89,10 @@ public static class MemoryBench
                         Console.WriteLine($"  atlases (pixel size: texture KB): {List(fonts.Atlases)}; pictures' marks: {List(fonts.MarkAtlases)}");
                     }
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"{sample.next,6} {sample.Item2,8:F1} {map.Anonymous,7:F1} {map.Mb("[heap]") + map.Mb("[arena]"),7:F1} {map.FileBacked,7:F1} {used,11:F1} {free,6:F1} {sample.Item3,11:F2} {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0,9:F1} {fonts.AtlasCount,7} {sample.day,5}"));
+                        $"{sample.next,6} {sample.Item2,8:F1} {map.Anonymous,7:F1} {map.Mb("[heap]") + map.Mb("[arena]"),7:F1} {map.FileBacked,7:F1} {used,11:F1} {free,6:F1} {sample.Item3,11:F2} {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0,9:F1} {fonts.AtlasCount,7} {sample.day,5} {(GC.GetTotalAllocatedBytes() - allocatedBefore) / 1048576.0,6:F1} {$"{GC.CollectionCount(0) - gen0Before}/{GC.CollectionCount(1) - gen1Before}/{GC.CollectionCount(2) - gen2Before}",12} {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds,6:F1}"));
+                    pausedBefore = GC.GetTotalPauseDuration();
+                    allocatedBefore = GC.GetTotalAllocatedBytes();
+                    (gen0Before, gen1Before, gen2Before) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
                     next++;
                     if (next > minutes) throw new TimeUp();
                 };
