@@ -27,7 +27,8 @@
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- cold [--pairs 10]
 //       Cold start to the first drawn frame of the built host against a minimal raylib program built in the same
 //       run, alternating pairs, medians and ratio (goal 1.2 x), for the host as built (precompiled), with TieredPGO
-//       off, without precompiling, and the host as built on a saved game of 10 and of 20,000 videos (the first frame must not grow with the store).
+//       off, without precompiling, with the runtime's own budget for new objects, and the host as built on a saved
+//       game of 10 and of 20,000 videos (the first frame must not grow with the store).
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- idle [--pairs 3]
 //       The CPU of the built host idle on its home screen (a saved game, nothing moving) against the minimal raylib
@@ -37,7 +38,8 @@
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- memory [--minutes 60] [--no-trim]
 //       The scripted player plays the game scene in real time in a window, drawn as the host draws (atlases made
 //       ahead on frames not drawn, freed memory given back), on an SQLite store with its nightly backups; resident
-//       and managed memory every minute. Goal: resident memory at the end
+//       and managed memory every minute, with the managed heap's allocations, collections and pauses in that minute.
+//       Goal: resident memory at the end
 //       within 5 MB of its value after 5 minutes. --no-trim leaves the C heap as it was before the host bounded it.
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- render [--frames 200] [--rounds 5] [--no-msaa] [--shots DIR]
