@@ -42,8 +42,8 @@ public static class ColdBench
             var variants = new (string Name, string Exe, string? Env, string? Data)[]
             {
                 ("host as built (precompiled)", Path.Combine(built, "Quillmere.Desktop"), null, null),
-                // The rows after show what the settings are worth: profile-guided recompilation off, no precompiled code.
-                ("host as built, TieredPGO off", Path.Combine(built, "Quillmere.Desktop"), "DOTNET_TieredPGO=0", null),
+                // The rows after show what the settings are worth: profile-guided recompilation on, no precompiled code.
+                ("host as built, TieredPGO on", Path.Combine(built, "Quillmere.Desktop"), "DOTNET_TieredPGO=1", null),
                 ("host not precompiled", Path.Combine(jit, "Quillmere.Desktop"), null, null),
                 // The host's small budget for new objects collects during the start too: this row starts without it.
                 ("host as built, runtime's gen 0 budget", Path.Combine(built, "Quillmere.Desktop"), "DOTNET_GCGen0MaxBudget=0", null),

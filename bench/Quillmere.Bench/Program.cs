@@ -27,7 +27,7 @@
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- cold [--pairs 10]
 //       Cold start to the first drawn frame of the built host against a minimal raylib program built in the same
 //       run, alternating pairs, medians and ratio (goal 1.2 x), for the host as built (precompiled), with TieredPGO
-//       off, without precompiling, with the runtime's own budget for new objects, and the host as built on a saved
+//       on, without precompiling, with the runtime's own budget for new objects, and the host as built on a saved
 //       game of 10 and of 20,000 videos (the first frame must not grow with the store).
 //
 //   DISPLAY=:99 dotnet run -c Release --project bench/Quillmere.Bench -- idle [--pairs 3]
