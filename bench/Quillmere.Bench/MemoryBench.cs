@@ -46,9 +46,7 @@ public static class MemoryBench
                 var warmup = new AtlasWarmup();
                 var clock = Stopwatch.StartNew();
                 int next = 0, atlasesShown = 0;
-                long allocatedBefore = GC.GetTotalAllocatedBytes();
-                int gen0Before = GC.CollectionCount(0), gen1Before = GC.CollectionCount(1), gen2Before = GC.CollectionCount(2);
-                var pausedBefore = GC.GetTotalPauseDuration();
+                var managedBefore = ManagedTally.Now();
                 long drawnFrames = 0, idleFrames = 0;
                 Console.WriteLine($"playing {minutes} minutes in real time{(trim ? "" : ", the C heap left untrimmed")}; resident (RSS) and managed memory every minute");
                 // The budget the host's build asks for reaches the runtime only through the program's runtime options.
@@ -89,10 +87,7 @@ public static class MemoryBench
                         Console.WriteLine($"  atlases (pixel size: texture KB): {List(fonts.Atlases)}; pictures' marks: {List(fonts.MarkAtlases)}");
                     }
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"{sample.next,6} {sample.Item2,8:F1} {map.Anonymous,7:F1} {map.Mb("[heap]") + map.Mb("[arena]"),7:F1} {map.FileBacked,7:F1} {used,11:F1} {free,6:F1} {sample.Item3,11:F2} {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0,9:F1} {fonts.AtlasCount,7} {sample.day,5} {(GC.GetTotalAllocatedBytes() - allocatedBefore) / 1048576.0,6:F1} {$"{GC.CollectionCount(0) - gen0Before}/{GC.CollectionCount(1) - gen1Before}/{GC.CollectionCount(2) - gen2Before}",12} {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds,6:F1}"));
-                    pausedBefore = GC.GetTotalPauseDuration();
-                    allocatedBefore = GC.GetTotalAllocatedBytes();
-                    (gen0Before, gen1Before, gen2Before) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+                        $"{sample.next,6} {sample.Item2,8:F1} {map.Anonymous,7:F1} {map.Mb("[heap]") + map.Mb("[arena]"),7:F1} {map.FileBacked,7:F1} {used,11:F1} {free,6:F1} {sample.Item3,11:F2} {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0,9:F1} {fonts.AtlasCount,7} {sample.day,5} {ManagedTally.Since(ref managedBefore)}"));
                     next++;
                     if (next > minutes) throw new TimeUp();
                 };
@@ -142,6 +137,22 @@ public static class MemoryBench
     }
 
     private sealed class TimeUp : Exception;
+
+    /// <summary>The managed heap's running totals: allocations, collections by generation, and the time they held the program.</summary>
+    private readonly record struct ManagedTally(long Allocated, int Gen0, int Gen1, int Gen2, TimeSpan Paused)
+    {
+        public static ManagedTally Now() => new(GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
+
+        /// <summary>The columns alloc, collections and pause for what happened since <paramref name="before"/>, which becomes now.</summary>
+        public static string Since(ref ManagedTally before)
+        {
+            var now = Now();
+            string columns = string.Create(CultureInfo.InvariantCulture,
+                $"{(now.Allocated - before.Allocated) / 1048576.0,6:F1} {$"{now.Gen0 - before.Gen0}/{now.Gen1 - before.Gen1}/{now.Gen2 - before.Gen2}",12} {(now.Paused - before.Paused).TotalMilliseconds,6:F1}");
+            before = now;
+            return columns;
+        }
+    }
 
     private static double Median(List<double> values)
     {
